@@ -1,0 +1,32 @@
+namespace Knockabout.Platform.Core;
+
+/// <summary>
+/// An engine-wide service with hooks into the frame (physics, tweens, animation, rendering). Systems run by
+/// <see cref="Order"/>, lower first, at each hook; every hook has a do-nothing default.
+/// </summary>
+public interface IEngineSystem
+{
+    int Order => 0;
+
+    /// <summary>One physics step, after the FixedUpdate callbacks.</summary>
+    void FixedStep(float deltaTime) { }
+
+    /// <summary>After Update and the frame's routines (tweens run here).</summary>
+    void Frame() { }
+
+    /// <summary>Before LateUpdate (animation evaluation and ragdoll blending run here).</summary>
+    void Animate() { }
+
+    /// <summary>After LateUpdate.</summary>
+    void LateFrame() { }
+
+    /// <summary>After the frame's destructions.</summary>
+    void EndFrame() { }
+}
+
+/// <summary>Something the window host draws each frame, by <see cref="PresentOrder"/> (3D world 0, UI 100).</summary>
+public interface IPresenter
+{
+    int PresentOrder { get; }
+    void Present();
+}

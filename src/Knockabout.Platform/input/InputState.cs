@@ -1,0 +1,64 @@
+using System;
+using System.Numerics;
+
+namespace Knockabout.Platform.Input;
+
+/// <summary>
+/// The input of the current frame: keys (down this frame, held, up), the movement axes from WASD and the
+/// arrows, the back key (Escape), and one pointer (the mouse counts as one touch).
+/// </summary>
+public sealed class InputState
+{
+    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private IInputSource source;
+    private readonly InputFrame currentFrame = new();
+    private readonly InputFrame previousFrame = new();
+
+    public InputState(IInputSource source) => this.source = source;
+
+    public IInputSource Source => source;
+
+    /// <summary>Hosts plug in their device input here (the window host its keyboard and mouse).</summary>
+    public void SetSource(IInputSource newSource) => source = newSource;
+
+    /// <summary>Input can be blocked as a whole (an ad on screen, the white cover).</summary>
+    public bool Blocked { get; set; }
+
+    public bool GetKey(Key key) => !Blocked && currentFrame.KeysHeld[(int)key];
+    public bool GetKeyDown(Key key) => !Blocked && currentFrame.KeysHeld[(int)key] && !previousFrame.KeysHeld[(int)key];
+    public bool GetKeyUp(Key key) => !Blocked && !currentFrame.KeysHeld[(int)key] && previousFrame.KeysHeld[(int)key];
+
+    /// <summary>"Horizontal" or "Vertical": -1, 0 or 1 from WASD and the arrow keys.</summary>
+    public float GetAxisRaw(string axis) => axis switch
+    {
+        "Horizontal" => Axis(Key.D, Key.Right, Key.A, Key.Left),
+        "Vertical" => Axis(Key.W, Key.Up, Key.S, Key.Down),
+        _ => 0f,
+    };
+
+    public bool BackPressed => GetKeyDown(Key.Escape);
+
+    public Vector2 PointerPosition => currentFrame.PointerPosition;
+    public bool PointerHeld => !Blocked && currentFrame.PointerHeld;
+    public bool PointerDown => !Blocked && currentFrame.PointerHeld && !previousFrame.PointerHeld;
+    public bool PointerUp => !Blocked && !currentFrame.PointerHeld && previousFrame.PointerHeld;
+    public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
+    public Vector2 ScrollDelta => Blocked ? Vector2.Zero : currentFrame.ScrollDelta;
+    public string TypedText => Blocked ? "" : currentFrame.TypedText;
+    public Vector2 ScreenSize => currentFrame.ScreenSize;
+
+    internal void BeginFrame()
+    {
+        currentFrame.CopyTo(previousFrame);
+        source.Poll(currentFrame);
+    }
+
+    private float Axis(Key positive, Key positiveArrow, Key negative, Key negativeArrow)
+    {
+        var value = 0f;
+        if (GetKey(positive) || GetKey(positiveArrow)) value += 1f;
+        if (GetKey(negative) || GetKey(negativeArrow)) value -= 1f;
+        return value;
+    }
+}

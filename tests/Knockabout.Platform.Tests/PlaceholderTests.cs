@@ -1,7 +1,0 @@
-namespace Knockabout.Platform.Tests;
-
-public class PlaceholderTests
-{
-    [Fact]
-    public void PlatformAssemblyLoads() => Assert.NotNull(typeof(Knockabout.Platform.PlatformInfo).Assembly);
-}

@@ -1,0 +1,165 @@
+using System.Collections.Generic;
+using System.Linq;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Platform.Tests.Core;
+
+public class EngineLifecycleTests
+{
+    private readonly Engine engine = new();
+    private readonly HeadlessHost host;
+    private readonly List<string> journal = new();
+
+    public EngineLifecycleTests()
+    {
+        host = new HeadlessHost(engine, 0.02f);
+        engine.Time.FixedDeltaTime = 0.02f;
+    }
+
+    private T Add<T>(string label, SceneObject? on = null) where T : Probe, new()
+    {
+        var target = on ?? engine.CreateObject(label);
+        var probe = target.AddComponent<T>();
+        probe.Journal = journal;
+        probe.Label = label;
+        return probe;
+    }
+
+    [Fact]
+    public void OneFrameRunsItsStepsInOrder()
+    {
+        engine.AddSystem(new ProbeSystem(journal));
+        using (engine.BeginBuild()) Add<Probe>("p");
+        journal.Clear();
+
+        host.Step();
+
+        Assert.Equal(new[]
+        {
+            "p.Start", "p.FixedUpdate", "System.FixedStep", "p.Update", "System.Frame",
+            "System.Animate", "p.LateUpdate", "System.LateFrame", "System.EndFrame",
+        }, journal);
+    }
+
+    [Fact]
+    public void CreationOrderDecidesAwakeAndEveryFrameStep()
+    {
+        using (engine.BeginBuild())
+        {
+            Add<LateProbe>("late");
+            Add<Probe>("plain");
+            Add<EarlyProbe>("early");
+        }
+        Assert.Equal(new[] { "early.Awake", "early.OnEnable", "plain.Awake", "plain.OnEnable", "late.Awake", "late.OnEnable" }, journal);
+        journal.Clear();
+        host.Step();
+        Assert.Equal(new[] { "early.Update", "plain.Update", "late.Update" }, journal.Where(e => e.EndsWith(".Update")));
+    }
+
+    [Fact]
+    public void ComponentAddedOutsideABuildWakesAtOnceAndStartsNextFrame()
+    {
+        var probe = engine.CreateObject("p").AddComponent<Probe>();
+        Assert.Equal(new[] { ".Awake", ".OnEnable" }, probe.Journal);
+        host.Step();
+        Assert.Equal(".Start", probe.Journal[2]);
+    }
+
+    [Fact]
+    public void InactiveObjectWakesWhenFirstActivated()
+    {
+        var parent = engine.CreateObject("parent");
+        parent.SetActive(false);
+        var child = engine.CreateObject("child", parent);
+        Add<Probe>("c", child);
+        Assert.Empty(journal);
+
+        parent.SetActive(true);
+        Assert.Equal(new[] { "c.Awake", "c.OnEnable" }, journal);
+        parent.SetActive(false);
+        Assert.Equal("c.OnDisable", journal.Last());
+        Assert.False(child.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheFrame()
+    {
+        var probe = Add<Probe>("p");
+        host.Step();
+        engine.Destroy(probe.SceneObject);
+        Assert.False(probe.SceneObject.IsDestroyed);
+        host.Step();
+        Assert.True(probe.SceneObject.IsDestroyed);
+        Assert.Equal(new[] { "p.OnDisable", "p.OnDestroy" }, journal.TakeLast(2));
+        journal.Clear();
+        host.Step();
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void DelayedDestroyCountsGameSeconds()
+    {
+        var target = engine.CreateObject("t");
+        engine.Destroy(target, 0.1f);
+        host.Step(4);
+        Assert.False(target.IsDestroyed);
+        engine.Time.TimeScale = 0;
+        host.Step(20);
+        Assert.False(target.IsDestroyed);
+        engine.Time.TimeScale = 1;
+        host.Step(2);
+        Assert.True(target.IsDestroyed);
+    }
+
+    [Fact]
+    public void FixedStepsFollowScaledTimeAndStopAtScaleZero()
+    {
+        Add<Probe>("p");
+        host.Step(5);
+        Assert.Equal(5, journal.Count(e => e == "p.FixedUpdate"));
+        engine.Time.TimeScale = 0;
+        host.Step(5);
+        Assert.Equal(5, journal.Count(e => e == "p.FixedUpdate"));
+        engine.Time.TimeScale = 0.5f;
+        host.Step(4);
+        Assert.Equal(7, journal.Count(e => e == "p.FixedUpdate"));
+    }
+
+    [Fact]
+    public void AThrowingComponentDoesNotStopTheOthers()
+    {
+        engine.CreateObject("bad").AddComponent<Throwing>();
+        Add<Probe>("p");
+        using var log = Log.Capture();
+        host.Step();
+        Assert.Contains("p.Update", journal);
+        Assert.NotEmpty(log.Errors);
+    }
+
+    [Fact]
+    public void TransformsCombineThroughTheHierarchy()
+    {
+        var parent = engine.CreateObject("parent");
+        parent.Transform.Position = new(1, 0, 0);
+        parent.Transform.Rotation = MathUtil.Euler(0, 90, 0);
+        var child = engine.CreateObject("child", parent);
+        child.Transform.LocalPosition = new(0, 0, 1);
+
+        AssertNear(new(2, 0, 0), child.Transform.Position);
+        AssertNear(new(1, 0, 0), child.Transform.Forward);
+        AssertNear(new(0, 0, 1), parent.Transform.InverseTransformPoint(child.Transform.Position));
+
+        child.Transform.SetParent(null);
+        AssertNear(new(2, 0, 0), child.Transform.Position);
+        child.Transform.LookAt(new(2, 0, 5));
+        AssertNear(new(0, 0, 1), child.Transform.Forward);
+    }
+
+    private static void AssertNear(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
+        Assert.True(System.Numerics.Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private sealed class Throwing : Component
+    {
+        protected internal override void Update() => throw new System.InvalidOperationException("broken");
+    }
+}
