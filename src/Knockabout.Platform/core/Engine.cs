@@ -163,13 +163,13 @@ public sealed class Engine
             RunFixedSteps();
 
             Lifecycle.MergeLists();
-            Lifecycle.Updates.Run(static c => c.Update());
+            Lifecycle.Updates.Run(static c => c.RunUpdate());
 
             Routines.RunFrame();
             foreach (var system in systems) Guard(system, static s => s.Frame());
 
             foreach (var system in systems) Guard(system, static s => s.Animate());
-            Lifecycle.LateUpdates.Run(static c => c.LateUpdate());
+            Lifecycle.LateUpdates.Run(static c => c.RunLateUpdate());
             foreach (var system in systems) Guard(system, static s => s.LateFrame());
 
             present?.Invoke();
@@ -194,7 +194,7 @@ public sealed class Engine
             try
             {
                 Lifecycle.FixedUpdates.Merge();
-                Lifecycle.FixedUpdates.Run(static c => c.FixedUpdate());
+                Lifecycle.FixedUpdates.Run(static c => c.RunFixedUpdate());
                 var dt = Time.FixedDeltaTime;
                 foreach (var system in systems)
                 {

@@ -59,7 +59,7 @@ internal sealed class Lifecycle
     {
         if (component.EnabledCalled || !component.Awakened || component.IsDestroyed) return;
         component.EnabledCalled = true;
-        Call(component, c => c.OnEnable());
+        Call(component, c => c.RunOnEnable());
         if (!component.Started && !pendingStart.Contains(component)) pendingStart.Add(component);
     }
 
@@ -67,7 +67,7 @@ internal sealed class Lifecycle
     {
         if (!component.EnabledCalled) return;
         component.EnabledCalled = false;
-        Call(component, c => c.OnDisable());
+        Call(component, c => c.RunOnDisable());
     }
 
     public void HierarchyChanged(SceneObject root, bool active)
@@ -103,7 +103,7 @@ internal sealed class Lifecycle
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                Call(c, x => x.Start());
+                Call(c, x => x.RunStart());
             }
         }
     }
@@ -120,7 +120,7 @@ internal sealed class Lifecycle
         if (component.IsDestroyed) return;
         component.StopAllRoutines();
         if (component.Awakened) Disable(component);
-        if (component.Awakened) Call(component, c => c.OnDestroy());
+        if (component.Awakened) Call(component, c => c.RunOnDestroy());
         component.IsDestroyed = true;
         pendingStart.Remove(component);
         pendingAwake.Remove(component);
@@ -137,7 +137,7 @@ internal sealed class Lifecycle
         if (info.HasUpdate) Updates.Add(component);
         if (info.HasFixedUpdate) FixedUpdates.Add(component);
         if (info.HasLateUpdate) LateUpdates.Add(component);
-        Call(component, c => c.Awake());
+        Call(component, c => c.RunAwake());
         if (component.Enabled && component.SceneObject.ActiveInHierarchy && !component.IsDestroyed) Enable(component);
     }
 
@@ -165,9 +165,9 @@ internal sealed class Lifecycle
         public TypeInfo(Type type)
         {
             Order = type.GetCustomAttribute<CreationOrderAttribute>(inherit: true)?.Order ?? 0;
-            HasUpdate = Overrides(type, nameof(Component.Update));
-            HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
-            HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
+            HasUpdate = Overrides(type, "Update");
+            HasFixedUpdate = Overrides(type, "FixedUpdate");
+            HasLateUpdate = Overrides(type, "LateUpdate");
         }
 
         public int Order { get; }

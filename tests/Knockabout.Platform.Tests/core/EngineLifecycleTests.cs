@@ -160,6 +160,6 @@ public class EngineLifecycleTests
 
     private sealed class Throwing : Component
     {
-        protected internal override void Update() => throw new System.InvalidOperationException("broken");
+        protected override void Update() => throw new System.InvalidOperationException("broken");
     }
 }

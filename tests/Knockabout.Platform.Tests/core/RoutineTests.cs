@@ -114,6 +114,6 @@ public class RoutineTests
     private sealed class Owner : Component
     {
         public List<string>? Journal;
-        protected internal override void LateUpdate() => Journal?.Add("late");
+        protected override void LateUpdate() => Journal?.Add("late");
     }
 }

@@ -71,6 +71,6 @@ public class SceneTests
     {
         public int Value;
         public int ValueAtAwake = -1;
-        protected internal override void Awake() => ValueAtAwake = Value;
+        protected override void Awake() => ValueAtAwake = Value;
     }
 }

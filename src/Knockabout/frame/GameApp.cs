@@ -1,0 +1,22 @@
+using Knockabout.Content;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Device;
+using Knockabout.Platform.Input;
+
+namespace Knockabout.Frame;
+
+/// <summary>Puts the game together: an engine with its systems and the game's scenes.</summary>
+public static class GameApp
+{
+    public static Engine Create(IInputSource? input = null, IDevice? device = null)
+    {
+        var engine = new Engine(input, device);
+        FeatureRegistry.Of(engine);
+        engine.Scenes.Register(LoaderContext.SceneName, LoaderContext.BuildScene);
+        engine.Scenes.Register(GameScene.SceneName, GameScene.BuildScene);
+        return engine;
+    }
+
+    /// <summary>Opens the first scene (the loader), as the app does at launch.</summary>
+    public static void Launch(Engine engine, string firstScene = LoaderContext.SceneName) => engine.Scenes.Load(firstScene);
+}
