@@ -1,0 +1,11 @@
+using System.Collections.Generic;
+
+namespace Knockabout.Frame;
+
+/// <summary>Saved state of one hero path step, matched to the settings by step name.</summary>
+public sealed class HeroPathStepStoredData
+{
+    public string stepName = "";
+    public bool unlocked;
+    public List<HeroPathStepReward> rewards = new();
+}
