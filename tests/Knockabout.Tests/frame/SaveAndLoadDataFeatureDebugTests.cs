@@ -1,0 +1,50 @@
+using System;
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+
+namespace Knockabout.Tests.Frame;
+
+// These tests set the process-wide debug switch; no other test reads it.
+public class SaveAndLoadDataFeatureDebugTests : IDisposable
+{
+    private readonly SaveStoreRig rig = new();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        DebugSettings.debugMode = false;
+        log.Dispose();
+        rig.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void KeyEightTurnsSavingOffOnlyInDebugMode(bool debugMode, bool savingAfterwards)
+    {
+        var feature = rig.Start();
+        DebugSettings.debugMode = debugMode;
+        rig.Input.Press(Key.Digit8);
+        rig.Host.Step();
+        Assert.Equal(savingAfterwards, feature.savingEnabled);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void DeleteDataErasesTheWholeStoreOnlyInDebugMode(bool debugMode, bool keysRemain)
+    {
+        rig.Store(new StoredData { money = 10 });
+        rig.Reopen().SetInt("Sound", 1);
+        var feature = rig.Start();
+        DebugSettings.debugMode = debugMode;
+
+        SaveAndLoadDataFeature.DeleteSavedData();
+
+        var store = rig.Reopen();
+        Assert.Equal(keysRemain, store.HasKey(SaveAndLoadDataFeature.playerPrefsKey));
+        Assert.Equal(keysRemain, store.HasKey("Sound"));
+        Assert.Equal(10, feature.data.money);
+    }
+}
