@@ -1,3 +1,5 @@
+using Knockabout.Platform.Tests.Core;
+
 namespace Knockabout.Platform.Tests;
 
 /// <summary>
@@ -6,6 +8,10 @@ namespace Knockabout.Platform.Tests;
 /// </summary>
 public static class TestProgram
 {
-    public static int Main(string[] args) =>
-        args is [Core.PreferenceWriterChild.Mode, var folder] ? Core.PreferenceWriterChild.Run(folder) : 0;
+    public static int Main(string[] args) => args switch
+    {
+        [PreferenceWriterChild.Mode, var folder] => PreferenceWriterChild.Run(folder),
+        [QuitSignalChild.Mode, var folder] => QuitSignalChild.Run(folder),
+        _ => 0,
+    };
 }

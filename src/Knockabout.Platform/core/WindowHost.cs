@@ -51,6 +51,7 @@ public sealed class WindowHost
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
+        using var quitSignals = QuitSignals.Register(engine);
         Open();
         var exitCode = 0;
         try

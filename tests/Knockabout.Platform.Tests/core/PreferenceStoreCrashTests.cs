@@ -28,9 +28,9 @@ public class PreferenceStoreCrashTests : IDisposable
         long lastCounter = 0;
         for (var kill = 0; kill < KillsPerWriter; kill++)
         {
-            using (var child = PreferenceWriterChild.Start(folder))
+            using (var child = ChildProcess.Start(PreferenceWriterChild.Mode, folder))
             {
-                Assert.Equal(PreferenceWriterChild.WritingLine, child.StandardOutput.ReadLine());
+                Assert.True(ChildProcess.WaitForLine(child, PreferenceWriterChild.WritingLine));
                 Thread.Sleep(random.Next(0, 20));
                 child.Kill();
                 child.WaitForExit();

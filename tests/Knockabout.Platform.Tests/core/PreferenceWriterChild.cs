@@ -1,7 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
-using System.IO;
 using System.Linq;
 using Knockabout.Platform.Core;
 
@@ -25,18 +23,6 @@ internal static class PreferenceWriterChild
             Console.Out.WriteLine(WritingLine);
             Console.Out.Flush();
         }
-    }
-
-    public static Process Start(string folder)
-    {
-        var assembly = typeof(PreferenceWriterChild).Assembly.Location;
-        var appHost = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
-        var start = File.Exists(appHost)
-            ? new ProcessStartInfo(appHost) { ArgumentList = { Mode, folder } }
-            : new ProcessStartInfo("dotnet") { ArgumentList = { "exec", assembly, Mode, folder } };
-        start.RedirectStandardOutput = true;
-        start.UseShellExecute = false;
-        return Process.Start(start)!;
     }
 }
 
