@@ -1,6 +1,5 @@
 using System;
 using Knockabout.Frame;
-using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 
 namespace Knockabout.Tests.Frame;
@@ -9,12 +8,10 @@ namespace Knockabout.Tests.Frame;
 public class SaveAndLoadDataFeatureDebugTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
-    private readonly LogCapture log = Log.Capture();
 
     public void Dispose()
     {
         DebugSettings.debugMode = false;
-        log.Dispose();
         rig.Dispose();
     }
 

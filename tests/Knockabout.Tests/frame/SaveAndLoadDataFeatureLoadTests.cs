@@ -9,13 +9,8 @@ namespace Knockabout.Tests.Frame;
 public class SaveAndLoadDataFeatureLoadTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
-    private readonly LogCapture log = Log.Capture();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void WithoutAStoredRecordTheOlderFormatIsAskedForAndTheDefaultsStay()
@@ -48,7 +43,7 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
         var feature = rig.Start(f => f.lastValidDataVersion = validVersion);
         Assert.Equal(loaded, feature.dataLoaded);
         Assert.Equal(loaded ? 10 : 0, feature.data.money);
-        Assert.Equal(loaded ? 0 : 1, log.Errors.Count(e => e.StartsWith($"Stored data {recordVersion} less than valid {validVersion}")));
+        Assert.Equal(loaded ? 0 : 1, rig.Log.Errors.Count(e => e.StartsWith($"Stored data {recordVersion} less than valid {validVersion}")));
     }
 
     [Fact]
@@ -58,7 +53,7 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
         var feature = rig.Start();
         AssertStartedFromDefaults(feature);
         Assert.Single(Directory.GetFiles(rig.Folder, PreferenceStore.FileName + ".unreadable-*"));
-        Assert.NotEmpty(log.Errors);
+        Assert.NotEmpty(rig.Log.Errors);
     }
 
     [Fact]
@@ -68,7 +63,7 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
         var feature = rig.Start();
         AssertStartedFromDefaults(feature);
         Assert.Equal("[\"not a record\"]", rig.Reopen().GetString(SaveAndLoadDataFeature.unreadableDataKey));
-        Assert.NotEmpty(log.Errors);
+        Assert.NotEmpty(rig.Log.Errors);
     }
 
     [Fact]
@@ -104,7 +99,7 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
         var feature = rig.Start();
         feature.OverrideLocalSavedData("garbage");
         Assert.Equal(10, feature.data.money);
-        Assert.Single(log.Errors);
+        Assert.Single(rig.Log.Errors);
     }
 
     [Theory]

@@ -8,16 +8,11 @@ namespace Knockabout.Tests.Frame;
 public class SaveAndLoadDataFeatureSaveTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
-    private readonly LogCapture log = Log.Capture();
     private readonly SaveAndLoadDataFeature feature;
 
     public SaveAndLoadDataFeatureSaveTests() => feature = rig.Start();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void RequestsWithinTheMergeWaitMakeOneWrite()
@@ -107,7 +102,7 @@ public class SaveAndLoadDataFeatureSaveTests : IDisposable
         feature.TrySaveData();
         rig.Host.Step(10);
         Assert.Equal(0, rig.Writes);
-        Assert.NotEmpty(log.Errors);
+        Assert.NotEmpty(rig.Log.Errors);
 
         feature.Preferences = new PreferenceStore(rig.Folder);
         rig.Engine.Shutdown();
@@ -123,6 +118,6 @@ public class SaveAndLoadDataFeatureSaveTests : IDisposable
         rig.Host.Step(10);
         rig.Engine.Shutdown();
         Assert.Equal(0, rig.Writes);
-        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("dropped"));
+        Assert.Contains(rig.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("dropped"));
     }
 }

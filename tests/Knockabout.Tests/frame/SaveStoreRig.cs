@@ -13,6 +13,8 @@ internal sealed class SaveStoreRig : IDisposable
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
     public readonly string Folder = Path.Combine(Path.GetTempPath(), "knockabout-save-" + Guid.NewGuid().ToString("N"));
+    /// <summary>What the test's thread logs while the rig lives.</summary>
+    public readonly LogCapture Log = Knockabout.Platform.Core.Log.Capture();
     public int Writes;
 
     public SaveStoreRig()
@@ -45,6 +47,7 @@ internal sealed class SaveStoreRig : IDisposable
 
     public void Dispose()
     {
+        Log.Dispose();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }
