@@ -37,6 +37,7 @@ public sealed class SaveAndLoadDataFeature : Initable
     private PreferenceStore? _preferences;
     private Routine? _savingCoroutine;
     private bool _lastWriteFailed;
+    private bool _importedOlderData;
 
     /// <summary>No stored record was found: the import of the older format may fill <see cref="data"/>.</summary>
     public event Action? OnLoadOlderVersionsData;
@@ -70,6 +71,8 @@ public sealed class SaveAndLoadDataFeature : Initable
         {
             isInited = true;
         }
+        // The import empties the older entries at once, so the converted record must reach the store.
+        if (_importedOlderData) TrySaveData();
     }
 
     /// <summary>Asks for a save; requests until the write is made merge into it.</summary>
@@ -145,6 +148,7 @@ public sealed class SaveAndLoadDataFeature : Initable
         {
             Log.Info("No stored data");
             OnLoadOlderVersionsData.SafeInvoke();
+            _importedOlderData = dataLoaded;
             return;
         }
         var json = Preferences.GetString(playerPrefsKey);
@@ -185,6 +189,12 @@ public sealed class SaveAndLoadDataFeature : Initable
 
     private void Write()
     {
+        if (!isInited)
+        {
+            _savingCoroutine = null;
+            Log.Error("The save store was never started: a write now would replace the stored record with the default one");
+            return;
+        }
         _lastWriteFailed = true;
         try
         {

@@ -9,25 +9,26 @@ namespace Knockabout.Frame;
 /// </summary>
 public abstract class SaveAndLoadDataLogic : Component
 {
-    protected SaveAndLoadDataFeature? SaveStore { get; private set; }
+    [SimpleInject] protected SaveAndLoadDataFeature? _saveAndLoadDataFeature;
 
     protected override void OnEnable()
     {
-        SaveStore = Engine.FindFirst<SaveAndLoadDataFeature>();
-        if (SaveStore == null)
+        // Components made outside a container's reach look the store up themselves.
+        _saveAndLoadDataFeature ??= Engine.FindFirst<SaveAndLoadDataFeature>();
+        if (_saveAndLoadDataFeature == null)
         {
             Log.Error($"{GetType().Name}: there is no save store, the state is not kept");
             return;
         }
-        LoadFrom(SaveStore.data);
-        SaveStore.OnPrepareDataForSaving += SaveIntoRecord;
+        LoadFrom(_saveAndLoadDataFeature.data);
+        _saveAndLoadDataFeature.OnPrepareDataForSaving += SaveIntoRecord;
     }
 
     protected override void OnDisable()
     {
-        if (SaveStore == null) return;
-        SaveStore.OnPrepareDataForSaving -= SaveIntoRecord;
-        SaveInto(SaveStore.data);
+        if (_saveAndLoadDataFeature == null) return;
+        _saveAndLoadDataFeature.OnPrepareDataForSaving -= SaveIntoRecord;
+        SaveInto(_saveAndLoadDataFeature.data);
     }
 
     /// <summary>Copies the feature's state out of the record.</summary>
@@ -37,7 +38,7 @@ public abstract class SaveAndLoadDataLogic : Component
     protected abstract void SaveInto(StoredData data);
 
     /// <summary>Asks the save store for a write (after a change of the feature's state).</summary>
-    protected void RequestSave() => SaveStore?.TrySaveData();
+    protected void RequestSave() => _saveAndLoadDataFeature?.TrySaveData();
 
-    private void SaveIntoRecord() => SaveInto(SaveStore!.data);
+    private void SaveIntoRecord() => SaveInto(_saveAndLoadDataFeature!.data);
 }

@@ -22,6 +22,32 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
     }
 
     [Fact]
+    public void AnImportedOlderRecordIsWrittenWithoutWaitingForAnotherRequest()
+    {
+        var feature = rig.Start(f => f.OnLoadOlderVersionsData += () =>
+        {
+            f.data.money = 300;
+            f.dataLoaded = true;
+        });
+        rig.Host.Step(10);
+        Assert.Equal(300, rig.StoredRecord()!.money);
+        Assert.True(feature.dataLoaded);
+    }
+
+    [Fact]
+    public void AStoreThatWasNeverStartedDoesNotOverwriteTheStoredRecord()
+    {
+        rig.Store(new StoredData { money = 10 });
+        var feature = rig.Engine.CreateObject("save").AddComponent<SaveAndLoadDataFeature>();
+        feature.Preferences = rig.Reopen();
+        feature.TrySaveData();
+        rig.Host.Step(10);
+        rig.Engine.Shutdown();
+        Assert.Equal(10, rig.StoredRecord()!.money);
+        Assert.NotEmpty(rig.Log.Errors);
+    }
+
+    [Fact]
     public void AStoredRecordIsLoadedAndCountsOneMoreSession()
     {
         rig.Store(new StoredData { sessionsCount = 2, gameVersion = "0.9.1", money = 10 });
