@@ -84,6 +84,12 @@ public sealed class SaveAndLoadDataFeature : Initable
             return;
         }
         if (_savingCoroutine != null) return;
+        // An inactive store cannot wait (its routines do not run), so it writes at once.
+        if (!IsActiveAndEnabled)
+        {
+            Write();
+            return;
+        }
         _savingCoroutine = StartRoutine(WriteAfterMergeWait());
     }
 

@@ -94,6 +94,15 @@ public class SaveAndLoadDataFeatureSaveTests : IDisposable
     }
 
     [Fact]
+    public void ARequestToAnInactiveStoreIsWrittenAtOnce()
+    {
+        feature.SceneObject.SetActive(false);
+        feature.TrySaveData();
+        Assert.Equal(1, rig.Writes);
+        Assert.False(feature.IsSavePending);
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndMadeAgainAtQuit()
     {
         var blocked = Path.Combine(rig.Folder, "blocked");
