@@ -58,7 +58,7 @@ internal static class RecordReader
             case ValueKind.Enumeration when element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var e):
                 value = Enum.ToObject(shape.Type, e);
                 return true;
-            case ValueKind.List:
+            case ValueKind.List or ValueKind.Array:
                 return TryReadList(element, shape, out value);
             case ValueKind.Record:
                 return TryReadRecord(element, shape.Contract, out value);
@@ -71,11 +71,15 @@ internal static class RecordReader
     {
         value = null;
         if (element.ValueKind != JsonValueKind.Array) return false;
-        var list = (IList)shape.CreateEmpty();
+        var list = shape.Kind == ValueKind.Array
+            ? (IList)Array.CreateInstance(shape.Element!.Type, element.GetArrayLength())
+            : (IList)shape.CreateEmpty();
+        var index = 0;
         foreach (var item in element.EnumerateArray())
         {
             if (!TryReadValue(item, shape.Element!, out var entry)) return false;
-            list.Add(entry);
+            if (shape.Kind == ValueKind.Array) list[index++] = entry;
+            else list.Add(entry);
         }
         value = list;
         return true;

@@ -30,7 +30,7 @@ internal static class RecordWriter
             case ValueKind.Double: WriteDouble(writer, (double)value!); break;
             case ValueKind.Text: writer.WriteStringValue((string?)value ?? ""); break;
             case ValueKind.Enumeration: writer.WriteNumberValue(Convert.ToInt64(value)); break;
-            case ValueKind.List: WriteList(writer, shape.Element!, (IList?)value); break;
+            case ValueKind.List or ValueKind.Array: WriteList(writer, shape.Element!, (IList?)value); break;
             case ValueKind.Record: WriteRecord(writer, shape.Contract, value); break;
         }
     }

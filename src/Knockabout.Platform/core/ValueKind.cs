@@ -11,5 +11,6 @@ internal enum ValueKind
     Text,
     Enumeration,
     List,
+    Array,
     Record,
 }

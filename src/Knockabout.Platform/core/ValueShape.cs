@@ -31,12 +31,19 @@ internal sealed class ValueShape
         if (type.IsEnum) return new ValueShape(type, ValueKind.Enumeration, null);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return new ValueShape(type, ValueKind.List, For(type.GetGenericArguments()[0], where + "[]"));
+        if (type.IsArray && type.GetArrayRank() == 1)
+            return new ValueShape(type, ValueKind.Array, For(type.GetElementType()!, where + "[]"));
         if (RecordContract.CanHold(type)) return new ValueShape(type, ValueKind.Record, null);
         throw new NotSupportedException($"{where}: a plain record cannot hold a value of type {type}.");
     }
 
-    public object CreateEmpty() => Kind == ValueKind.Text ? "" : Activator.CreateInstance(Type)!;
+    public object CreateEmpty() => Kind switch
+    {
+        ValueKind.Text => "",
+        ValueKind.Array => Array.CreateInstance(Element!.Type, 0),
+        _ => Activator.CreateInstance(Type)!,
+    };
 
     /// <summary>Texts, lists and sub-records are never missing in memory.</summary>
-    public bool IsReference => Kind is ValueKind.Text or ValueKind.List or ValueKind.Record;
+    public bool IsReference => Kind is ValueKind.Text or ValueKind.List or ValueKind.Array or ValueKind.Record;
 }

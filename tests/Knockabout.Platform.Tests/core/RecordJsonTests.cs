@@ -26,6 +26,7 @@ public class RecordJsonTests
         public List<Part> parts = new();
         public Part single = new();
         public List<Colour> colours = new();
+        public int[] targets = [];
     }
 
     public sealed class Unsupported
@@ -39,7 +40,7 @@ public class RecordJsonTests
         var json = RecordJson.Serialize(new Sample { name = "Ann", colour = Colour.Blue, tags = { "a" }, parts = { new Part { label = "x" } } });
         Assert.Equal(
             "{\"volume\":100,\"name\":\"Ann\",\"active\":true,\"ticks\":0,\"seconds\":0,\"colour\":7,\"tags\":[\"a\"]," +
-            "\"parts\":[{\"label\":\"x\",\"count\":3}],\"single\":{\"label\":\"\",\"count\":3},\"colours\":[]}", json);
+            "\"parts\":[{\"label\":\"x\",\"count\":3}],\"single\":{\"label\":\"\",\"count\":3},\"colours\":[],\"targets\":[]}", json);
     }
 
     [Fact]
@@ -126,6 +127,13 @@ public class RecordJsonTests
     [InlineData("line\nbreak\ttab")]
     [InlineData("")]
     public void TextsSurvive(string name) => Assert.Equal(name, RoundTrip(new Sample { name = name }).name);
+
+    [Fact]
+    public void ArraysSurviveAndAMissingOneIsEmpty()
+    {
+        Assert.Equal([3, 5, 8], RoundTrip(new Sample { targets = [3, 5, 8] }).targets);
+        Assert.Empty(RoundTrip(new Sample { targets = null! }).targets);
+    }
 
     [Fact]
     public void NestedListsOfRecordsSurvive()
