@@ -1,9 +1,11 @@
 using Knockabout.Frame;
+using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Progression;
 
 namespace Knockabout.Content;
 
-/// <summary>The game scene "Game": its container, entry point and the game features.</summary>
+/// <summary>The game scene "Game": its container, entry point, the game's logic components and scene parts.</summary>
 public static class GameScene
 {
     public const string SceneName = LoaderFeature.NEXT_SCENE_NAME;
@@ -13,10 +15,36 @@ public static class GameScene
         var fastLoader = scene.CreateObject("ProjectContextFastLoader").AddComponent<ProjectContextFastLoader>();
         fastLoader._loaderEntryPointPrefab = LoaderContext.Template;
 
+        // Started directly, the scene only brings the loader context, which loads it again once the save
+        // record is in: game components made before that would load defaults and, when this first instance
+        // goes, write those defaults over the real record.
+        var engine = scene.Engine;
+        if (!FeatureRegistry.Of(engine).IsProjectContextInited) return;
+
         var root = scene.CreateObject("GameContext");
         var container = root.AddComponent<DIContainer>();
         container.findFeaturesInScene = true;
         container.objectsParentsToResolve.Add(root.Transform);
-        root.Engine.CreateObject("GameEntryPoint", root).AddComponent<GameEntryPoint>();
+        var entryPoint = engine.CreateObject("GameEntryPoint", root).AddComponent<GameEntryPoint>();
+
+        var logics = engine.CreateObject("Logics", root);
+        logics.AddComponent<LevelsSaveAndLoadDataLogic>();
+        logics.AddComponent<ShopSaveAndLoadDataLogic>();
+
+        // The hubs live in the loader context; the game scene starts them, the level hub last since its
+        // start opens the lobby.
+        var registry = FeatureRegistry.Of(engine);
+        AddInitable(entryPoint, registry.Get<ShopFeature>());
+        AddInitable(entryPoint, registry.Get<LevelsFeature>());
+    }
+
+    private static void AddInitable(GameEntryPoint entryPoint, Initable? initable)
+    {
+        if (initable == null)
+        {
+            Log.Error("The game scene misses a feature of the loader context");
+            return;
+        }
+        entryPoint.initablesOnStart.Add(initable);
     }
 }

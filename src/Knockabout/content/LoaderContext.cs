@@ -1,5 +1,7 @@
 using Knockabout.Frame;
+using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Progression;
 
 namespace Knockabout.Content;
 
@@ -8,6 +10,10 @@ namespace Knockabout.Content;
 /// scene switch and the loading view. The loader scene is this template; the game scene instantiates it
 /// when it is started directly.
 /// </summary>
+/// <remarks>
+/// The level, fighter and shop hubs live here, once for the run, because the save store reads their settings
+/// while it starts; the game scene's components reach them through its container.
+/// </remarks>
 public static class LoaderContext
 {
     public const string SceneName = "Loader";
@@ -18,18 +24,29 @@ public static class LoaderContext
 
     private static void Build(SceneObject root)
     {
+        var engine = root.Engine;
         root.AddComponent<DontDestroy>();
         var container = root.AddComponent<DIContainer>();
         container.isProjectContext = true;
         container.objectsParentsToResolve.Add(root.Transform);
 
-        root.Engine.CreateObject("LoaderEntryPoint", root).AddComponent<LoaderEntryPoint>();
-        var features = root.Engine.CreateObject("Features", root);
+        var entryPoint = engine.CreateObject("LoaderEntryPoint", root).AddComponent<LoaderEntryPoint>();
+        var features = engine.CreateObject("Features", root);
 
-        var canvas = root.Engine.CreateObject("LoaderCanvas", root);
+        var save = features.AddComponent<SaveAndLoadDataFeature>();
+        save.Preferences = GameOptions.Of(engine).OpenPreferences();
+        var levels = features.AddComponent<LevelsFeature>();
+        levels.settings = GameSettings.Levels();
+        var shop = features.AddComponent<ShopFeature>();
+        shop.settings = GameSettings.Shop();
+
+        var canvas = engine.CreateObject("LoaderCanvas", root);
         var refs = canvas.AddComponent<LoaderViewRefs>();
         var loader = features.AddComponent<LoaderFeature>();
         loader._refs = refs;
         loader.loaderCanvas = canvas;
+
+        entryPoint.initablesOnStart.Add(save);
+        loader._initables.Add(save);
     }
 }

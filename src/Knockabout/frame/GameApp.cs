@@ -8,9 +8,10 @@ namespace Knockabout.Frame;
 /// <summary>Puts the game together: an engine with its systems and the game's scenes.</summary>
 public static class GameApp
 {
-    public static Engine Create(IInputSource? input = null, IDevice? device = null)
+    public static Engine Create(GameOptions? options = null, IInputSource? input = null, IDevice? device = null)
     {
         var engine = new Engine(input, device);
+        engine.AddSystem(options ?? new GameOptions());
         FeatureRegistry.Of(engine);
         engine.Scenes.Register(LoaderContext.SceneName, LoaderContext.BuildScene);
         engine.Scenes.Register(GameScene.SceneName, GameScene.BuildScene);

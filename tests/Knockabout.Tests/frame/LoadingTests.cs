@@ -6,10 +6,15 @@ namespace Knockabout.Tests.Frame;
 
 public class LoadingTests
 {
-    private readonly Engine engine = GameApp.Create();
+    private readonly TestGame game = new(0.05f);
+    private readonly Engine engine;
     private readonly HeadlessHost host;
 
-    public LoadingTests() => host = new HeadlessHost(engine, 0.05f);
+    public LoadingTests()
+    {
+        engine = game.Engine;
+        host = game.Host;
+    }
 
     private LoaderFeature Loader => engine.FindFirst<LoaderFeature>()!;
 

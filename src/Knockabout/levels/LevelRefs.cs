@@ -1,0 +1,39 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Levels;
+
+/// <summary>
+/// The root of an arena: its look, its spawn points and the parts its mechanics use. What kind of arena it is
+/// follows from what it carries.
+/// </summary>
+public sealed class LevelRefs : Component
+{
+    public string id = "";
+    public string previewSprite = "";
+    public string name = "";
+
+    // Visual settings
+    public Vector4 ambientColor;
+    public Vector4 fogColor;
+    public Vector2 fogStartEnd;
+    public bool disableMainLight;
+    public float lightIntesity;
+    public float shadowStength;
+    public Vector4 lightColor;
+
+    public SceneObject? startLookAtTarget;
+    public Vector2 runningCameraOffsetWeight = new(0, 1);
+    public bool customCharactersSpawn;
+
+    // Objects to deactivate
+    public List<SceneObject> lobbyObjects = new();
+    public List<SceneObject> runningObjects = new();
+
+    // Ring arena: above 0, hits knock down and, from this many hits on, kill.
+    public int hitsForKO;
+
+    public int winsCount;
+    public SpawnPointRefs[] spawnPoints = [];
+}

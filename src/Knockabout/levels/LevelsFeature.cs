@@ -1,0 +1,185 @@
+using System;
+using System.Collections.Generic;
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+using Knockabout.Settings;
+
+namespace Knockabout.Levels;
+
+/// <summary>
+/// The hub of the battle levels and the spine of the game's flow: the level state, the current arena, the
+/// battle counters, the wins and the arenas' progress. Behaviour lives in the logic components that react
+/// to its events.
+/// </summary>
+/// <remarks>
+/// The hub lives once, in the loader context, so that the save store can reach it while it starts; the game
+/// scene binds its scene references (cameras, widgets, views) into it when the scene starts.
+/// </remarks>
+public sealed class LevelsFeature : Initable
+{
+    public event Action? OnInit;
+    public event Action? OnBeforeStateSet;
+    public event Action? OnStateSet;
+    public event Action? OnAfterStateSet;
+    public event Action? OnLevelSet;
+    public event Action? OnBeforeLevelSet;
+    public event Action? OnLevelSelectionViewActiveSet;
+    public event Action? OnIsBackBtnViewActiveSet;
+    public event Action? OnWinsCountSet;
+    public event Action? OnWinsCountSetByDebugWindow;
+    public event Action? OnLobbyCameraFinishedMoving;
+    public event Action? OnMortalCombatStartedNewRound;
+    public event Action? OnBeforeMortalCombatStartedNewRound;
+    public event Action? OnFreeDailyArenaClicked;
+    public event Action? OnNewLevelUnlocked;
+    public event Action? OnBackButtonClicked;
+
+    public LevelsSettings settings = new();
+
+    public EnumLevelState state;
+    public EnumLevelState prevState;
+    public bool lastLevelWon;
+    public bool dailyLevelReward;
+    public float timeFromLastStateChange;
+    public LevelRefs? currentLevel;
+    public string lastPlayedLevelId = "";
+    public LevelPrefab? selectedLevelPrefab;
+    public bool isControlsTutorialCompleted;
+    public int battlesCount;
+    public int sessionBattlesCount;
+    public bool isPortraitOrientation;
+    public List<LevelStoredData> levelStoredDatas = new();
+    public int mortalCombatLiveEnemiesCount;
+    public List<string> remoteDailyFirstArenasID = new();
+    public List<string> remoteDailySecondArenasID = new();
+    public string remoteDailyForceArenaID = "";
+    public float remoteDailyArenaChance;
+    public float remoteHoursForRefreshDailyArena;
+    public volatile bool remoteState;
+    public bool freeDailyArenaPlayed;
+    public List<int> arenasMedalsForUnlock = new();
+    public bool levelWithBallsSpawnPoints;
+    public bool cameraDollyTrackDone;
+    public int totalCountMedalsToUnlockAllLevels;
+    public bool dailyLevelCanShowed;
+    public bool howToPlayLevelTipShowed;
+
+    private bool _isLevelSelectionViewActive;
+    private bool _isBackBtnViewActive;
+    private int _winsCount;
+
+    public bool IsLevelSelectionViewActive
+    {
+        get => _isLevelSelectionViewActive;
+        set
+        {
+            _isLevelSelectionViewActive = value;
+            OnLevelSelectionViewActiveSet.SafeInvoke();
+        }
+    }
+
+    public bool IsBackBtnViewActive
+    {
+        get => _isBackBtnViewActive;
+        set
+        {
+            _isBackBtnViewActive = value;
+            OnIsBackBtnViewActiveSet.SafeInvoke();
+        }
+    }
+
+    public int WinsCount
+    {
+        get => _winsCount;
+        set
+        {
+            _winsCount = Math.Max(0, value);
+            OnWinsCountSet.SafeInvoke();
+        }
+    }
+
+    /// <summary>A ring arena: every hit knocks down. False while no arena exists.</summary>
+    public bool IsRingArena => currentLevel.Exists() && currentLevel!.hitsForKO > 0;
+
+    public override void Init()
+    {
+        base.Init();
+        isPortraitOrientation = false;
+        OnInit.SafeInvoke();
+        SetState(EnumLevelState.Lobby);
+    }
+
+    /// <summary>
+    /// Changes the level state and raises the three state events in order. An unchanged state is ignored;
+    /// a listener may change the state again, and that change completes before the outer dispatch goes on.
+    /// </summary>
+    public void SetState(EnumLevelState newState)
+    {
+        if (newState == state) return;
+        timeFromLastStateChange = 0;
+        prevState = state;
+        state = newState;
+        OnBeforeStateSet.SafeInvoke();
+        OnStateSet.SafeInvoke();
+        OnAfterStateSet.SafeInvoke();
+    }
+
+    /// <summary>Makes an arena instance current; the previous one is destroyed at the end of the frame.</summary>
+    public void SetLevel(LevelRefs level)
+    {
+        if (currentLevel.Exists() && currentLevel != level) Engine.Destroy(currentLevel!.SceneObject);
+        currentLevel = level;
+        lastPlayedLevelId = level.id;
+        OnBeforeLevelSet.SafeInvoke();
+        OnLevelSet.SafeInvoke();
+    }
+
+    public void UnlockLevel(string id)
+    {
+        var record = levelStoredDatas.Find(r => r.id == id);
+        if (record == null || record.unlocked) return;
+        record.unlocked = true;
+        OnNewLevelUnlocked.SafeInvoke();
+    }
+
+    public void FreeDailyArenaClicked() => OnFreeDailyArenaClicked.SafeInvoke();
+
+    public void CallBeforeStartMortalCombatNewRound() => OnBeforeMortalCombatStartedNewRound.SafeInvoke();
+
+    public void CallStartMortalCombatNewRound() => OnMortalCombatStartedNewRound.SafeInvoke();
+
+    public void CallLobbyCameraFinishedMoving() => OnLobbyCameraFinishedMoving.SafeInvoke();
+
+    public void CallBackButtonClicked() => OnBackButtonClicked.SafeInvoke();
+
+    public string GetLevelType() => dailyLevelReward ? "daily" : "normal";
+
+    /// <summary>Loads the active scene again by its name.</summary>
+    public void RestartScene() => Engine.Scenes.LoadAsync(Engine.Scenes.ActiveScene.Name);
+
+    /// <summary>
+    /// The "medals" command: adds a delta to the current arena's wins and to the total (never below 0).
+    /// Nothing happens while no arena exists.
+    /// </summary>
+    public void AddMedals(int delta)
+    {
+        if (!currentLevel.Exists())
+        {
+            Log.Warning("medals: there is no current arena");
+            return;
+        }
+        currentLevel!.winsCount = Math.Max(0, currentLevel.winsCount + delta);
+        _winsCount = Math.Max(0, _winsCount + delta);
+        OnWinsCountSet.SafeInvoke();
+        OnWinsCountSetByDebugWindow.SafeInvoke();
+    }
+
+    protected override void Update()
+    {
+        timeFromLastStateChange += Time.DeltaTime;
+        if (!DebugSettings.debugMode) return;
+        if (Engine.Input.GetKeyDown(Key.KeypadPlus)) AddMedals(1);
+        if (Engine.Input.GetKeyDown(Key.KeypadMinus)) AddMedals(-1);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Levels;
+
+namespace Knockabout.Settings;
+
+/// <summary>Tuning shared by every arena.</summary>
+public sealed class LevelsSettings
+{
+    /// <summary>Every arena in display order; the first is the fallback everywhere.</summary>
+    public List<LevelPrefab> levels = new();
+
+    /// <summary>Seconds after a battle starts before fighters may move and the battle camera zooms.</summary>
+    public float startBattleDelay = 2.5f;
+
+    // Arena visual fallbacks
+    public float defaultShadowsStength = 0.6f;
+    public float defaultDirectionalLightIntensity = 1.1f;
+    public Vector4 defaultDirectionalLightColor = new(1f, 0.96f, 0.88f, 1f);
+
+    // Levels preview
+    public float timeToMoveLevelPreview = 0.35f;
+
+    // Daily arena
+    public int battlesCountToEnableDailyLevel = 3;
+    public float hoursForRefreshDailyArena = 24f;
+    public int dailyLevelRewardMultiplier = 2;
+}
