@@ -10,6 +10,8 @@ public static class Program
     {
         ["engine"] = EngineBench.Run,
         ["save"] = SaveBench.Run,
+        ["render"] = RenderBench.Run,
+        ["render-demo"] = RenderBench.RunDemo,
     };
 
     public static int Main(string[] args)

@@ -7,37 +7,37 @@ namespace Knockabout.Platform.Render;
 /// <summary>Collects vertices and triangles for the mesh factory; fixes the winding from an outward hint.</summary>
 internal sealed class MeshBuilder
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<ushort> _indices = new();
+    private readonly List<Vector3> positions = new();
+    private readonly List<Vector3> normals = new();
+    private readonly List<Vector2> uvs = new();
+    private readonly List<ushort> indices = new();
 
-    public int VertexCount => _positions.Count;
+    public int VertexCount => positions.Count;
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
-        if (_positions.Count >= ushort.MaxValue) throw new InvalidOperationException("A mesh holds at most 65535 vertices.");
-        _positions.Add(position);
-        _normals.Add(normal);
-        _uvs.Add(uv);
-        return _positions.Count - 1;
+        if (positions.Count >= ushort.MaxValue) throw new InvalidOperationException("A mesh holds at most 65535 vertices.");
+        positions.Add(position);
+        normals.Add(normal);
+        uvs.Add(uv);
+        return positions.Count - 1;
     }
 
     /// <summary>Adds the triangle so that it faces <paramref name="outward"/>; skips triangles without area.</summary>
     public void AddTriangle(int a, int b, int c, Vector3 outward)
     {
-        Vector3 cross = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
+        Vector3 cross = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
         if (cross.LengthSquared() < 1e-14f) return;
         if (Vector3.Dot(cross, outward) < 0) (b, c) = (c, b);
-        _indices.Add((ushort)a);
-        _indices.Add((ushort)b);
-        _indices.Add((ushort)c);
+        indices.Add((ushort)a);
+        indices.Add((ushort)b);
+        indices.Add((ushort)c);
     }
 
     /// <summary>Adds the quad a-b-c-d (in order round its edge), facing the mean normal of its corners.</summary>
     public void AddQuad(int a, int b, int c, int d)
     {
-        Vector3 outward = _normals[a] + _normals[b] + _normals[c] + _normals[d];
+        Vector3 outward = normals[a] + normals[b] + normals[c] + normals[d];
         AddTriangle(a, b, c, outward);
         AddTriangle(a, c, d, outward);
     }
@@ -53,5 +53,5 @@ internal sealed class MeshBuilder
     }
 
     public Mesh Build(string name) =>
-        new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray());
+        new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
 }

@@ -12,7 +12,7 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 25f;
     public float FogEnd { get; set; } = 90f;
 
-    public Vector4 AmbientColor { get; set; } = new(0.50f, 0.55f, 0.65f, 1f);
+    public Vector4 AmbientColor { get; set; } = new(0.40f, 0.43f, 0.52f, 1f);
 
     /// <summary>Sky dome gradient, top of the sky to its horizon, and below the horizon.</summary>
     public Vector4 SkyTopColor { get; set; } = new(0.36f, 0.60f, 0.92f, 1f);

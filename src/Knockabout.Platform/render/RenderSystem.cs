@@ -1,0 +1,102 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Platform.Core;
+using Raylib_cs;
+
+namespace Knockabout.Platform.Render;
+
+/// <summary>
+/// The 3D renderer. Add it to the engine before building scenes: renderers, lights, cameras, outlines and
+/// emitters register with it while enabled. After LateUpdate it places the virtual cameras and the
+/// rendering camera (headless too); in the window host it draws the world (GPU work only there).
+/// </summary>
+public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
+{
+    private static readonly CameraPose FallbackPose =
+        new(new Vector3(0, 6, -12), MathUtil.LookRotation(new Vector3(0, -6, 12)), 50f);
+
+    private readonly FrameCollector collector = new();
+    private readonly FrameData frame = new();
+    private GpuRenderer? gpu;
+    private bool gpuFailed;
+
+    public int Order => 900;
+    public int PresentOrder => 0;
+
+    public RenderSettings Settings { get; } = new();
+
+    /// <summary>Cost of the last drawn frame (zero headless).</summary>
+    public RenderStats Stats { get; private set; } = new();
+
+    /// <summary>The first active rendering camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (Camera c in Cameras)
+                if (c.IsActiveAndEnabled) return c;
+            return null;
+        }
+    }
+
+    internal List<MeshRenderer> Renderers { get; } = new();
+    internal List<Light> Lights { get; } = new();
+    internal List<Camera> Cameras { get; } = new();
+    internal List<VirtualCamera> VirtualCameras { get; } = new();
+    internal List<Outline> Outlines { get; } = new();
+    internal List<ParticleEmitter> Emitters { get; } = new();
+
+    /// <summary>Where a world point lands on the window (y down, z = depth, negative behind the camera).</summary>
+    public Vector3 WorldToScreen(Vector3 world, Vector2 screenSize)
+    {
+        Camera? camera = MainCamera;
+        return camera != null ? camera.WorldToScreen(world, screenSize)
+            : MatrixConvention.WorldToScreen(ViewProjection(FallbackPose, screenSize.X / screenSize.Y), world, screenSize);
+    }
+
+    public void LateFrame()
+    {
+        if (VirtualCameras.Count == 0) return;
+        float dt = Engine.Current?.Time.UnscaledDeltaTime ?? 0f;
+        foreach (VirtualCamera v in VirtualCameras)
+            if (v.IsActiveAndEnabled) v.UpdatePose(dt);
+        MainCamera?.FollowVirtualCameras(VirtualCameras, dt);
+    }
+
+    public void Present()
+    {
+        if (gpuFailed) return;
+        try
+        {
+            gpu ??= new GpuRenderer();
+            Stats = gpu.Stats;
+            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            if (width <= 0 || height <= 0) return;
+            collector.Collect(frame, this, MainCamera?.Pose ?? FallbackPose, (float)width / height);
+            gpu.Draw(frame, Settings, width, height);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A GL without our shaders cannot draw the world; say so once instead of every frame.
+            gpuFailed = true;
+            Log.Exception(e, "The 3D renderer is off");
+        }
+    }
+
+    public void EndFrame()
+    {
+        frame.Opaque.Trim();
+        frame.Casters.Trim();
+        frame.Outlines.Trim();
+    }
+
+    public void Dispose()
+    {
+        gpu?.Dispose();
+        gpu = null;
+    }
+
+    private static Matrix4x4 ViewProjection(CameraPose pose, float aspect) =>
+        MatrixConvention.View(pose.Position, pose.Rotation) * MatrixConvention.Perspective(pose.FieldOfView, aspect, 0.1f, 400f);
+}
