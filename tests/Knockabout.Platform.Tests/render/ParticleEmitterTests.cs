@@ -1,0 +1,64 @@
+using System.Numerics;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+
+namespace Knockabout.Platform.Tests.Render;
+
+public class ParticleEmitterTests
+{
+    private readonly Engine engine = new() { Random = new System.Random(5) };
+    private readonly HeadlessHost host;
+
+    public ParticleEmitterTests()
+    {
+        engine.AddSystem(new RenderSystem());
+        host = new HeadlessHost(engine, 0.1f);
+    }
+
+    [Fact]
+    public void BurstParticlesFallAndDieAtTheEndOfTheirLife()
+    {
+        ParticleEmitter e = Emitter();
+        e.BurstOnStart = 20;
+        e.Lifetime = new Vector2(1, 1);
+        host.Step();
+        Assert.Equal(20, e.ParticleCount);
+        host.Step(5);
+        Assert.All(e.Particles.ToArray(), p => Assert.True(p.Velocity.Y < 0));
+        host.Step(6);
+        Assert.Equal(0, e.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(10f, 10)]
+    [InlineData(25f, 25)]
+    [InlineData(0f, 0)]
+    public void ContinuousRateEmitsThatManyPerSecond(float rate, int expected)
+    {
+        ParticleEmitter e = Emitter();
+        e.Rate = rate;
+        e.Lifetime = new Vector2(5, 5);
+        host.Step(10);
+        Assert.InRange(e.ParticleCount, expected - 1, expected);
+    }
+
+    [Fact]
+    public void SizeAndColourChangeOverLife()
+    {
+        ParticleEmitter e = Emitter();
+        e.StartSize = 1;
+        e.EndSize = 0;
+        e.StartColor = Vector4.One;
+        e.EndColor = Vector4.Zero;
+        var halfway = new Particle { Age = 0.5f, Lifetime = 1, Tint = Vector4.One };
+        Assert.Equal(0.5f, e.SizeAt(halfway.Life01));
+        Assert.Equal(new Vector4(0.5f), e.ColorAt(halfway));
+    }
+
+    private ParticleEmitter Emitter()
+    {
+        ParticleEmitter e = engine.CreateObject("Emitter").AddComponent<ParticleEmitter>();
+        e.Gravity = new Vector3(0, -20, 0);
+        return e;
+    }
+}
