@@ -26,7 +26,7 @@ public static class MeshFactory
         return b.Build("Box");
     }
 
-    public static Mesh Sphere(float radius, int segments = 18, int rings = 12)
+    public static Mesh Sphere(float radius, int segments = 14, int rings = 9)
     {
         var profile = new List<ProfilePoint>();
         for (int i = 0; i <= rings; i++)
@@ -39,7 +39,7 @@ public static class MeshFactory
     }
 
     /// <summary>A capsule standing on Y: <paramref name="height"/> is the whole length, caps included.</summary>
-    public static Mesh Capsule(float radius, float height, int segments = 16, int capRings = 5)
+    public static Mesh Capsule(float radius, float height, int segments = 12, int capRings = 4)
     {
         float half = MathF.Max(0, height * 0.5f - radius);
         var profile = new List<ProfilePoint>();
@@ -56,7 +56,7 @@ public static class MeshFactory
         return Lathe(profile, segments).Build("Capsule");
     }
 
-    public static Mesh Cylinder(float radius, float height, int segments = 20)
+    public static Mesh Cylinder(float radius, float height, int segments = 16)
     {
         float h = height * 0.5f;
         var profile = new List<ProfilePoint>
