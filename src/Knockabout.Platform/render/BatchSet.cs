@@ -11,16 +11,6 @@ internal sealed class BatchSet
     /// <summary>The batches that received instances this frame, in first-use order.</summary>
     public IReadOnlyList<DrawBatch> Used => used;
 
-    public int InstanceCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (DrawBatch b in used) n += b.Count;
-            return n;
-        }
-    }
-
     public DrawBatch For(Mesh mesh, Texture? texture)
     {
         if (!batches.TryGetValue((mesh, texture), out DrawBatch? batch))

@@ -76,6 +76,6 @@ public sealed class Camera : Component
         return best;
     }
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Cameras.Add(this);
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Cameras.Remove(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Cameras.Add(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Cameras.Remove(this);
 }

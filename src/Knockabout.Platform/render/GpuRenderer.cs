@@ -7,9 +7,9 @@ namespace Knockabout.Platform.Render;
 
 /// <summary>
 /// Draws a collected frame with raylib's GL layer: shadow map, solid batches, outlines, sky, see-through
-/// runs, particles. Leaves GL as raylib's 2D drawing expects it.
+/// runs, particles. Leaves GL as raylib's 2D drawing expects it. Its GPU objects live as long as the window's GL context.
 /// </summary>
-internal sealed unsafe class GpuRenderer : IDisposable
+internal sealed class GpuRenderer
 {
     private const int UnusedFramesBeforeUnload = 300;
 
@@ -48,20 +48,6 @@ internal sealed unsafe class GpuRenderer : IDisposable
         DrawBlended(frame);
         Restore();
         UnloadUnused();
-    }
-
-    public void Dispose()
-    {
-        foreach (GpuMesh m in meshes.Values) m.Dispose();
-        foreach (GpuTexture t in textures.Values) Rlgl.UnloadTexture(t.Id);
-        meshes.Clear();
-        textures.Clear();
-        shadowMap?.Dispose();
-        Rlgl.UnloadVertexArray(emptyVertexArray);
-        lit.Dispose();
-        depth.Dispose();
-        outline.Dispose();
-        sky.Dispose();
     }
 
     private void DrawShadowMap(FrameData frame, int size, Matrix4x4 lightViewProjection, int width, int height)

@@ -12,6 +12,6 @@ public sealed class Light : Component
 
     public Vector3 Direction => Transform.Forward;
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Lights.Add(this);
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Lights.Remove(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Lights.Add(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Lights.Remove(this);
 }

@@ -26,7 +26,7 @@ public static class MeshFactory
         return b.Build("Box");
     }
 
-    public static Mesh Sphere(float radius, int segments = 14, int rings = 9)
+    public static Mesh Sphere(float radius, int segments = 14, int rings = 10)
     {
         var profile = new List<ProfilePoint>();
         for (int i = 0; i <= rings; i++)

@@ -13,6 +13,6 @@ public sealed class MeshRenderer : Component
     public bool CastShadows { get; set; } = true;
     public bool ReceiveShadows { get; set; } = true;
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Renderers.Add(this);
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Renderers.Remove(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Renderers.Add(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Renderers.Remove(this);
 }

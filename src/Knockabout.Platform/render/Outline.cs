@@ -26,11 +26,11 @@ public sealed class Outline : Component
         targets.AddRange(GetComponentsInChildren<MeshRenderer>());
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Refresh();
         Engine.GetSystem<RenderSystem>()?.Outlines.Add(this);
     }
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Outlines.Remove(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Outlines.Remove(this);
 }

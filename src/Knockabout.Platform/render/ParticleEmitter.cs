@@ -63,9 +63,9 @@ public sealed class ParticleEmitter : Component
 
     public void Clear() => ParticleCount = 0;
 
-    protected internal override void Start() => Burst(BurstOnStart);
+    protected override void Start() => Burst(BurstOnStart);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.DeltaTime;
         Simulate(dt);
@@ -76,8 +76,8 @@ public sealed class ParticleEmitter : Component
         Burst(due);
     }
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Emitters.Add(this);
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Emitters.Remove(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Emitters.Add(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Emitters.Remove(this);
 
     private void Simulate(float dt)
     {

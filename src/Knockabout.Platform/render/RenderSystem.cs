@@ -11,7 +11,7 @@ namespace Knockabout.Platform.Render;
 /// emitters register with it while enabled. After LateUpdate it places the virtual cameras and the
 /// rendering camera (headless too); in the window host it draws the world (GPU work only there).
 /// </summary>
-public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
+public sealed class RenderSystem : IEngineSystem, IPresenter
 {
     private static readonly CameraPose FallbackPose =
         new(new Vector3(0, 6, -12), MathUtil.LookRotation(new Vector3(0, -6, 12)), 50f);
@@ -89,12 +89,6 @@ public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
         frame.Opaque.Trim();
         frame.Casters.Trim();
         frame.Outlines.Trim();
-    }
-
-    public void Dispose()
-    {
-        gpu?.Dispose();
-        gpu = null;
     }
 
     private static Matrix4x4 ViewProjection(CameraPose pose, float aspect) =>

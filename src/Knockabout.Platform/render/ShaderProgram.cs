@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Knockabout.Platform.Render;
 
 /// <summary>A compiled GLSL program with cached uniform locations; matrices go through <see cref="MatrixConvention"/>.</summary>
-internal sealed unsafe class ShaderProgram : IDisposable
+internal sealed unsafe class ShaderProgram
 {
     private readonly Shader shader;
     private readonly Dictionary<string, int> locations = new();
@@ -30,8 +30,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void Set(string name, Vector3 value) => Uniform(name, &value, ShaderUniformDataType.Vec3);
     public void Set(string name, float value) => Uniform(name, &value, ShaderUniformDataType.Float);
     public void SetSampler(string name, int slot) => Uniform(name, &slot, ShaderUniformDataType.Int);
-
-    public void Dispose() => Raylib.UnloadShader(shader);
 
     private void Uniform(string name, void* value, ShaderUniformDataType type)
     {

@@ -50,14 +50,14 @@ public sealed class VirtualCamera : Component
             Transform.Rotation = MathUtil.LookRotation(LookAt.Position - Transform.Position);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         ActivationStamp = Interlocked.Increment(ref activations);
         placed = false;
         Engine.GetSystem<RenderSystem>()?.VirtualCameras.Add(this);
     }
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.VirtualCameras.Remove(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.VirtualCameras.Remove(this);
 }
 
 internal static class TransformExtensions

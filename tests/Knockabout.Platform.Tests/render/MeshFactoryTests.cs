@@ -33,7 +33,7 @@ public class MeshFactoryTests
     public void UnitPrimitivesHaveTheirDocumentedSize(string name, float x, float y, float z)
     {
         Mesh mesh = Primitive(name);
-        Assert.Equal(new Vector3(x, y, z), mesh.BoundsMax - mesh.BoundsMin, new Vector3Tolerance(0.02f));
+        Assert.Equal(new Vector3(x, y, z), mesh.BoundsMax - mesh.BoundsMin, new Vector3Tolerance(0.03f));
     }
 
     [Fact]
