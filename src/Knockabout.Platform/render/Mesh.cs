@@ -5,7 +5,8 @@ namespace Knockabout.Platform.Render;
 
 /// <summary>
 /// Triangle data on the CPU. The render system uploads a mesh once, on its first draw, and draws it as
-/// often as it likes; share one instance between renderers so that they batch into one draw call.
+/// often as it likes, so leave its arrays alone after the first draw (build a new mesh instead). Share one
+/// instance between renderers so that they batch into one draw call.
 /// Front faces wind clockwise seen from outside: cross(b - a, c - a) points out of the surface.
 /// </summary>
 public sealed class Mesh

@@ -111,8 +111,8 @@ internal static class ShaderSources
                 else if (ndl <= 0.0) lit = 1.0 - uShadow.y * 0.35;
                 vec3 ambient = uAmbient * (0.75 + 0.35 * (n.y * 0.5 + 0.5));
                 vec3 toEye = normalize(uCameraPos - vWorldPos);
-                float spec = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * 0.12 * lit;
-                color = base.rgb * (ambient + uLightColor * diffuse * lit) + uLightColor * spec;
+                float shine = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * 0.12 * lit;
+                color = base.rgb * (ambient + uLightColor * diffuse * lit) + uLightColor * shine;
                 if (vFlags.x > 0.5) {
                     float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
                     color += uRim.rgb * uRim.a * rim;
