@@ -20,6 +20,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
     private readonly FrameData frame = new();
     private GpuRenderer? gpu;
     private bool gpuFailed;
+    private bool caughtUp;
 
     public int Order => 900;
     public int PresentOrder => 0;
@@ -57,6 +58,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
 
     public void LateFrame()
     {
+        if (!caughtUp) CatchUp();
         if (VirtualCameras.Count == 0) return;
         float dt = Engine.Current?.Time.UnscaledDeltaTime ?? 0f;
         foreach (VirtualCamera v in VirtualCameras)
@@ -89,6 +91,26 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
         frame.Opaque.Trim();
         frame.Casters.Trim();
         frame.Outlines.Trim();
+    }
+
+    /// <summary>Takes in the components that were enabled before this system was added to the engine.</summary>
+    private void CatchUp()
+    {
+        caughtUp = true;
+        Engine? engine = Engine.Current;
+        if (engine == null) return;
+        Adopt(engine, Renderers);
+        Adopt(engine, Lights);
+        Adopt(engine, Cameras);
+        Adopt(engine, VirtualCameras);
+        Adopt(engine, Outlines);
+        Adopt(engine, Emitters);
+    }
+
+    private static void Adopt<T>(Engine engine, List<T> registered) where T : Component
+    {
+        foreach (T c in engine.FindAll<T>())
+            if (c.IsActiveAndEnabled && !registered.Contains(c)) registered.Add(c);
     }
 
     private static Matrix4x4 ViewProjection(CameraPose pose, float aspect) =>

@@ -58,6 +58,19 @@ public class FrameCollectorTests
         Assert.Equal(1, frame.Opaque.Used[0].Count);
     }
 
+    [Fact]
+    public void RenderersEnabledBeforeTheSystemWasAddedAreDrawnToo()
+    {
+        var late = new Engine();
+        SceneObject o = late.CreateObject("Early");
+        o.AddComponent<MeshRenderer>().Mesh = PrimitiveMeshes.Box;
+        o.Transform.Position = new Vector3(0, 0, 5);
+        RenderSystem system = late.AddSystem(new RenderSystem());
+        new HeadlessHost(late).Step();
+        collector.Collect(frame, system, camera, 16f / 9f);
+        Assert.Single(frame.Opaque.Used);
+    }
+
     private MeshRenderer Renderer(Vector3 position, Vector4 color, Mesh? mesh = null)
     {
         SceneObject o = engine.CreateObject("Thing");

@@ -8,6 +8,7 @@ using Knockabout.Platform.Render;
 namespace Knockabout.Tests.Content;
 
 /// <summary>Shows the render demo in a real window (the test command gives it a virtual screen) and reads back what it drew.</summary>
+[Collection("Window")]
 public class RenderDemoSmokeTests
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "knockabout-render-" + Guid.NewGuid().ToString("N"));
