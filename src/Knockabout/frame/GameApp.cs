@@ -2,6 +2,7 @@ using Knockabout.Content;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;
+using Knockabout.Platform.Render;
 
 namespace Knockabout.Frame;
 
@@ -13,6 +14,7 @@ public static class GameApp
         var engine = new Engine(input, device);
         engine.AddSystem(options ?? new GameOptions());
         FeatureRegistry.Of(engine);
+        engine.AddSystem(new RenderSystem());
         engine.Scenes.Register(LoaderContext.SceneName, LoaderContext.BuildScene);
         engine.Scenes.Register(GameScene.SceneName, GameScene.BuildScene);
         return engine;
