@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
 
 namespace Knockabout.Levels;
 
@@ -18,6 +19,7 @@ public sealed class LevelRefs : Component
     public Vector4 ambientColor;
     public Vector4 fogColor;
     public Vector2 fogStartEnd;
+    public Material? skyboxMaterial;
     public bool disableMainLight;
     public float lightIntesity;
     public float shadowStength;

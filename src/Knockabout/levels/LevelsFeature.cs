@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Knockabout.Frame;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
+using Knockabout.Platform.Render;
 using Knockabout.Settings;
 
 namespace Knockabout.Levels;
@@ -36,6 +37,10 @@ public sealed class LevelsFeature : Initable
     public event Action? OnBackButtonClicked;
 
     public LevelsSettings settings = new();
+
+    // Scene references, bound by the game scene when it starts.
+    public Camera? camera;
+    public Light? mainLight;
 
     public EnumLevelState state;
     public EnumLevelState prevState;
