@@ -102,8 +102,8 @@ public sealed class AudioSource : Component
         var first = 0;
         if (IsWaiting)
         {
-            first = (int)Math.Ceiling(delayLeft * outputRate);
-            if (first >= frames)
+            first = (int)Math.Round(delayLeft * outputRate);
+            if (first > frames)
             {
                 delayLeft -= frames / (double)outputRate;
                 return;
