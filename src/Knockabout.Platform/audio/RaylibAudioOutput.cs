@@ -15,6 +15,9 @@ public sealed class RaylibAudioOutput : IAudioOutput
     private const int MaxRefillsPerFrame = 4;
     private readonly float[] buffer = new float[BufferFrames * 2];
     private AudioStream stream;
+    // Frames real time has earned: a device that takes sound faster than it plays it (a null device) must not run
+    // the sources ahead of the game.
+    private double budget = 2 * BufferFrames;
     private bool open;
 
     private RaylibAudioOutput(int sampleRate) => SampleRate = sampleRate;
@@ -25,6 +28,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the default sound card, or gives null when there is none.</summary>
     public static RaylibAudioOutput? TryOpen(int sampleRate = AudioSystem.DefaultSampleRate)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -42,11 +46,13 @@ public sealed class RaylibAudioOutput : IAudioOutput
     public unsafe void Pump(float realDeltaSeconds, AudioFill fill)
     {
         if (!open) return;
-        for (var i = 0; i < MaxRefillsPerFrame && Raylib.IsAudioStreamProcessed(stream); i++)
+        budget = Math.Min(budget + Math.Max(0f, realDeltaSeconds) * SampleRate, 2 * BufferFrames);
+        for (var i = 0; i < MaxRefillsPerFrame && budget > 0 && Raylib.IsAudioStreamProcessed(stream); i++)
         {
             Array.Clear(buffer);
             fill(buffer);
             fixed (float* data = buffer) Raylib.UpdateAudioStream(stream, data, BufferFrames);
+            budget -= BufferFrames;
         }
     }
 
