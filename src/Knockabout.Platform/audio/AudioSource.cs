@@ -95,7 +95,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Adds this source's next frames into the stereo buffer and moves its playback on.</summary>
-    internal void MixInto(Span<float> stereo, int outputRate, float gain)
+    internal void MixInto(Span<float> stereo, int outputRate)
     {
         if (clip == null || !IsBusy) return;
         var frames = stereo.Length / 2;
@@ -112,7 +112,7 @@ public sealed class AudioSource : Component
             IsWaiting = false;
             IsPlaying = true;
         }
-        PlayFrames(stereo[(first * 2)..], clip, pitch * clip.SampleRate / (double)outputRate, Mute ? 0f : gain * volume);
+        PlayFrames(stereo[(first * 2)..], clip, pitch * clip.SampleRate / (double)outputRate, Mute ? 0f : volume);
     }
 
     private void PlayFrames(Span<float> stereo, AudioClip source, double step, float level)

@@ -31,11 +31,6 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     /// <summary>Holds every source that does not <see cref="AudioSource.IgnorePause"/>.</summary>
     public bool Paused { get; set; }
 
-    public float MasterVolume { get; set; } = 1f;
-
-    /// <summary>The enabled sources, in the order they were enabled.</summary>
-    public IReadOnlyList<AudioSource> Sources => sources;
-
     /// <summary>The engine's audio system; a silent one is made when the engine has none yet.</summary>
     public static AudioSystem Of(Engine engine)
     {
@@ -76,12 +71,11 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 
     private void Mix(Span<float> stereo)
     {
-        var gain = Math.Clamp(MasterVolume, 0f, 1f);
         for (var i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
             if (Paused && !source.IgnorePause) continue;
-            source.MixInto(stereo, Output.SampleRate, gain);
+            source.MixInto(stereo, Output.SampleRate);
         }
         for (var i = 0; i < stereo.Length; i++) stereo[i] = SoftClip(stereo[i]);
     }

@@ -17,9 +17,6 @@ public sealed class SilentAudioOutput : IAudioOutput
     public int SampleRate { get; }
     public bool IsAudible => false;
 
-    /// <summary>Frames taken since the start.</summary>
-    public long FramesTaken { get; private set; }
-
     /// <summary>The loudest sample of everything mixed so far (lets a test hear without a speaker).</summary>
     public float Peak { get; private set; }
 
@@ -35,7 +32,6 @@ public sealed class SilentAudioOutput : IAudioOutput
             buffer.Clear();
             fill(buffer);
             foreach (var sample in buffer) Peak = Math.Max(Peak, Math.Abs(sample));
-            FramesTaken += count;
             frames -= count;
         }
     }

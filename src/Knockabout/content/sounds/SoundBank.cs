@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 using Knockabout.Platform.Audio;
 using Knockabout.Services;
 
@@ -16,7 +17,15 @@ internal sealed class SoundBank
     public required Dictionary<EnumVoice, AudioClip[]> Voices { get; init; }
     public required Dictionary<EnumTrack, AudioClip> Tracks { get; init; }
 
-    private static SoundBank Create() => new()
+    // The two loops take most of the time; they are made alongside the rest.
+    private static SoundBank Create()
+    {
+        var lobby = Task.Run(LobbyLoop.Create);
+        var arena = Task.Run(ArenaLoop.Create);
+        return Create(lobby, arena);
+    }
+
+    private static SoundBank Create(Task<AudioClip> lobby, Task<AudioClip> arena) => new()
     {
         Sounds = new()
         {
@@ -49,8 +58,8 @@ internal sealed class SoundBank
         Tracks = new()
         {
             [EnumTrack.TrackTest] = TestTone(),
-            [EnumTrack.LobbyTheme] = LobbyLoop.Create(),
-            [EnumTrack.ArenaTheme] = ArenaLoop.Create(),
+            [EnumTrack.LobbyTheme] = lobby.Result,
+            [EnumTrack.ArenaTheme] = arena.Result,
         },
     };
 
