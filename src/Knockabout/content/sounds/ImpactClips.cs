@@ -71,7 +71,8 @@ internal static class ImpactClips
     private static float[] PunchBody(float seconds, float pitch, int seed)
     {
         var slap = Synth.Noise(seconds, seed, t => Synth.Strike(t, 0.0008f, 0.012f));
-        Synth.LowPass(slap, 2400f);
+        Synth.LowPass(slap, 1800f);
+        Synth.LowPass(slap, 1800f);
         var samples = new float[slap.Length];
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
@@ -79,7 +80,7 @@ internal static class ImpactClips
             var t = i / (float)Synth.Rate;
             phase += pitch * (0.45f + 0.9f * MathF.Exp(-t / 0.03f)) / Synth.Rate;
             var body = Synth.Sine(phase) * Synth.Strike(t, 0.002f, 0.085f);
-            samples[i] = MathF.Tanh(1.6f * (body + 1.4f * slap[i]));
+            samples[i] = MathF.Tanh(1.4f * (body + 2.2f * slap[i]));
         }
         return samples;
     }
