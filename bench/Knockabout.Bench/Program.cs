@@ -12,6 +12,7 @@ public static class Program
         ["save"] = SaveBench.Run,
         ["render"] = RenderBench.Run,
         ["render-demo"] = RenderBench.RunDemo,
+        ["sounds"] = SoundsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Knockabout.Frame;
+using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
 
 namespace Knockabout;
@@ -25,6 +26,7 @@ public static class Program
             return 1;
         }
         var engine = GameApp.Create();
+        AudioSystem.Of(engine).UseDevice();
         var host = new WindowHost(engine, new WindowOptions { MaxFrames = options.Frames });
         if (options.ScreenshotPath != null && options.Frames > 0)
             host.AfterFrame += frame =>

@@ -2,6 +2,7 @@ using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
+using Knockabout.Services;
 
 namespace Knockabout.Content;
 
@@ -30,6 +31,7 @@ public static class GameScene
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
+        logics.AddComponent<AudioSaveAndLoadDataLogic>();
 
         // The hubs live in the loader context; the game scene starts them, the level hub last since its
         // start opens the lobby.

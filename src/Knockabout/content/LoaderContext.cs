@@ -2,6 +2,7 @@ using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
+using Knockabout.Services;
 
 namespace Knockabout.Content;
 
@@ -39,6 +40,7 @@ public static class LoaderContext
         levels.settings = GameSettings.Levels();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();
+        var audio = GameAudio.Build(features);
 
         var canvas = engine.CreateObject("LoaderCanvas", root);
         var refs = canvas.AddComponent<LoaderViewRefs>();
@@ -47,6 +49,7 @@ public static class LoaderContext
         loader.loaderCanvas = canvas;
 
         entryPoint.initablesOnStart.Add(save);
+        entryPoint.initablesOnStart.Add(audio);
         loader._initables.Add(save);
     }
 }

@@ -1,0 +1,53 @@
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Services;
+
+/// <summary>
+/// Keeps the three volume switches in the save record. The record is applied when the logic is enabled and again
+/// when the audio starts (by then the store has read the stored record); the sound value goes first because it
+/// also sets the music's, which the track value then overrides.
+/// </summary>
+public sealed class AudioSaveAndLoadDataLogic : Component
+{
+    [SimpleInject] public AudioFeature? _audio;
+    [SimpleInject] public SaveAndLoadDataFeature? _saveAndLoadData;
+
+    protected override void OnEnable()
+    {
+        _audio ??= Engine.FindFirst<AudioFeature>();
+        _saveAndLoadData ??= Engine.FindFirst<SaveAndLoadDataFeature>();
+        if (_audio == null || _saveAndLoadData == null)
+        {
+            Log.Error("AudioSaveAndLoadDataLogic: the audio or the save store is missing");
+            return;
+        }
+        _audio.OnInit += Load;
+        _saveAndLoadData.OnPrepareDataForSaving += Save;
+        Load();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_audio == null || _saveAndLoadData == null) return;
+        _audio.OnInit -= Load;
+        _saveAndLoadData.OnPrepareDataForSaving -= Save;
+        Save();
+    }
+
+    private void Load()
+    {
+        var data = _saveAndLoadData!.data;
+        _audio!.SoundVolumeInPercent = data.soundsVolumeInPercent;
+        _audio.TrackVolumeInPercent = data.trackVolumeInPercent;
+        _audio.VoiceVolumeInPercent = data.voiceVolumeInPercent;
+    }
+
+    private void Save()
+    {
+        var data = _saveAndLoadData!.data;
+        data.trackVolumeInPercent = _audio!.TrackVolumeInPercent;
+        data.soundsVolumeInPercent = _audio.SoundVolumeInPercent;
+        data.voiceVolumeInPercent = _audio.VoiceVolumeInPercent;
+    }
+}
