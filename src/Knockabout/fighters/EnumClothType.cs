@@ -1,0 +1,8 @@
+namespace Knockabout.Fighters;
+
+public enum EnumClothType
+{
+    None = 0,
+    Gloves = 1,
+    Helm = 2,
+}

@@ -1,0 +1,18 @@
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Fighters;
+
+/// <summary>One body part of a fighter's ragdoll: its kind, its physics body and its contact relay.</summary>
+public sealed class RagdollPartRefs : Component
+{
+    public EnumBodyPart type;
+
+    /// <summary>The part's rigid body; hits push it.</summary>
+    public Component? body;
+
+    /// <summary>True while the part is one of the attacking parts of the current attack clip (the name is the saved one).</summary>
+    public bool acitve;
+
+    /// <summary>Relays the part's collision-enter contacts to the hit and fall logics.</summary>
+    public Component? collisionCatcher;
+}

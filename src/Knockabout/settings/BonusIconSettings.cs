@@ -1,0 +1,11 @@
+using Knockabout.Fighters;
+
+namespace Knockabout.Settings;
+
+public sealed class BonusIconSettings
+{
+    public EnumBonusType type;
+
+    /// <summary>The icon's sprite name.</summary>
+    public string sprite = "";
+}

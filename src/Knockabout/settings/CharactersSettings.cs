@@ -1,0 +1,161 @@
+using System.Numerics;
+using Knockabout.Content;
+using Knockabout.Fighters;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Settings;
+
+/// <summary>The fighters' tuning: movement, attacks, AI, timings, slow motion, battle levels, super attack, boost and content.</summary>
+public sealed class CharactersSettings
+{
+    // PARAMETERS
+    /// <summary>A squared distance to the target above which the fighter runs instead of walking.</summary>
+    public float minDistanceForRunning = 9f;
+
+    public float movementLerpCoef = 6f;
+    public float attackImpulse = 45f;
+
+    /// <summary>The flag shown for a country code that has none.</summary>
+    public string defaultCountryCode = "us";
+
+    public float baseMovementSpeed = 4.5f;
+    public float minCharacterMovementSpeed = 2f;
+    public float baseAttackSpeed = 1f;
+
+    /// <summary>Percent of speed per bonus point.</summary>
+    public float movementSpeedBonusMultiplier = 3f;
+
+    public float attackSpeedBonusMultiplier = 3f;
+    public float lookAtRotationSpeed = 10f;
+    public float minDistanceForChangingLookAtTarget = 4f;
+
+    /// <summary>Strongest first: a blow counts only when the attacking part stands before the part it hits.</summary>
+    public EnumBodyPart[] bodyPartsPriorityDecreasing =
+    [
+        EnumBodyPart.HandLeft, EnumBodyPart.HandRight, EnumBodyPart.FootLeft, EnumBodyPart.FootRight,
+        EnumBodyPart.LowerArmLeft, EnumBodyPart.LowerArmRight, EnumBodyPart.LowerLegLeft, EnumBodyPart.LowerLegRight,
+        EnumBodyPart.UpperArmLeft, EnumBodyPart.UpperArmRight, EnumBodyPart.UpperLegLeft, EnumBodyPart.UpperLegRight,
+        EnumBodyPart.Head, EnumBodyPart.Chest, EnumBodyPart.Stomach, EnumBodyPart.Hip,
+    ];
+
+    public CharactersAISettings ai = new();
+    public int lyingSideRaycastLayer = 1;
+    public float timeScaleAtSlowMo = 0.2f;
+    public float slowMoTime = 0.35f;
+    public float slowMoFadeOutTime = 0.25f;
+    public string basePlayerSkinId = FighterSkins.FirstSkinId;
+    public float knockOutDuration = 2f;
+    public float standUpDuration = 1f;
+    public float lookAtTargetDelayAfterStandUp = 0.3f;
+    public float attackDelayFromLastAttack = 0.25f;
+    public float attackIsNotDangerousAtStartTime = 0.12f;
+    public Vector3 levelViewOffset = new(0, 0.55f, 0);
+    public Vector3 levelViewWithHelmOffset = new(0, 0.8f, 0);
+    public Vector3 levelViewWithTallHelmOffset = new(0, 1.05f, 0);
+    public float levelViewPosSmooth = 12f;
+    public float experienceForSuccessfulHit = 10f;
+    public float experienceForTakingDamage = 3f;
+    public Vector2 minMaxExperienceForLevelUp = new(20f, 120f);
+    public int maxLevel = AttackClipSettings.UsageColumns - 1;
+    public float minFillAmountForCharacterLevelView = 0.05f;
+
+    /// <summary>Seconds before AI fighters join a battle: x = earliest, y = latest.</summary>
+    public Vector2 spawnDelayRange = new(1.5f, 4f);
+
+    public int reviveCountDownSeconds = 5;
+    public int giveUpCountDownSeconds = 3;
+    public int maxAttacksInARowForPortrait = 3;
+    public int enemiesAtZeroWins = 1;
+    public float playerAttackPowerKoef = 1.1f;
+    public float playerArmorKoef = 0.9f;
+    public CountryChanceSettings[] countryChances = CountryFlags.CreateCountryChances();
+    public float groundCheckRaycastDistance = 0.2f;
+    public float groundCheckSpherecastRadius = 0.15f;
+    public float groundCheckSpherecastOriginOffset = 0.15f;
+
+    // Boost
+    public int playerBoostBonusLevels = 2;
+    public int battlesCountToEnableBoost = 3;
+
+    // Difficult Correction
+    public float levelDifferencePowerMultiplier = 0.5f;
+    public CurveSettings levelDifferencePowerCurve = CurveSettings.Linear(0, 1);
+    public CurveSettings experienceForLevelUpAtLevelsCurve = CurveSettings.Linear(0, 1);
+    public int maxBattlesForPowerCorrection = 3;
+    public float playerAttackImpulceCoefForPowerCorrection = 1.3f;
+    public float aiAttackImpulceCoefForPowerCorrection = 0.8f;
+    public int maxBattlseCountForAIAttackSpeedCorrection = 3;
+    public float aiAttackSpeedCorrection = 0.8f;
+    public int maxBattlesCountForAIMovementSpeedCorrection = 3;
+    public float aiMovementSpeedCorrection = 0.85f;
+
+    // Player Super Attack
+    public int battlesCountForSuperAttackAccess = 2;
+    public bool aiCanSuperAttack;
+    public float pointsForSuperAttack = 100f;
+    public float superAttackPointsForHit = 20f;
+    public float superAttackPointsForHitAtFirstLevelPlaying = 34f;
+    public float superAttackPointsForTakingDamage = 8f;
+    public string superAttackClip = "SuperPunch";
+    public Template? superAttackTrailPrefab;
+    public Template? superAttackGlowPrefab;
+    public float superAttackHorizontalImpulse = 60f;
+    public float superAttackVerticalImpulse = 25f;
+
+    // Cloth Equip Settings
+    public bool enableAdditionalEquipData;
+    public bool enableClothOpeningByLevelWins = true;
+    public CharactersClothesEquipData[] charactersClothesEquipData = [];
+
+    // PREFABS & RESOURCES
+    /// <summary>The body every sumo fighter wears under its skin's head.</summary>
+    public CharacterSkinSettings sumoCharacter = FighterSkins.CreateSumo();
+
+    /// <summary>All skins in shop order; the first is the fallback skin.</summary>
+    public CharacterSkinSettings[] characters = FighterSkins.CreateShopSkins();
+
+    public ClothSettings[] clothes = FighterClothes.Create();
+    public BonusIconSettings[] bonusIcons = CreateBonusIcons();
+
+    /// <summary>The opponent names text, relative to the content folder.</summary>
+    public string opponentNamesAndCountriesTextAsset = "texts/opponent_names.txt";
+
+    /// <summary>Flags named by lower-case country code.</summary>
+    public CountryFlagSettings[] atlasWithFlags = CountryFlags.Create();
+
+    public Template? hitPlayerEffectPrefab;
+    public Template? hitEnemyByPlayerEffectPrefab;
+    public Template? hitEnemyByEnemyEffectPrefab;
+    public Template? bloodEffectPrefab;
+    public Template? superPunchEffectPrefab;
+    public Template? fatalityEffectPrefab;
+    public Template? superAttackHitPrefab;
+
+    /// <summary>The attack-clip editor's saved table.</summary>
+    public string attackClipsSettings = "";
+
+    public AttackClipSettings[] attackClips = CreateAttackClips();
+    public string[] victoryAnimations = ["Victory", "VictoryDance"];
+
+    private static BonusIconSettings[] CreateBonusIcons() =>
+    [
+        new() { type = EnumBonusType.MovementSpeed, sprite = "bonus_movement_speed" },
+        new() { type = EnumBonusType.AttackSpeed, sprite = "bonus_attack_speed" },
+        new() { type = EnumBonusType.AttackPower, sprite = "bonus_attack_power" },
+        new() { type = EnumBonusType.Armor, sprite = "bonus_armor" },
+        new() { type = EnumBonusType.HelmDurability, sprite = "bonus_helm_durability" },
+    ];
+
+    private static AttackClipSettings[] CreateAttackClips() =>
+    [
+        new AttackClipSettings { clip = "Jab", attackingParts = [EnumBodyPart.HandLeft, EnumBodyPart.LowerArmLeft] }
+            .UsableAtStep(0),
+        new AttackClipSettings { clip = "Cross", attackingParts = [EnumBodyPart.HandRight, EnumBodyPart.LowerArmRight] }
+            .UsableAtStep(1),
+        new AttackClipSettings
+        {
+            clip = "Roundhouse", attackingParts = [EnumBodyPart.FootRight, EnumBodyPart.LowerLegRight],
+            additionalSpeed = -0.1f,
+        }.UsableAtStep(2),
+    ];
+}

@@ -1,0 +1,125 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Knockabout.Fighters;
+using S = Knockabout.Fighters.EnumCharacterState;
+using C = Knockabout.Fighters.EnumCharacterStateChangeCause;
+
+namespace Knockabout.Tests.Fighters;
+
+public class CharacterStateMachineTests
+{
+    private static readonly S[] All = Enum.GetValues<S>();
+
+    // The state machine as designed: cause, the states it may start from, the states it may lead to.
+    private static readonly (C Cause, S[] From, S[] To)[] Table =
+    [
+        (C.AttackDecision, [S.None], [S.Attacking, S.SupperAttack]),
+        (C.DebugSuperAttack, All, [S.SupperAttack]),
+        (C.AttackEnded, [S.Attacking, S.SupperAttack], [S.None]),
+        (C.FighterHit, [S.None, S.Attacking], [S.KnockedOut, S.Dead]),
+        (C.KnockOutObject, [S.None], [S.KnockedOut]),
+        (C.BallHit, [S.None, S.StandingUp, S.SupperAttack], [S.KnockedOut]),
+        (C.DynamiteBlast, [S.None, S.Attacking, S.KnockedOut, S.StandingUp, S.SupperAttack], [S.KnockedOut]),
+        (C.DeathZoneFall, [S.None, S.Attacking, S.KnockedOut, S.StandingUp, S.SupperAttack], [S.Dead]),
+        (C.DeadlyContact, All, [S.Dead]),
+        (C.StandUpStarted, [S.KnockedOut], [S.StandingUp]),
+        (C.StandUpEnded, [S.StandingUp], [S.None]),
+        (C.Revive, [S.Dead], [S.None]),
+        (C.Victory, [S.None, S.Attacking, S.KnockedOut, S.StandingUp, S.SupperAttack], [S.None]),
+        (C.NextRound, All, [S.None]),
+        (C.DebugPeace, [S.None, S.Attacking, S.KnockedOut, S.StandingUp, S.SupperAttack], [S.None, S.Attacking]),
+    ];
+
+    public static IEnumerable<object[]> EveryChange() =>
+        from row in Table
+        from start in All
+        from end in All
+        where start != end
+        select new object[] { row.Cause, start, end, row.From.Contains(start) && row.To.Contains(end) };
+
+    [Theory]
+    [MemberData(nameof(EveryChange))]
+    public void EachCauseChangesOnlyTheStatesOfItsRule(C cause, S from, S to, bool allowed)
+    {
+        var rig = new FighterRig();
+        var fighter = rig.Fighter();
+        fighter.state = from;
+        fighter.timeFromLastStateChange = 3f;
+        rig.JournalStateEvents();
+
+        var changed = rig.Characters.TrySetCharacterState(fighter, to, cause);
+
+        Assert.Equal(allowed, changed);
+        Assert.Equal(allowed ? to : from, fighter.state);
+        if (allowed)
+        {
+            Assert.Equal(from, fighter.prevState);
+            Assert.Equal(0f, fighter.timeFromLastStateChange);
+            Assert.Equal(["before " + from + ">" + to, "set " + from + ">" + to], rig.Journal);
+        }
+        else
+        {
+            Assert.Equal(3f, fighter.timeFromLastStateChange);
+            Assert.Empty(rig.Journal);
+        }
+    }
+
+    [Fact]
+    public void EveryCauseHasARule() =>
+        Assert.All(Enum.GetValues<C>(), cause => Assert.Contains(CharacterStateTransitions.Rules, r => r.Cause == cause));
+
+    [Theory]
+    [InlineData(S.None)]
+    [InlineData(S.Attacking)]
+    [InlineData(S.Dead)]
+    public void TheSameStateRaisesNothingAndKeepsTheTimerRunning(S state)
+    {
+        var rig = new FighterRig();
+        var fighter = rig.Fighter();
+        fighter.state = state;
+        fighter.prevState = S.KnockedOut;
+        fighter.timeFromLastStateChange = 1.5f;
+        rig.JournalStateEvents();
+
+        rig.Characters.SetCharacterState(fighter, state);
+        var changed = rig.Characters.TrySetCharacterState(fighter, state, C.DeadlyContact);
+
+        Assert.False(changed);
+        Assert.Empty(rig.Journal);
+        Assert.Equal(1.5f, fighter.timeFromLastStateChange);
+        Assert.Equal(S.KnockedOut, fighter.prevState);
+    }
+
+    [Fact]
+    public void AnyChangeStoresEverythingBeforeTheEventsInTheirOrder()
+    {
+        var rig = new FighterRig();
+        var fighter = rig.Fighter();
+        fighter.timeFromLastStateChange = 2f;
+        rig.Characters.OnBeforeCharacterStateSet += c => rig.Journal.Add("before t=" + c.timeFromLastStateChange);
+        rig.JournalStateEvents();
+
+        rig.Characters.SetCharacterState(fighter, S.KnockedOut);
+
+        Assert.Equal(["before t=0", "before None>KnockedOut", "set None>KnockedOut"], rig.Journal);
+    }
+
+    [Fact]
+    public void ANestedChangeRunsAtOnceAndLaterListenersSeeTheNewerState()
+    {
+        var rig = new FighterRig();
+        var fighter = rig.Fighter();
+        rig.Characters.OnCharacterStateSet += c =>
+        {
+            if (c.state == S.KnockedOut) rig.Characters.SetCharacterState(c, S.Dead);
+        };
+        rig.JournalStateEvents();
+
+        rig.Characters.SetCharacterState(fighter, S.KnockedOut);
+
+        Assert.Equal(S.Dead, fighter.state);
+        Assert.Equal(["before None>KnockedOut", "before KnockedOut>Dead", "set KnockedOut>Dead", "set KnockedOut>Dead"],
+            rig.Journal);
+    }
+}

@@ -1,0 +1,60 @@
+using System;
+using System.Collections.Generic;
+using Knockabout.Fighters;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Device;
+
+namespace Knockabout.Tests.Fighters;
+
+/// <summary>A headless engine with the fighter hub, fighters made on demand and a journal of hub events.</summary>
+internal sealed class FighterRig
+{
+    public FighterRig(string region = "")
+    {
+        Engine = new Engine(device: new RegionDevice(region));
+        Host = new HeadlessHost(Engine);
+        using (Engine.BeginBuild())
+            Characters = Engine.CreateObject("Characters").AddComponent<CharactersFeature>();
+    }
+
+    public Engine Engine { get; }
+    public HeadlessHost Host { get; }
+    public CharactersFeature Characters { get; }
+    public List<string> Journal { get; } = new();
+
+    public CharacterRefs Fighter(string id = "brick", bool isPlayer = false)
+    {
+        using (Engine.BeginBuild())
+        {
+            var fighter = Engine.CreateObject("Fighter " + id).AddComponent<CharacterRefs>();
+            fighter.id = id;
+            fighter.isPlayer = isPlayer;
+            return fighter;
+        }
+    }
+
+    /// <summary>Writes the state events with the state each listener saw.</summary>
+    public void JournalStateEvents()
+    {
+        Characters.OnBeforeCharacterStateSet += c => Journal.Add("before " + c.prevState + ">" + c.state);
+        Characters.OnCharacterStateSet += c => Journal.Add("set " + c.prevState + ">" + c.state);
+    }
+
+    private sealed class RegionDevice(string region) : DesktopDevice
+    {
+        public override string Region => region;
+    }
+}
+
+/// <summary>The level hub as the fighter logics see it, set by hand.</summary>
+internal sealed class FakeLevels : Component, ICharactersLevelSource
+{
+    public event Action? OnInit;
+
+    public bool IsRunning { get; set; }
+    public bool IsControlsTutorialCompleted { get; set; } = true;
+    public float StartBattleDelay { get; set; } = 2f;
+    public Transform? Camera { get; set; }
+
+    public void RaiseInit() => OnInit?.Invoke();
+}
