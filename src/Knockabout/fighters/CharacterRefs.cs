@@ -115,6 +115,19 @@ public sealed class CharacterRefs : Component
     public CharacterAttackAnimationInfo attackAnimationInfo = new();
     public List<SceneObject> fatalityFX = new();
 
+    /// <summary>Takes the identity and shop data of the skin this fighter is made from; the bonuses are copied.</summary>
+    public void TakeIdentityFrom(CharacterSkinSettings skin)
+    {
+        id = skin.id;
+        isGirl = skin.isGirl;
+        cost = skin.cost;
+        sprite = skin.sprite;
+        bonusesOfCharacter = Array.ConvertAll(skin.bonusesOfCharacter, b => b.Clone());
+        ignoreInShop = skin.ignoreInShop;
+        leagueType = skin.leagueType;
+        leagueDivision = skin.leagueDivision;
+    }
+
     /// <summary>The fighter's total of a bonus kind; a kind it has no entry for counts as 0.</summary>
     public int GetBonus(EnumBonusType type) => BonusData.ValueOf(totalBonuses, type);
 

@@ -1,4 +1,5 @@
 using Knockabout.Platform.Core;
+using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
 
@@ -17,4 +18,19 @@ public sealed class ClothRefs : Component
 
     public GlovesRefs? gloves;
     public HelmRefs? helm;
+
+    /// <summary>Takes the data of the cloth this copy is made from, the helm's placement flags included.</summary>
+    public void TakeFrom(ClothSettings cloth)
+    {
+        type = cloth.type;
+        id = cloth.id;
+        icon = cloth.icon;
+        iconScaleMultiplier = cloth.iconScaleMultiplier;
+        bonus = cloth.bonus.Clone();
+        priorityAtShop = cloth.priorityAtShop;
+        if (helm == null || cloth.helm == null) return;
+        helm.isFullHead = cloth.helm.isFullHead;
+        helm.hideHead = cloth.helm.hideHead;
+        helm.isTall = cloth.helm.isTall;
+    }
 }
