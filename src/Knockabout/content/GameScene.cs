@@ -1,3 +1,4 @@
+using Knockabout.Fighters;
 using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -32,11 +33,13 @@ public static class GameScene
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
+        logics.AddComponent<CharactersNamesAndFlagsLogic>();
 
         // The hubs live in the loader context; the game scene starts them, the level hub last since its
         // start opens the lobby.
         var registry = FeatureRegistry.Of(engine);
         AddInitable(entryPoint, registry.Get<ShopFeature>());
+        AddInitable(entryPoint, registry.Get<CharactersFeature>());
         AddInitable(entryPoint, registry.Get<LevelsFeature>());
     }
 

@@ -8,4 +8,6 @@ public static class GameSettings
     public static LevelsSettings Levels() => new() { levels = Arenas.All() };
 
     public static ShopSettings Shop() => new();
+
+    public static CharactersSettings Characters() => new();
 }

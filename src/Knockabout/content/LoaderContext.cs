@@ -1,3 +1,4 @@
+using Knockabout.Fighters;
 using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -38,6 +39,7 @@ public static class LoaderContext
         save.Preferences = GameOptions.Of(engine).OpenPreferences();
         var levels = features.AddComponent<LevelsFeature>();
         levels.settings = GameSettings.Levels();
+        features.AddComponent<CharactersFeature>().settings = GameSettings.Characters();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();
         var audio = GameAudio.Build(features);

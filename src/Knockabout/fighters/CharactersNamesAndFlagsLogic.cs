@@ -1,6 +1,7 @@
 using System.Numerics;
 using Knockabout.Content;
 using Knockabout.Frame;
+using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;
 
@@ -17,8 +18,11 @@ public sealed class CharactersNamesAndFlagsLogic : Component
 
     private static readonly Template BareViewTemplate = new("CountryAndNameView", BuildBareView);
 
+    /// <summary>The scene camera the views face; none leaves them unturned.</summary>
+    public Transform? sceneCamera;
+
     private CharactersFeature? characters;
-    private ICharactersLevelSource? levels;
+    private LevelsFeature? levels;
 
     public void GameStarted()
     {
@@ -49,8 +53,8 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     public void SpawnViews()
     {
         if (characters == null || levels == null) return;
-        if (levels.IsControlsTutorialCompleted) RebuildViews(characters, levels.IsRunning);
-        DelayedCallUtil.DelayedCall(this, levels.StartBattleDelay, HideViews);
+        if (levels.isControlsTutorialCompleted) RebuildViews(characters, levels.state == EnumLevelState.Running);
+        DelayedCallUtil.DelayedCall(this, levels.settings.startBattleDelay, HideViews);
     }
 
     /// <summary>The overhead offset above the helm point: taller for a worn helm, tallest for a tall one.</summary>
@@ -65,7 +69,7 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     protected override void Awake()
     {
         characters = FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels = Engine.FindFirst<ICharactersLevelSource>();
+        levels = FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
     }
 
     protected override void OnEnable()
@@ -83,9 +87,8 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     protected override void LateUpdate()
     {
         if (characters == null) return;
-        var camera = levels?.Camera;
         foreach (var view in characters.countyAndNameViews)
-            if (view.Exists() && view.character.Exists()) Place(view, view.character!, camera);
+            if (view.Exists() && view.character.Exists()) Place(view, view.character!, sceneCamera);
     }
 
     private void RebuildViews(CharactersFeature hub, bool running)

@@ -1,6 +1,7 @@
 using System.Linq;
 using System.Numerics;
 using Knockabout.Fighters;
+using Knockabout.Levels;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Fighters;
@@ -8,7 +9,7 @@ namespace Knockabout.Tests.Fighters;
 public class CharactersNamesAndFlagsLogicTests
 {
     private readonly FighterRig rig;
-    private readonly FakeLevels levels;
+    private readonly LevelsFeature levels;
     private readonly CharactersNamesAndFlagsLogic logic;
 
     public CharactersNamesAndFlagsLogicTests() : this("") { }
@@ -18,7 +19,8 @@ public class CharactersNamesAndFlagsLogicTests
         rig = new FighterRig(region);
         using (rig.Engine.BeginBuild())
         {
-            levels = rig.Engine.CreateObject("Levels").AddComponent<FakeLevels>();
+            levels = rig.Engine.CreateObject("Levels").AddComponent<LevelsFeature>();
+            levels.isControlsTutorialCompleted = true;
             logic = rig.Engine.CreateObject("NamesAndFlags").AddComponent<CharactersNamesAndFlagsLogic>();
         }
     }
@@ -37,7 +39,7 @@ public class CharactersNamesAndFlagsLogicTests
         var raised = 0;
         test.Hub.OnPlayerCountryCodeSet += () => raised++;
 
-        test.levels.RaiseInit();
+        test.levels.Init();
 
         Assert.Equal(expected, test.Hub.playerCountryCode);
         Assert.Equal(2, raised);
@@ -46,7 +48,7 @@ public class CharactersNamesAndFlagsLogicTests
     [Fact]
     public void TheStartLoadsTheOpponentNamesOfTheContent()
     {
-        levels.RaiseInit();
+        levels.Init();
         Assert.True(Hub.namesAndCountryCodes.Length >= 300);
         Assert.All(Hub.namesAndCountryCodes, e => Assert.False(string.IsNullOrWhiteSpace(e.countryCode)));
     }
@@ -54,7 +56,7 @@ public class CharactersNamesAndFlagsLogicTests
     [Fact]
     public void ABattleMakesAViewPerFighterAndShowsOnlyThePlayersForTheStartDelay()
     {
-        levels.IsRunning = true;
+        levels.state = EnumLevelState.Running;
         var player = Fighter("brick", isPlayer: true, name: "Rocky", country: "de");
         var enemy = Fighter("duke", isPlayer: false, name: "Mia", country: "fr");
         Hub.playerName = "Rocky";
@@ -64,14 +66,14 @@ public class CharactersNamesAndFlagsLogicTests
         Assert.Equal(2, Hub.countyAndNameViews.Count);
         Assert.Equal(("Rocky", "de", true), Shown(player));
         Assert.Equal(("Mia", "fr", false), Shown(enemy));
-        rig.Host.RunSeconds(levels.StartBattleDelay + 0.1f);
+        rig.Host.RunSeconds(levels.settings.startBattleDelay + 0.1f);
         Assert.False(player.countryAndNameView!.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void APlayerWithoutANameShowsTheLocalizedDefault()
     {
-        levels.IsRunning = true;
+        levels.state = EnumLevelState.Running;
         var player = Fighter("brick", isPlayer: true, name: "", country: "us");
         Hub.SetAllCharacters([player]);
         Assert.Equal(CharactersNamesAndFlagsLogic.PlayerNameTerm, player.countryAndNameView!.shownName);
@@ -81,10 +83,10 @@ public class CharactersNamesAndFlagsLogicTests
     [Fact]
     public void DuringTheTutorialNoViewIsMadeAndOldOnesStay()
     {
-        levels.IsRunning = true;
+        levels.state = EnumLevelState.Running;
         Hub.SetAllCharacters([Fighter("brick", isPlayer: true, name: "Rocky", country: "us")]);
         var oldView = Hub.countyAndNameViews.Single();
-        levels.IsControlsTutorialCompleted = false;
+        levels.isControlsTutorialCompleted = false;
 
         Hub.SetAllCharacters([Fighter("brick", isPlayer: true, name: "Rocky", country: "us")]);
         rig.Host.Step();
@@ -96,10 +98,10 @@ public class CharactersNamesAndFlagsLogicTests
     [Fact]
     public void OutsideABattleTheOldViewsGoAndNoneIsMade()
     {
-        levels.IsRunning = true;
+        levels.state = EnumLevelState.Running;
         Hub.SetAllCharacters([Fighter("brick", isPlayer: true, name: "Rocky", country: "us")]);
         var oldView = Hub.countyAndNameViews.Single();
-        levels.IsRunning = false;
+        levels.state = EnumLevelState.Lobby;
 
         Hub.SetAllCharacters([Fighter("brick", isPlayer: true, name: "Rocky", country: "us")]);
         rig.Host.Step();
@@ -132,10 +134,10 @@ public class CharactersNamesAndFlagsLogicTests
     [Fact]
     public void ViewsSitAboveTheHelmPointFacingAlongTheCamera()
     {
-        levels.IsRunning = true;
+        levels.state = EnumLevelState.Running;
         var camera = rig.Engine.CreateObject("Camera").Transform;
         camera.LookAt(new Vector3(1, 0, 0));
-        levels.Camera = camera;
+        logic.sceneCamera = camera;
         var player = Fighter("brick", isPlayer: true, name: "Rocky", country: "us");
         player.helmPoint = rig.Engine.CreateObject("HelmPoint", player.SceneObject).Transform;
         player.Transform.Position = new Vector3(3, 0, 5);

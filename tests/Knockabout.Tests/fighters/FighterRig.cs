@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Knockabout.Fighters;
 using Knockabout.Platform.Core;
@@ -44,17 +43,4 @@ internal sealed class FighterRig
     {
         public override string Region => region;
     }
-}
-
-/// <summary>The level hub as the fighter logics see it, set by hand.</summary>
-internal sealed class FakeLevels : Component, ICharactersLevelSource
-{
-    public event Action? OnInit;
-
-    public bool IsRunning { get; set; }
-    public bool IsControlsTutorialCompleted { get; set; } = true;
-    public float StartBattleDelay { get; set; } = 2f;
-    public Transform? Camera { get; set; }
-
-    public void RaiseInit() => OnInit?.Invoke();
 }
