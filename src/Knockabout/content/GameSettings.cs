@@ -7,7 +7,11 @@ public static class GameSettings
 {
     public static LevelsSettings Levels() => new() { levels = Arenas.All() };
 
-    public static ShopSettings Shop() => new();
+    public static ShopSettings Shop() => new()
+    {
+        alwaysOwnedCharacterIds = [FighterSkins.FirstSkinId],
+        clothesUnlockOrder = [.. FighterClothes.UnlockOrder],
+    };
 
     public static CharactersSettings Characters() => new();
 }

@@ -23,6 +23,7 @@ public sealed class CharactersNamesAndFlagsLogic : Component
 
     private CharactersFeature? characters;
     private LevelsFeature? levels;
+    private Routine? hideViews;
 
     public void GameStarted()
     {
@@ -54,7 +55,9 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     {
         if (characters == null || levels == null) return;
         if (levels.isControlsTutorialCompleted) RebuildViews(characters, levels.state == EnumLevelState.Running);
-        DelayedCallUtil.DelayedCall(this, levels.settings.startBattleDelay, HideViews);
+        // A set that follows soon after another (a battle right after the lobby) gets the whole delay.
+        StopRoutine(hideViews);
+        hideViews = DelayedCallUtil.DelayedCall(this, levels.settings.startBattleDelay, HideViews);
     }
 
     /// <summary>The overhead offset above the helm point: taller for a worn helm, tallest for a tall one.</summary>

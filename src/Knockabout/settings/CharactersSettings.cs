@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Content;
 using Knockabout.Fighters;
@@ -105,7 +106,7 @@ public sealed class CharactersSettings
     // Cloth Equip Settings
     public bool enableAdditionalEquipData;
     public bool enableClothOpeningByLevelWins = true;
-    public CharactersClothesEquipData[] charactersClothesEquipData = [];
+    public List<CharactersClothesEquipData> charactersClothesEquipData = new();
 
     // PREFABS & RESOURCES
     /// <summary>The body every sumo fighter wears under its skin's head.</summary>

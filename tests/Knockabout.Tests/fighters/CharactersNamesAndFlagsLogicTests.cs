@@ -71,6 +71,20 @@ public class CharactersNamesAndFlagsLogicTests
     }
 
     [Fact]
+    public void ANewSetShowsThePlayersViewForTheWholeDelayAgain()
+    {
+        levels.state = EnumLevelState.Running;
+        Hub.SetAllCharacters([Fighter("brick", isPlayer: true, name: "Rocky", country: "us")]);
+        rig.Host.RunSeconds(levels.settings.startBattleDelay - 0.5f);
+        var player = Fighter("brick", isPlayer: true, name: "Rocky", country: "us");
+
+        Hub.SetAllCharacters([player]);
+        rig.Host.RunSeconds(1f);
+
+        Assert.True(player.countryAndNameView!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void APlayerWithoutANameShowsTheLocalizedDefault()
     {
         levels.state = EnumLevelState.Running;

@@ -50,6 +50,14 @@ public class FighterContentTests
     }
 
     [Fact]
+    public void TheShopOwnsTheFirstSkinAndOpensOnlyKnownClothes()
+    {
+        var shop = GameSettings.Shop();
+        Assert.Equal([settings.basePlayerSkinId], shop.alwaysOwnedCharacterIds);
+        Assert.All(shop.clothesUnlockOrder, id => Assert.Contains(settings.clothes, c => c.id == id));
+    }
+
+    [Fact]
     public void ClothesHaveUniqueIdsAndHelmsHaveAPlacement()
     {
         Assert.Equal(settings.clothes.Length, settings.clothes.Select(c => c.id).Distinct().Count());

@@ -7,6 +7,10 @@ namespace Knockabout.Content;
 /// <summary>The helms and gloves fighters can wear.</summary>
 public static class FighterClothes
 {
+    /// <summary>The order clothes open by wins: gloves and helms in turn, cheap to strong; the pumpkin stays seasonal.</summary>
+    public static readonly string[] UnlockOrder =
+        ["gloves_red", "helm_bucket", "gloves_quick", "helm_party", "helm_knight", "gloves_spiked"];
+
     public static ClothSettings[] Create() =>
     [
         Helm("helm_bucket", 0, 2, 0x90A4AE, new HelmSettings()),
