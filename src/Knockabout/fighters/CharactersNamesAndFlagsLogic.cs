@@ -3,6 +3,7 @@ using Knockabout.Content;
 using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
 using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
@@ -18,8 +19,8 @@ public sealed class CharactersNamesAndFlagsLogic : Component
 
     private static readonly Template BareViewTemplate = new("CountryAndNameView", BuildBareView);
 
-    /// <summary>The scene camera the views face; none leaves them unturned.</summary>
-    public Transform? sceneCamera;
+    /// <summary>The scene camera the views face; the first camera of the scene when none is set.</summary>
+    public Camera? sceneCamera;
 
     private CharactersFeature? characters;
     private LevelsFeature? levels;
@@ -75,6 +76,8 @@ public sealed class CharactersNamesAndFlagsLogic : Component
         levels = FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
     }
 
+    protected override void Start() => sceneCamera ??= Engine.FindFirst<Camera>();
+
     protected override void OnEnable()
     {
         if (levels != null) levels.OnInit += GameStarted;
@@ -127,13 +130,13 @@ public sealed class CharactersNamesAndFlagsLogic : Component
                 character.countryAndNameView!.SceneObject.SetActive(false);
     }
 
-    private void Place(CharacterCountryAndNameViewRefs view, CharacterRefs character, Transform? camera)
+    private void Place(CharacterCountryAndNameViewRefs view, CharacterRefs character, Camera? camera)
     {
         var target = view.transformToMove ?? view.Transform;
         var anchor = character.helmPoint ?? character.Transform;
         var position = anchor.Position + ViewOffset(character, characters!.settings);
         target.Position = position;
-        if (camera != null) target.LookAt(position + camera.Forward, camera.Up);
+        if (camera.Exists()) target.LookAt(position + camera!.Transform.Forward, camera.Transform.Up);
     }
 
     private static void BuildBareView(SceneObject root)

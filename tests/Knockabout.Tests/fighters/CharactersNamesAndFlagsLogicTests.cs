@@ -3,6 +3,7 @@ using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
 
 namespace Knockabout.Tests.Fighters;
 
@@ -149,9 +150,8 @@ public class CharactersNamesAndFlagsLogicTests
     public void ViewsSitAboveTheHelmPointFacingAlongTheCamera()
     {
         levels.state = EnumLevelState.Running;
-        var camera = rig.Engine.CreateObject("Camera").Transform;
+        var camera = rig.Engine.CreateObject("Camera").AddComponent<Camera>().Transform;
         camera.LookAt(new Vector3(1, 0, 0));
-        logic.sceneCamera = camera;
         var player = Fighter("brick", isPlayer: true, name: "Rocky", country: "us");
         player.helmPoint = rig.Engine.CreateObject("HelmPoint", player.SceneObject).Transform;
         player.Transform.Position = new Vector3(3, 0, 5);
