@@ -19,9 +19,6 @@ public sealed class CharactersNamesAndFlagsLogic : Component
 
     private static readonly Template BareViewTemplate = new("CountryAndNameView", BuildBareView);
 
-    /// <summary>The scene camera the views face; the first camera of the scene when none is set.</summary>
-    public Camera? sceneCamera;
-
     private CharactersFeature? characters;
     private LevelsFeature? levels;
     private Routine? hideViews;
@@ -76,8 +73,6 @@ public sealed class CharactersNamesAndFlagsLogic : Component
         levels = FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
     }
 
-    protected override void Start() => sceneCamera ??= Engine.FindFirst<Camera>();
-
     protected override void OnEnable()
     {
         if (levels != null) levels.OnInit += GameStarted;
@@ -94,7 +89,7 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     {
         if (characters == null) return;
         foreach (var view in characters.countyAndNameViews)
-            if (view.Exists() && view.character.Exists()) Place(view, view.character!, sceneCamera);
+            if (view.Exists() && view.character.Exists()) Place(view, view.character!, levels?.camera);
     }
 
     private void RebuildViews(CharactersFeature hub, bool running)

@@ -150,7 +150,8 @@ public class CharactersNamesAndFlagsLogicTests
     public void ViewsSitAboveTheHelmPointFacingAlongTheCamera()
     {
         levels.state = EnumLevelState.Running;
-        var camera = rig.Engine.CreateObject("Camera").AddComponent<Camera>().Transform;
+        levels.camera = rig.Engine.CreateObject("Camera").AddComponent<Camera>();
+        var camera = levels.camera.Transform;
         camera.LookAt(new Vector3(1, 0, 0));
         var player = Fighter("brick", isPlayer: true, name: "Rocky", country: "us");
         player.helmPoint = rig.Engine.CreateObject("HelmPoint", player.SceneObject).Transform;
