@@ -36,7 +36,7 @@ public abstract class Collider : Component
         set
         {
             material = value ?? PhysicsMaterial.Default;
-            if (Shape != null) Shape.Material = material;
+            if (Shape != null) World!.Scene.SetMaterial(Shape, material);
         }
     }
 
@@ -86,7 +86,7 @@ public abstract class Collider : Component
         SimBody body = owner?.Body ?? CreateOwnBody();
         Shape = World.Scene.AddShape(body, CreateGeometry(Transform.LossyScale), Offset(body, out Quaternion rotation), rotation, IsActiveAndEnabled);
         Shape.Owner = this;
-        Shape.Material = material;
+        World.Scene.SetMaterial(Shape, material);
         World.Scene.SetLayer(Shape, SceneObject.Layer);
         World.Scene.SetTrigger(Shape, isTrigger);
         World.Register(this);

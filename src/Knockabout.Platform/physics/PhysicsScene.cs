@@ -28,7 +28,7 @@ internal sealed partial class PhysicsScene : IDisposable
     {
         filter = new CollisionFilter(Matrix);
         world.BroadPhaseFilter = filter;
-        world.NarrowPhaseFilter = null;
+        world.NarrowPhaseFilter = new MaterialFilter(world);
         world.Gravity = new Vector3(0f, -9.81f, 0f);
         Matrix.Changed += ClearAllContacts;
     }
@@ -73,7 +73,6 @@ internal sealed partial class PhysicsScene : IDisposable
         RigidBody rb = world.CreateRigidBody();
         rb.Position = position;
         rb.Orientation = Quaternion.Normalize(rotation);
-        rb.BeginCollide += ApplyMaterials;
         var body = new SimBody(this, rb, nextId++, kind);
         body.ApplyDamping(LastStep);
         body.UpdateMass();
@@ -122,6 +121,12 @@ internal sealed partial class PhysicsScene : IDisposable
         else triggers.Remove(shape);
         shape.Body.UpdateMass();
         shape.Body.Body.ClearContactCache();
+    }
+
+    public void SetMaterial(SimShape shape, PhysicsMaterial material)
+    {
+        shape.Material = material;
+        MaterialFilter.SetBodyDefaults(shape.Body);
     }
 
     public void SetLayer(SimShape shape, int layer)
@@ -199,6 +204,7 @@ internal sealed partial class PhysicsScene : IDisposable
         shape.Body.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         shapesByJitterId[shape.ShapeId] = shape;
         shape.Attached = true;
+        MaterialFilter.SetBodyDefaults(shape.Body);
         if (shape.IsTrigger && !triggers.Contains(shape)) triggers.Add(shape);
         shape.Body.UpdateMass();
     }
@@ -229,15 +235,5 @@ internal sealed partial class PhysicsScene : IDisposable
     private void ClearAllContacts()
     {
         foreach (SimBody body in bodies) body.Body.ClearContactCache();
-    }
-
-    /// <summary>Jitter2 keeps one friction and bounce per body; we give each new contact its colliders' combined material.</summary>
-    private void ApplyMaterials(Arbiter arbiter)
-    {
-        ref ContactData data = ref arbiter.Handle.Data;
-        if (!shapesByJitterId.TryGetValue(data.Key.Key1, out SimShape? a)) return;
-        if (!shapesByJitterId.TryGetValue(data.Key.Key2, out SimShape? b)) return;
-        data.Friction = PhysicsMaterial.CombineFriction(a.Material, b.Material);
-        data.Restitution = PhysicsMaterial.CombineBounciness(a.Material, b.Material);
     }
 }
