@@ -1,0 +1,112 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
+
+namespace Knockabout.Platform.Tests.Physics;
+
+public class JointTests
+{
+    [Fact]
+    public void ARagdollChainOfSixteenPartsFallsAndSettlesWithinItsLimits()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var parts = RagdollChain.Build(f, new Vector3(-3f, 3f, 0f));
+
+        f.RunSeconds(8f);
+
+        foreach (Rigidbody part in parts)
+        {
+            Vector3 p = part.Position;
+            Assert.True(float.IsFinite(p.X + p.Y + p.Z), $"{part.SceneObject.Name} at {p}");
+            Assert.InRange(p.Y, 0.05f, 0.6f);
+            Assert.True(part.Velocity.Length() < 0.1f, $"{part.SceneObject.Name} still moves at {part.Velocity}");
+        }
+        for (int i = 1; i < parts.Count; i++)
+        {
+            float gap = Vector3.Distance(parts[i].Position, parts[i - 1].Position);
+            Assert.InRange(gap, RagdollChain.PartLength * 0.9f, RagdollChain.PartLength * 1.1f);
+        }
+        foreach (BallSocketJoint ball in parts.Select(p => p.GetComponent<BallSocketJoint>()).OfType<BallSocketJoint>())
+        {
+            Assert.InRange(ball.SwingAngle, 0f, RagdollChain.SwingLimit + 5f);
+            Assert.InRange(ball.Angle, -RagdollChain.TwistLimit - 5f, RagdollChain.TwistLimit + 5f);
+        }
+        foreach (HingeJoint hinge in parts.Select(p => p.GetComponent<HingeJoint>()).OfType<HingeJoint>())
+            Assert.InRange(hinge.Angle, RagdollChain.HingeMin - 5f, RagdollChain.HingeMax + 5f);
+    }
+
+    [Fact]
+    public void JoinedPartsDoNotCollideWithEachOther()
+    {
+        var f = new PhysicsFixture();
+        var parts = RagdollChain.Build(f, new Vector3(0f, 3f, 0f), parts: 2);
+        f.Step();
+
+        var a = parts[0].GetComponent<CapsuleCollider>()!;
+        var b = parts[1].GetComponent<CapsuleCollider>()!;
+        Assert.True(f.World.GetIgnoreCollision(a, b));
+        var journal = parts[1].SceneObject.AddComponent<ContactJournal>();
+        f.RunSeconds(0.5f);
+        Assert.Empty(journal.Entries);
+    }
+
+    [Fact]
+    public void AHingeWithoutADriveHangsAndWithADriveHoldsItsTarget()
+    {
+        float HangAngle(JointDrive drive)
+        {
+            var f = new PhysicsFixture();
+            SceneObject arm = f.Object("arm", new Vector3(0.5f, 2f, 0f));
+            arm.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.1f, 0.1f);
+            arm.AddComponent<Rigidbody>().AngularDrag = 5f;
+            var hinge = arm.AddComponent<HingeJoint>();
+            hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
+            hinge.Axis = Vector3.UnitZ;
+            hinge.Drive = drive;
+            f.RunSeconds(3f);
+            return hinge.Angle;
+        }
+
+        Assert.InRange(Math.Abs(HangAngle(JointDrive.None)), 80f, 100f);
+        Assert.InRange(Math.Abs(HangAngle(new JointDrive(500f, 20f, 100f))), 0f, 5f);
+    }
+
+    [Fact]
+    public void AWeakDriveCannotHoldAHeavyArm()
+    {
+        var f = new PhysicsFixture();
+        SceneObject arm = f.Object("arm", new Vector3(0.5f, 2f, 0f));
+        arm.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.1f, 0.1f);
+        arm.AddComponent<Rigidbody>().Mass = 10f;
+        var hinge = arm.AddComponent<HingeJoint>();
+        hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
+        hinge.Axis = Vector3.UnitZ;
+        hinge.Drive = new JointDrive(5000f, 50f, 5f);
+
+        f.RunSeconds(3f);
+
+        Assert.True(Math.Abs(hinge.Angle) > 60f, $"angle {hinge.Angle}");
+    }
+
+    [Fact]
+    public void ADriveTurnsTheBodyTowardsItsTargetRotation()
+    {
+        var f = new PhysicsFixture();
+        f.World.Gravity = Vector3.Zero;
+        SceneObject arm = f.Object("arm", new Vector3(0.5f, 2f, 0f));
+        arm.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.1f, 0.1f);
+        arm.AddComponent<Rigidbody>();
+        var ball = arm.AddComponent<BallSocketJoint>();
+        ball.Anchor = new Vector3(-0.5f, 0f, 0f);
+        ball.Drive = new JointDrive(200f, 10f, 50f);
+        Quaternion target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 3f);
+        ball.TargetRotation = target;
+
+        f.RunSeconds(3f);
+
+        Assert.True(Quaternion.Dot(ball.RelativeRotation, target) > 0.995f, $"relative {ball.RelativeRotation}");
+    }
+}
