@@ -15,6 +15,7 @@ public abstract class Collider : Component
     private PhysicsMaterial material = PhysicsMaterial.Default;
     private SimBody? ownBody;
     private int staticVersion = -1;
+    private int listenerSignature = -1;
 
     /// <summary>Offset of the shape's centre in the object's own frame.</summary>
     public Vector3 Center { get => center; set { center = value; Rebuild(); } }
@@ -89,6 +90,8 @@ public abstract class Collider : Component
         World.Scene.SetMaterial(Shape, material);
         World.Scene.SetLayer(Shape, SceneObject.Layer);
         World.Scene.SetTrigger(Shape, isTrigger);
+        listenerSignature = -1;
+        RefreshListening();
         World.Register(this);
     }
 
@@ -108,10 +111,32 @@ public abstract class Collider : Component
     {
         if (Shape == null) return;
         if (Shape.Layer != SceneObject.Layer) World!.Scene.SetLayer(Shape, SceneObject.Layer);
+        RefreshListening();
         if (ownBody == null || staticVersion == Transform.Version) return;
         staticVersion = Transform.Version;
         ownBody.Position = Transform.Position;
         ownBody.Rotation = Transform.Rotation;
+    }
+
+    /// <summary>
+    /// Contacts are tracked only for colliders somebody listens to. The component counts of the two objects that
+    /// may hold listeners tell cheaply when to look again.
+    /// </summary>
+    private void RefreshListening()
+    {
+        SceneObject? bodyObject = AttachedRigidbody?.SceneObject;
+        if (bodyObject == SceneObject) bodyObject = null;
+        int signature = SceneObject.Components.Count * 65536 + (bodyObject?.Components.Count ?? 0);
+        if (signature == listenerSignature) return;
+        listenerSignature = signature;
+        Shape!.ReportsContacts = HasListener(SceneObject) || (bodyObject != null && HasListener(bodyObject));
+    }
+
+    private static bool HasListener(SceneObject o)
+    {
+        foreach (Component c in o.Components)
+            if (c is ICollisionListener) return true;
+        return false;
     }
 
     /// <summary>The nearest rigid body at or above this object that has its body already.</summary>

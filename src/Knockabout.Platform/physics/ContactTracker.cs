@@ -41,6 +41,7 @@ internal sealed class ContactTracker
         {
             if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
             if (!shapes.TryGetValue(data.Key.Key1, out SimShape? a) || !shapes.TryGetValue(data.Key.Key2, out SimShape? b)) continue;
+            if (!a.ReportsContacts && !b.ReportsContacts) continue;
             long key = PairKey.Of(a.Id, b.Id);
             touching[key] = a.Id < b.Id ? (a, b) : (b, a);
             bool entered = !previous.ContainsKey(key);

@@ -40,6 +40,13 @@ internal sealed partial class PhysicsScene : IDisposable
     /// <summary>Off by default: at our body counts the worker hand-off costs more than it saves (see the bench).</summary>
     public bool MultiThreaded { get; set; }
 
+    /// <summary>Keeps the worker threads spinning between steps: no wake-up delay, but a busy core or more.</summary>
+    public bool KeepWorkersAwake
+    {
+        get => world.ThreadModel == World.ThreadModelType.Persistent;
+        set => world.ThreadModel = value ? World.ThreadModelType.Persistent : World.ThreadModelType.Regular;
+    }
+
     public int SolverIterations
     {
         get => world.SolverIterations.solver;
@@ -160,7 +167,6 @@ internal sealed partial class PhysicsScene : IDisposable
         foreach (SimJoint joint in joints) joint.BeforeStep(dt);
         world.Step(dt, MultiThreaded);
         foreach (SimBody body in bodies) body.AfterStep();
-        foreach (SimJoint joint in joints) joint.AfterStep();
         contacts.Update(world, shapesByJitterId);
         triggerTracker.Update(world, triggers, filter);
     }

@@ -31,6 +31,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Steps with Jitter2's worker threads; off by default (measured slower at our body counts).</summary>
     public bool MultiThreaded { get => Scene.MultiThreaded; set => Scene.MultiThreaded = value; }
 
+    /// <summary>With <see cref="MultiThreaded"/>: workers spin between steps instead of sleeping (faster steps, busy cores).</summary>
+    public bool KeepWorkersAwake { get => Scene.KeepWorkersAwake; set => Scene.KeepWorkersAwake = value; }
+
     public int SolverIterations { get => Scene.SolverIterations; set => Scene.SolverIterations = value; }
 
     public int Substeps { get => Scene.Substeps; set => Scene.Substeps = value; }

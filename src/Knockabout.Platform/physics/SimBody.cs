@@ -181,11 +181,14 @@ internal sealed class SimBody
     /// <summary>Turns pending forces and move commands into velocities for a step of <paramref name="dt"/> seconds.</summary>
     internal void BeforeStep(float dt)
     {
+        if (kind == BodyKind.Static) return;
+        bool pending = pendingLinear != Vector3.Zero || pendingAngular != Vector3.Zero;
+        if (kind == BodyKind.Dynamic && !pending && !Body.IsActive) return;
         PreviousPosition = Body.Position;
         PreviousRotation = Body.Orientation;
         VelocityBeforeStep = Body.Velocity;
         if (kind == BodyKind.Kinematic) DriveKinematic(dt);
-        if (pendingLinear == Vector3.Zero && pendingAngular == Vector3.Zero) return;
+        if (!pending) return;
         if (IsMovable)
         {
             Body.Velocity = Body.Velocity + pendingLinear * dt;

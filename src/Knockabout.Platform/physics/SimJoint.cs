@@ -77,7 +77,15 @@ internal sealed class SimJoint
     };
 
     /// <summary>Current swing of a ball-socket in degrees (tilt of the axis away from where it started).</summary>
-    public float SwingAngle { get; private set; }
+    public float SwingAngle
+    {
+        get
+        {
+            foreach (Constraint c in constraints)
+                if (c is ConeLimit cone) return cone.Angle.Degree;
+            return 0f;
+        }
+    }
 
     /// <summary>The rotation of the body relative to the connected body now.</summary>
     public Quaternion Relative()
@@ -101,12 +109,6 @@ internal sealed class SimJoint
         float denominator = drive.Damping + dt * drive.Spring;
         servo.Softness = 1f / denominator;
         servo.Bias = dt * drive.Spring / denominator;
-    }
-
-    public void AfterStep()
-    {
-        foreach (Constraint c in constraints)
-            if (c is ConeLimit cone) SwingAngle = cone.Angle.Degree;
     }
 
     public void Remove()

@@ -38,6 +38,9 @@ internal sealed class SimShape : TransformedShape
     /// <summary>Whether the shape is attached to its body (enabled collider on an active object).</summary>
     public bool Attached { get; internal set; }
 
+    /// <summary>Whether anyone listens to this shape's contacts; pairs where neither side does are not tracked.</summary>
+    public bool ReportsContacts { get; set; } = true;
+
     public Vector3 Offset => Translation;
 
     internal bool Accepts(int layerMask, TriggerQuery triggers) =>
