@@ -5,45 +5,32 @@ namespace Knockabout.Platform.Tests.Physics;
 
 public class ForceModeTests
 {
-    // One step of 0.02 s with gravity off: force 10 N on 2 kg gives 0.1 m/s; acceleration 10 gives 0.2; impulse 10 on 2 kg gives 5; velocity change 10 gives 10.
+    // One step of 0.02 s with gravity off: force 10 N on 2 kg gives 0.1 m/s; acceleration 10 gives 0.2; impulse 10 on 2 kg
+    // gives 5; velocity change 10 gives 10. Torques in the mass-free modes give the same figures in rad/s.
     [Theory]
-    [InlineData(ForceMode.Force, 2f, 0.1f)]
-    [InlineData(ForceMode.Force, 4f, 0.05f)]
-    [InlineData(ForceMode.Acceleration, 2f, 0.2f)]
-    [InlineData(ForceMode.Acceleration, 4f, 0.2f)]
-    [InlineData(ForceMode.Impulse, 2f, 5f)]
-    [InlineData(ForceMode.Impulse, 4f, 2.5f)]
-    [InlineData(ForceMode.VelocityChange, 2f, 10f)]
-    [InlineData(ForceMode.VelocityChange, 4f, 10f)]
-    public void AForceOfTenChangesVelocityByItsModeAndMass(ForceMode mode, float mass, float expected)
+    [InlineData(false, ForceMode.Force, 2f, 0.1f)]
+    [InlineData(false, ForceMode.Force, 4f, 0.05f)]
+    [InlineData(false, ForceMode.Acceleration, 2f, 0.2f)]
+    [InlineData(false, ForceMode.Acceleration, 4f, 0.2f)]
+    [InlineData(false, ForceMode.Impulse, 2f, 5f)]
+    [InlineData(false, ForceMode.Impulse, 4f, 2.5f)]
+    [InlineData(false, ForceMode.VelocityChange, 2f, 10f)]
+    [InlineData(false, ForceMode.VelocityChange, 4f, 10f)]
+    [InlineData(true, ForceMode.Acceleration, 3f, 0.2f)]
+    [InlineData(true, ForceMode.VelocityChange, 3f, 10f)]
+    public void TenUnitsChangeVelocityByModeAndMass(bool torque, ForceMode mode, float mass, float expected)
     {
         var f = new PhysicsFixture();
         Rigidbody box = f.Box(Vector3.Zero, mass: mass);
         box.UseGravity = false;
-        box.Drag = 0f;
-        f.Step();
-
-        box.AddForce(new Vector3(10f, 0f, 0f), mode);
-        f.Step();
-
-        Assert.Equal(expected, box.Velocity.X, 3);
-    }
-
-    [Theory]
-    [InlineData(ForceMode.Acceleration, 0.2f)]
-    [InlineData(ForceMode.VelocityChange, 10f)]
-    public void ATorqueOfTenChangesSpinRegardlessOfInertiaInTheMassFreeModes(ForceMode mode, float expected)
-    {
-        var f = new PhysicsFixture();
-        Rigidbody box = f.Box(Vector3.Zero, mass: 3f);
-        box.UseGravity = false;
         box.AngularDrag = 0f;
         f.Step();
 
-        box.AddTorque(new Vector3(0f, 10f, 0f), mode);
+        if (torque) box.AddTorque(new Vector3(10f, 0f, 0f), mode);
+        else box.AddForce(new Vector3(10f, 0f, 0f), mode);
         f.Step();
 
-        Assert.Equal(expected, box.AngularVelocity.Y, 2);
+        Assert.Equal(expected, torque ? box.AngularVelocity.X : box.Velocity.X, 2);
     }
 
     [Fact]

@@ -53,42 +53,27 @@ public class JointTests
         Assert.Empty(journal.Entries);
     }
 
-    [Fact]
-    public void AHingeWithoutADriveHangsAndWithADriveHoldsItsTarget()
-    {
-        float HangAngle(JointDrive drive)
-        {
-            var f = new PhysicsFixture();
-            SceneObject arm = f.Object("arm", new Vector3(0.5f, 2f, 0f));
-            arm.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.1f, 0.1f);
-            arm.AddComponent<Rigidbody>().AngularDrag = 5f;
-            var hinge = arm.AddComponent<HingeJoint>();
-            hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
-            hinge.Axis = Vector3.UnitZ;
-            hinge.Drive = drive;
-            f.RunSeconds(3f);
-            return hinge.Angle;
-        }
-
-        Assert.InRange(Math.Abs(HangAngle(JointDrive.None)), 80f, 100f);
-        Assert.InRange(Math.Abs(HangAngle(new JointDrive(500f, 20f, 100f))), 0f, 5f);
-    }
-
-    [Fact]
-    public void AWeakDriveCannotHoldAHeavyArm()
+    // A 1 m arm hinged at its end, starting level: limp it hangs at 90 degrees; a strong drive holds it level; a drive with too small a torque cap cannot.
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0f, 80f, 100f)]
+    [InlineData(1f, 500f, 20f, 100f, 0f, 5f)]
+    [InlineData(10f, 5000f, 50f, 5f, 60f, 100f)]
+    public void AHingedArmHangsAsItsDriveAllows(float mass, float spring, float damping, float maxTorque, float minAngle, float maxAngle)
     {
         var f = new PhysicsFixture();
         SceneObject arm = f.Object("arm", new Vector3(0.5f, 2f, 0f));
         arm.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.1f, 0.1f);
-        arm.AddComponent<Rigidbody>().Mass = 10f;
+        var rb = arm.AddComponent<Rigidbody>();
+        rb.Mass = mass;
+        rb.AngularDrag = 5f;
         var hinge = arm.AddComponent<HingeJoint>();
         hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
         hinge.Axis = Vector3.UnitZ;
-        hinge.Drive = new JointDrive(5000f, 50f, 5f);
+        hinge.Drive = new JointDrive(spring, damping, maxTorque);
 
         f.RunSeconds(3f);
 
-        Assert.True(Math.Abs(hinge.Angle) > 60f, $"angle {hinge.Angle}");
+        Assert.InRange(Math.Abs(hinge.Angle), minAngle, maxAngle);
     }
 
     [Fact]
