@@ -25,7 +25,7 @@ internal sealed class EngineScene : IBenchScene
         }
     }
 
-    public ReadOnlySpan<double> Timings => world.Scene.DebugTimings;
+    public ReadOnlySpan<double> Timings => world.LastStepTimings;
 
     public void Step(float dt) => world.FixedStep(dt);
 

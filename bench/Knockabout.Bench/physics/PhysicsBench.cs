@@ -39,7 +39,7 @@ internal static class PhysicsBench
 
     private static void PrintPhases(Threads threads, Result ours)
     {
-        var names = PhysicsScene.DebugTimingNames;
+        var names = PhysicsWorld.StepPhaseNames;
         string phases = string.Join(", ", names.Select((name, i) => $"{name} {Format(ours.Phases[i])}"));
         double jitter = ours.Phases.Sum();
         Console.WriteLine($"    30 figures {Name(threads)}, ours ms per phase: {phases}; outside Jitter2 {Format(ours.Mean - jitter)}");
@@ -62,7 +62,7 @@ internal static class PhysicsBench
     {
         using IBenchScene scene = build();
         for (int i = 0; i < WarmUpSteps; i++) scene.Step(Step);
-        var phases = new double[PhysicsScene.DebugTimingNames.Count];
+        var phases = new double[PhysicsWorld.StepPhaseNames.Count];
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < MeasuredSteps; i++)
         {

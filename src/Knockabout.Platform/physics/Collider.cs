@@ -54,20 +54,20 @@ public abstract class Collider : Component
     /// <summary>Extra rotation of the geometry in the object's frame (capsules lying along X or Z).</summary>
     internal virtual Quaternion GeometryRotation => Quaternion.Identity;
 
-    protected internal override void Awake() => World = PhysicsWorld.Of(Engine);
+    protected override void Awake() => World = PhysicsWorld.Of(Engine);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (Shape == null) Bind();
         else World!.Scene.SetShapeEnabled(Shape, true);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Shape != null) World!.Scene.SetShapeEnabled(Shape, false);
     }
 
-    protected internal override void OnDestroy() => Unbind();
+    protected override void OnDestroy() => Unbind();
 
     /// <summary>Rebuilds the shape after a change of size or centre.</summary>
     protected void Rebuild()

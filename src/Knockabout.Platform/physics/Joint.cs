@@ -62,21 +62,21 @@ public abstract class Joint : Component
 
     internal abstract (float Min, float Max) AngleRange { get; }
 
-    protected internal override void Awake() => world = PhysicsWorld.Of(Engine);
+    protected override void Awake() => world = PhysicsWorld.Of(Engine);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (Sim == null) world?.Register(this);
         else Sim.Enabled = true;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Sim != null) Sim.Enabled = false;
         else world?.Unregister(this);
     }
 
-    protected internal override void OnDestroy() => Release();
+    protected override void OnDestroy() => Release();
 
     /// <summary>Remakes the joint after a change of its set-up, at the bodies' current pose.</summary>
     protected void Rebuild()

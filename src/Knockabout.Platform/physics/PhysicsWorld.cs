@@ -38,6 +38,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public int Substeps { get => Scene.Substeps; set => Scene.Substeps = value; }
 
+    /// <summary>Milliseconds spent in each phase of the last step (names in <see cref="StepPhaseNames"/>), for the bench and debug overlays.</summary>
+    public ReadOnlySpan<double> LastStepTimings => Scene.DebugTimings;
+
+    public static IReadOnlyList<string> StepPhaseNames => PhysicsScene.DebugTimingNames;
+
     internal PhysicsScene Scene { get; } = new();
 
     /// <summary>The engine's physics world, added on first use.</summary>

@@ -125,7 +125,7 @@ public sealed class Rigidbody : Component
     /// <summary>For a kinematic body: reach this rotation by the end of the next step.</summary>
     public void MoveRotation(Quaternion rotation) => Body?.MoveRotation(rotation);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         world = PhysicsWorld.Of(Engine);
         Body = world.Scene.CreateBody(kind, Transform.Position, Transform.Rotation);
@@ -138,7 +138,7 @@ public sealed class Rigidbody : Component
             if (collider.Shape != null && collider.NearestRigidbody() == this) collider.Bind();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (Body == null) return;
         Body.Position = Transform.Position;
@@ -151,12 +151,12 @@ public sealed class Rigidbody : Component
         Body.AngularVelocity = angularVelocity;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Body != null) Body.InSimulation = false;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (world == null || Body == null) return;
         world.Unregister(this);

@@ -65,7 +65,7 @@ public class KinematicTests
         public Vector3 Velocity;
         public float DegreesPerSecond;
 
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             var rb = GetComponent<Rigidbody>()!;
             float dt = Time.DeltaTime;
