@@ -9,17 +9,17 @@ namespace Knockabout.Platform.Physics;
 /// The engine's physics system. Each fixed step: bodies pick up transforms moved by hand, the world steps by the
 /// engine's fixed step (so the global time scale and slow motion apply, and nothing steps at time scale 0),
 /// transforms follow the bodies, then contact and trigger callbacks run on the main thread in a stable order.
-/// Added to the engine by the first physics component, or by hand to set it up first.
+/// There is one per engine: <see cref="Of"/> finds it or adds it (the first physics component does the same).
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
     private readonly List<Rigidbody> rigidbodies = new();
     private readonly List<Collider> colliders = new();
     private readonly List<Joint> pendingJoints = new();
-    private readonly Engine? engine;
+    private readonly Engine engine;
     private bool depthOrderDirty;
 
-    public PhysicsWorld(Engine? engine = null) => this.engine = engine;
+    private PhysicsWorld(Engine engine) => this.engine = engine;
 
     /// <summary>Before other systems, so tweens and animation see this step's poses.</summary>
     public int Order => -100;
@@ -99,7 +99,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Interpolated bodies show their pose between the last two steps.</summary>
     public void Frame()
     {
-        if (engine != null && AnyInterpolated()) FollowBodies(engine.Time.FixedStepAlpha);
+        if (AnyInterpolated()) FollowBodies(engine.Time.FixedStepAlpha);
     }
 
     public void Dispose() => Scene.Dispose();

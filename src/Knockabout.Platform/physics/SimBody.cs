@@ -85,9 +85,18 @@ internal sealed class SimBody
         set { locks = value; Body.AllowedMotion = ToMotionAxes(value); }
     }
 
-    public Vector3 Position { get => Body.Position; set => Body.Position = value; }
+    /// <summary>Setting it teleports: the interpolated pose jumps too instead of sliding there.</summary>
+    public Vector3 Position
+    {
+        get => Body.Position;
+        set { Body.Position = value; PreviousPosition = value; }
+    }
 
-    public Quaternion Rotation { get => Body.Orientation; set => Body.Orientation = Quaternion.Normalize(value); }
+    public Quaternion Rotation
+    {
+        get => Body.Orientation;
+        set { Body.Orientation = Quaternion.Normalize(value); PreviousRotation = Body.Orientation; }
+    }
 
     public Vector3 Velocity
     {

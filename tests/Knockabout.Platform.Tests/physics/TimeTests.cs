@@ -59,6 +59,22 @@ public class TimeTests
         }
     }
 
+    [Fact]
+    public void TeleportingAnInterpolatedBodyJumpsInsteadOfSliding()
+    {
+        var f = new PhysicsFixture();
+        f.Host.FrameDelta = 1f / 60f;
+        Rigidbody ball = f.Ball(new Vector3(0f, 10f, 0f));
+        ball.UseGravity = false;
+        ball.Interpolate = true;
+        f.Step(5);
+
+        ball.Position = new Vector3(50f, 10f, 0f);
+        f.Step();
+
+        Assert.Equal(50f, ball.Transform.Position.X, 3);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
