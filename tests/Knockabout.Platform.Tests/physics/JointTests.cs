@@ -94,4 +94,29 @@ public class JointTests
 
         Assert.True(Quaternion.Dot(ball.RelativeRotation, target) > 0.995f, $"relative {ball.RelativeRotation}");
     }
+
+    [Fact]
+    public void ADriveTargetIsTakenInTheConnectedBodysFrame()
+    {
+        var f = new PhysicsFixture();
+        f.World.Gravity = Vector3.Zero;
+        SceneObject parent = f.Object("parent", Vector3.Zero);
+        parent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        parent.AddComponent<BoxCollider>().Size = new Vector3(0.2f);
+        parent.AddComponent<Rigidbody>().IsKinematic = true;
+        SceneObject arm = f.Object("arm", new Vector3(0.6f, 0f, 0f));
+        arm.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.1f, 0.1f);
+        arm.AddComponent<Rigidbody>();
+        var ball = arm.AddComponent<BallSocketJoint>();
+        ball.ConnectedBody = parent.GetComponent<Rigidbody>();
+        ball.Anchor = new Vector3(-0.6f, 0f, 0f);
+        ball.Drive = new JointDrive(200f, 10f, 50f);
+        Quaternion target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        ball.TargetRotation = target;
+
+        f.RunSeconds(3f);
+
+        Quaternion expected = parent.Transform.Rotation * target;
+        Assert.True(MathF.Abs(Quaternion.Dot(arm.Transform.Rotation, expected)) > 0.995f, $"arm {arm.Transform.Rotation}, expected {expected}");
+    }
 }
