@@ -153,7 +153,6 @@ public abstract class Collider : Component
     private SimBody CreateOwnBody()
     {
         ownBody = World!.Scene.CreateBody(BodyKind.Static, Transform.Position, Transform.Rotation);
-        ownBody.Owner = SceneObject;
         staticVersion = Transform.Version;
         return ownBody;
     }

@@ -58,10 +58,6 @@ internal sealed partial class PhysicsScene : IDisposable
     /// <summary>Length of the last step; drag is converted to per-step damping with it.</summary>
     public float LastStep { get; private set; } = 0.02f;
 
-    public IReadOnlyList<SimBody> Bodies => bodies;
-
-    public IReadOnlyList<SimJoint> Joints => joints;
-
     /// <summary>Contact changes of the last step, in a stable order: exits, then enters, then stays, each by shape ids.</summary>
     public IReadOnlyList<ContactEvent> ContactEvents => contacts.Events;
 

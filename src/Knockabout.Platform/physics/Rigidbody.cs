@@ -129,7 +129,6 @@ public sealed class Rigidbody : Component
     {
         world = PhysicsWorld.Of(Engine);
         Body = world.Scene.CreateBody(kind, Transform.Position, Transform.Rotation);
-        Body.Owner = this;
         Body.InSimulation = false;
         ApplySettings(Body);
         Depth = DepthOf(Transform);

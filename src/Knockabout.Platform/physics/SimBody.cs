@@ -36,9 +36,6 @@ internal sealed class SimBody
 
     public RigidBody Body { get; }
 
-    /// <summary>The Rigidbody component, or the object of a collider without one.</summary>
-    public object? Owner { get; set; }
-
     public IReadOnlyList<SimShape> Shapes => shapes;
 
     public BodyKind Kind

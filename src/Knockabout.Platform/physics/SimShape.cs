@@ -41,8 +41,6 @@ internal sealed class SimShape : TransformedShape
     /// <summary>Whether anyone listens to this shape's contacts; pairs where neither side does are not tracked.</summary>
     public bool ReportsContacts { get; set; } = true;
 
-    public Vector3 Offset => Translation;
-
     internal bool Accepts(int layerMask, TriggerQuery triggers) =>
         Attached && (layerMask & (1 << Layer)) != 0 && (triggers == TriggerQuery.Hit || !IsTrigger);
 }

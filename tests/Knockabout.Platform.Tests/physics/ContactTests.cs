@@ -47,6 +47,25 @@ public class ContactTests
     }
 
     [Fact]
+    public void ABodyHearsStayEveryStepWhileItTouchesAndIsAwake()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        Rigidbody box = f.Box(new Vector3(0f, 0.5f, 0f));
+        var journal = box.SceneObject.AddComponent<ContactJournal>();
+        f.Step(3);
+
+        int before = journal.Stays;
+        f.Step(10);
+
+        Assert.Equal(10, journal.Stays - before);
+        f.RunUntil(() => box.IsSleeping, 1000);
+        before = journal.Stays;
+        f.Step(10);
+        Assert.Equal(before, journal.Stays);
+    }
+
+    [Fact]
     public void LiftingABodyOffTheFloorReportsExit()
     {
         var f = new PhysicsFixture();

@@ -85,6 +85,10 @@ internal sealed class ContactJournal : Component, ICollisionListener, ITriggerLi
 
     public List<Collision> Collisions { get; } = new();
 
+    public int Stays { get; private set; }
+
+    public void OnCollisionStay(Collision collision) => Stays++;
+
     public void OnCollisionEnter(Collision collision)
     {
         Entries.Add("Enter:" + collision.SceneObject.Name);
