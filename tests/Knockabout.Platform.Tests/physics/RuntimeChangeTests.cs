@@ -94,4 +94,23 @@ public class RuntimeChangeTests
         Assert.True(Vector3.Dot(pyramid.Transform.Up, Vector3.UnitY) > 0.99f);
         Assert.True(rb.Velocity.Length() < 0.05f);
     }
+
+    [Fact]
+    public void ABodyPutToSleepStaysUntilAForceWakesIt()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        Rigidbody box = f.Box(new Vector3(0f, 0.5f, 0f));
+        f.Step(5);
+
+        box.Sleep();
+        f.Step(5);
+        bool slept = box.IsSleeping;
+        box.AddForce(Vector3.UnitY * 5f, ForceMode.VelocityChange);
+        f.Step(5);
+
+        Assert.True(slept);
+        Assert.False(box.IsSleeping);
+        Assert.True(box.Position.Y > 0.7f);
+    }
 }

@@ -51,4 +51,19 @@ public class TriggerTests
         Assert.True(box.IsSleeping);
         Assert.Equal(new[] { "TriggerEnter:box" }, zone.Entries);
     }
+
+    [Fact]
+    public void AStaticTriggerMovedByItsTransformFindsWhatStandsWhereItArrives()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var zone = f.Trigger<ContactJournal>(new Vector3(10f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        f.Box(new Vector3(0f, 0.5f, 0f));
+        f.Step(5);
+
+        zone.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        f.Step(2);
+
+        Assert.Equal(new[] { "TriggerEnter:box" }, zone.Entries);
+    }
 }
