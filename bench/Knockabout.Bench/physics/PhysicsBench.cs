@@ -26,7 +26,9 @@ internal static class PhysicsBench
             {
                 var (bare, ours) = Best(() => new BareJitterScene(figures, threads), () => new EngineScene(figures, threads));
                 Console.WriteLine($"{figures,7}  {Name(threads),12}  {Format(bare.Mean),12}  {Format(ours.Mean),12}  {Format(ours.Mean / bare.Mean),9}  {Format(Step * 1000.0 / ours.Mean),18}");
-                if (figures == 30) PrintPhases(threads, ours);
+                if (figures != 30) continue;
+                PrintPhases("bare", threads, bare);
+                PrintPhases("ours", threads, ours);
             }
     }
 
@@ -37,12 +39,13 @@ internal static class PhysicsBench
         _ => "multi-awake",
     };
 
-    private static void PrintPhases(Threads threads, Result ours)
+    /// <summary>Jitter2's own phase times (phases under 5 µs left out), and what the step spent outside them.</summary>
+    private static void PrintPhases(string label, Threads threads, Result result)
     {
         var names = PhysicsWorld.StepPhaseNames;
-        string phases = string.Join(", ", names.Select((name, i) => $"{name} {Format(ours.Phases[i])}"));
-        double jitter = ours.Phases.Sum();
-        Console.WriteLine($"    30 figures {Name(threads)}, ours ms per phase: {phases}; outside Jitter2 {Format(ours.Mean - jitter)}");
+        var shown = names.Select((name, i) => (name, ms: result.Phases[i])).Where(p => p.ms >= 0.005);
+        string phases = string.Join(", ", shown.Select(p => $"{p.name} {Format(p.ms)}"));
+        Console.WriteLine($"    {label} {Name(threads)} ms per phase: {phases}; outside Jitter2's phases {Format(result.Mean - result.Phases.Sum())}");
     }
 
     /// <summary>Alternates the two scenes so a busy machine slows both alike; keeps each one's best run.</summary>

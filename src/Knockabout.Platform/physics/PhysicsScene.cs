@@ -37,7 +37,10 @@ internal sealed partial class PhysicsScene : IDisposable
 
     public Vector3 Gravity { get => world.Gravity; set => world.Gravity = value; }
 
-    /// <summary>Off by default: at our body counts the worker hand-off costs more than it saves (see the bench).</summary>
+    /// <summary>
+    /// Off by default: thirty ragdolls step in about a millisecond on one thread, and waking Jitter2's workers
+    /// for every step costs about what they save (the physics bench shows both).
+    /// </summary>
     public bool MultiThreaded { get; set; }
 
     /// <summary>Keeps the worker threads spinning between steps: no wake-up delay, but a busy core or more.</summary>

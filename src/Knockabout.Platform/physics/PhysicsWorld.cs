@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     public Vector3 Gravity { get => Scene.Gravity; set => Scene.Gravity = value; }
 
-    /// <summary>Steps with Jitter2's worker threads; off by default (measured slower at our body counts).</summary>
+    /// <summary>Steps with Jitter2's worker threads; off by default (no faster at our body counts unless the workers are kept awake).</summary>
     public bool MultiThreaded { get => Scene.MultiThreaded; set => Scene.MultiThreaded = value; }
 
     /// <summary>With <see cref="MultiThreaded"/>: workers spin between steps instead of sleeping (faster steps, busy cores).</summary>
