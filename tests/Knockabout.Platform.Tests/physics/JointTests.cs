@@ -8,12 +8,14 @@ namespace Knockabout.Platform.Tests.Physics;
 
 public class JointTests
 {
-    [Fact]
-    public void ARagdollChainOfSixteenPartsFallsAndSettlesWithinItsLimits()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARagdollChainOfSixteenPartsFallsAndSettlesWithinItsLimits(bool nested)
     {
         var f = new PhysicsFixture();
         f.Floor();
-        var parts = RagdollChain.Build(f, new Vector3(-3f, 3f, 0f));
+        var parts = RagdollChain.Build(f, new Vector3(-3f, 3f, 0f), nested: nested);
 
         f.RunSeconds(8f);
 
@@ -21,6 +23,7 @@ public class JointTests
         {
             Vector3 p = part.Position;
             Assert.True(float.IsFinite(p.X + p.Y + p.Z), $"{part.SceneObject.Name} at {p}");
+            Assert.True(Vector3.Distance(p, part.Transform.Position) < 1e-3f, $"{part.SceneObject.Name} shows {part.Transform.Position}, body at {p}");
             Assert.InRange(p.Y, 0.05f, 0.6f);
             Assert.True(part.Velocity.Length() < 0.1f, $"{part.SceneObject.Name} still moves at {part.Velocity}");
         }

@@ -14,19 +14,25 @@ internal static class RagdollChain
     public const float HingeMax = 100f;
     public const float PartLength = 0.45f;
 
-    public static List<Rigidbody> Build(PhysicsFixture f, Vector3 start, int parts = 16)
+    /// <summary>Nested: each part is a child of the one before, like the bones of a skeleton.</summary>
+    public static List<Rigidbody> Build(PhysicsFixture f, Vector3 start, int parts = 16, bool nested = false)
     {
         var bodies = new List<Rigidbody>();
         using (f.Engine.BeginBuild())
         {
-            for (int i = 0; i < parts; i++) bodies.Add(Part(f, start + new Vector3(i * PartLength, 0f, 0f), i, i == 0 ? null : bodies[i - 1]));
+            for (int i = 0; i < parts; i++)
+            {
+                Rigidbody? previous = i == 0 ? null : bodies[i - 1];
+                SceneObject part = f.Engine.CreateObject("part" + i, nested ? previous?.SceneObject : null);
+                part.Transform.Position = start + new Vector3(i * PartLength, 0f, 0f);
+                bodies.Add(Part(part, i, previous));
+            }
         }
         return bodies;
     }
 
-    private static Rigidbody Part(PhysicsFixture f, Vector3 position, int index, Rigidbody? previous)
+    private static Rigidbody Part(SceneObject part, int index, Rigidbody? previous)
     {
-        SceneObject part = f.Object("part" + index, position);
         var capsule = part.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.1f;
         capsule.Height = 0.4f;
