@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Knockabout.Bench.Physics;
 
 namespace Knockabout.Bench;
 
@@ -13,6 +14,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["render-demo"] = RenderBench.RunDemo,
         ["sounds"] = SoundsBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)

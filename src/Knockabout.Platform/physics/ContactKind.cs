@@ -1,0 +1,8 @@
+namespace Knockabout.Platform.Physics;
+
+internal enum ContactKind
+{
+    Exit,
+    Enter,
+    Stay,
+}
