@@ -9,7 +9,7 @@ public static class AdsDebugCommands
     [DebugCommand("ads", "disable ads")]
     public static void DisableAds()
     {
-        if (DebugSettings.debugMode) RewardedAdsLogic._instance?.DebugDisableAD();
+        if (DebugSettings.debugMode) Engine.Current?.FindFirst<RewardedAdsLogic>()?.DebugDisableAD();
     }
 
     [DebugCommand("amazon", "enable disable amazon test mode")]

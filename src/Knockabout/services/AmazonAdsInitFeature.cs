@@ -10,17 +10,11 @@ public sealed class AmazonAdsInitFeature : Initable
 {
     public const string MediationNetwork = "local-mediation";
 
-    /// <summary>The test mode as last set, for the console command.</summary>
-    internal static bool _testMode;
-
     public AdsSettings settings = new();
-
-    public static bool TestMode => _testMode;
 
     public override void Init()
     {
         base.Init();
-        _testMode = settings.amazonDebugMode;
         var bidding = LocalHeaderBidding.Of(Engine);
         bidding.Initialize(settings.AmazonAppId(Engine.Device.Platform));
         bidding.TestMode = settings.amazonDebugMode;
@@ -32,10 +26,11 @@ public sealed class AmazonAdsInitFeature : Initable
         isInited = true;
     }
 
+    /// <summary>The test mode lives with the run's header-bidding service, so two runs never share it.</summary>
     public static void DisableEnableAmazonTestMode(Engine engine)
     {
-        _testMode = !_testMode;
-        LocalHeaderBidding.Of(engine).TestMode = _testMode;
-        Log.Info($"Amazon Test Mode : {_testMode}");
+        var bidding = LocalHeaderBidding.Of(engine);
+        bidding.TestMode = !bidding.TestMode;
+        Log.Info($"Amazon Test Mode : {bidding.TestMode}");
     }
 }

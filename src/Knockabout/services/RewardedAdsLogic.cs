@@ -17,9 +17,6 @@ public sealed class RewardedAdsLogic : Component
     public const int BidWidth = 320;
     public const int BidHeight = 480;
 
-    /// <summary>The last created provider, for the console command.</summary>
-    internal static RewardedAdsLogic? _instance;
-
     private readonly AdPause _pause = new();
     private AdsFeature? _ads;
     private LocalAdMediation? _mediation;
@@ -74,7 +71,6 @@ public sealed class RewardedAdsLogic : Component
 
     protected override void Awake()
     {
-        _instance = this;
         _ads = Engine.FindFirst<AdsFeature>();
         _mediation = LocalAdMediation.Of(Engine);
     }
@@ -111,11 +107,6 @@ public sealed class RewardedAdsLogic : Component
         _mediation.RewardedAdReceivedReward -= OnAdReceivedReward;
         _ads.OnShow -= ShowRewardedAd;
         AbandonShow();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
     }
 
     private void LoadAfterBid(string unit, string parameter, object answer, string logLine)
