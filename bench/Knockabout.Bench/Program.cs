@@ -13,6 +13,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["render-demo"] = RenderBench.RunDemo,
         ["sounds"] = SoundsBench.Run,
+        ["ads"] = AdsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -7,11 +7,14 @@ using Knockabout.Settings;
 namespace Knockabout.Frame;
 
 /// <summary>
-/// The online flag, kept from the device's reachability at creation and every frame, and the no-internet popup
-/// (its view listens to <see cref="OnPopupShownSet"/>).
+/// The online flag, kept from the device's reachability at creation and then a few times a second, and the
+/// no-internet popup (its view listens to <see cref="OnPopupShownSet"/>).
 /// </summary>
 public sealed class InternetConnectionFeature : Component
 {
+    /// <summary>Real seconds between two reads: asking the machine costs a few tenths of a millisecond.</summary>
+    public const float ReachabilityCheckSeconds = 0.25f;
+
     public bool isConnected;
     public bool isPopupShown;
 
@@ -23,6 +26,8 @@ public sealed class InternetConnectionFeature : Component
 
     /// <summary>Raised after the popup was shown or hidden.</summary>
     public event Action? OnPopupShownSet;
+
+    private double nextCheck;
 
     public void ShowPopup() => SetPopupShown(true);
 
@@ -43,12 +48,13 @@ public sealed class InternetConnectionFeature : Component
 
     protected override void Update()
     {
-        Refresh();
+        if (Engine.Time.UnscaledTime >= nextCheck) Refresh();
         if (DebugSettings.debugMode && Engine.Input.GetKeyDown(Key.Digit7)) ShowPopup();
     }
 
     private void Refresh()
     {
+        nextCheck = Engine.Time.UnscaledTime + ReachabilityCheckSeconds;
         var reachable = Engine.Device.IsReachable;
         if (reachable != isConnected) SetInternetConnection(reachable);
     }

@@ -24,6 +24,7 @@ public static class ServicesContext
         var amazonInit = features.AddComponent<AmazonAdsInitFeature>();
         amazonInit.settings = adsSettings;
         features.AddComponent<RewardedAdsLogic>();
+        features.AddComponent<AdsSaveAndLoadDataLogic>();
 
         entryPoint.initablesOnStart.Add(adsInit);
         entryPoint.initablesOnStart.Add(amazonInit);

@@ -48,7 +48,7 @@ public class InternetConnectionFeatureTests
         foreach (var reachable in reachablePerFrame[1..])
         {
             device.ForcedReachability = reachable;
-            host.Step();
+            host.RunSeconds(InternetConnectionFeature.ReachabilityCheckSeconds);
         }
 
         Assert.Equal(events, raised);
