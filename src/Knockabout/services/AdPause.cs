@@ -3,12 +3,13 @@ using Knockabout.Platform.Core;
 namespace Knockabout.Services;
 
 /// <summary>
-/// The game held still under an ad: time scale 0 and input blocked, both put back as they were before (a revive
-/// offer that paused the game stays paused after the ad).
+/// The game held still under an ad: time scale 0 and input blocked. Afterwards a game that was paused (a revive
+/// offer) stays paused; any other runs at 1, because a slow motion ends when an ad starts and nothing would
+/// bring a slowed clock back. Input is blocked again only if it was before.
 /// </summary>
 internal sealed class AdPause
 {
-    private float timeScaleBefore = 1f;
+    private bool pausedBefore;
     private bool inputBlockedBefore;
 
     public bool IsActive { get; private set; }
@@ -17,7 +18,7 @@ internal sealed class AdPause
     {
         if (IsActive) return;
         IsActive = true;
-        timeScaleBefore = engine.Time.TimeScale;
+        pausedBefore = engine.Time.TimeScale == 0f;
         inputBlockedBefore = engine.Input.Blocked;
         engine.Time.TimeScale = 0f;
         engine.Input.Blocked = true;
@@ -27,7 +28,7 @@ internal sealed class AdPause
     {
         if (!IsActive) return;
         IsActive = false;
-        engine.Time.TimeScale = timeScaleBefore;
+        engine.Time.TimeScale = pausedBefore ? 0f : 1f;
         engine.Input.Blocked = inputBlockedBefore;
     }
 }

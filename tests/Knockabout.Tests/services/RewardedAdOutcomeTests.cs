@@ -27,18 +27,19 @@ public class RewardedAdOutcomeTests
     }
 
     [Theory]
-    [InlineData(AdShowOutcome.Watched, 1f)]
-    [InlineData(AdShowOutcome.RewardAfterClose, 1f)]
-    [InlineData(AdShowOutcome.ClosedEarly, 1f)]
-    [InlineData(AdShowOutcome.DisplayFails, 1f)]
-    [InlineData(AdShowOutcome.NeverAnswers, 1f)]
-    [InlineData(AdShowOutcome.Watched, 0f)]
-    [InlineData(AdShowOutcome.ClosedEarly, 0f)]
-    [InlineData(AdShowOutcome.DisplayFails, 0f)]
-    [InlineData(AdShowOutcome.NeverAnswers, 0f)]
-    [InlineData(AdShowOutcome.Watched, 0.3f)]
-    [InlineData(AdShowOutcome.DisplayFails, 0.3f)]
-    public void TheGameGetsBackItsTimeScaleAndInputAfterEveryOutcome(AdShowOutcome outcome, float timeScaleBefore)
+    [InlineData(AdShowOutcome.Watched, 1f, 1f)]
+    [InlineData(AdShowOutcome.RewardAfterClose, 1f, 1f)]
+    [InlineData(AdShowOutcome.ClosedEarly, 1f, 1f)]
+    [InlineData(AdShowOutcome.DisplayFails, 1f, 1f)]
+    [InlineData(AdShowOutcome.NeverAnswers, 1f, 1f)]
+    [InlineData(AdShowOutcome.Watched, 0f, 0f)]
+    [InlineData(AdShowOutcome.RewardAfterClose, 0f, 0f)]
+    [InlineData(AdShowOutcome.ClosedEarly, 0f, 0f)]
+    [InlineData(AdShowOutcome.DisplayFails, 0f, 0f)]
+    [InlineData(AdShowOutcome.NeverAnswers, 0f, 0f)]
+    [InlineData(AdShowOutcome.Watched, 0.3f, 1f)]
+    [InlineData(AdShowOutcome.DisplayFails, 0.3f, 1f)]
+    public void APausedGameStaysPausedAfterTheAdAndAnyOtherRunsAtFullSpeed(AdShowOutcome outcome, float timeScaleBefore, float timeScaleAfter)
     {
         var rig = new AdsRig(script: new AdScript { Show = outcome });
         Assert.True(rig.WaitUntilReady());
@@ -50,9 +51,9 @@ public class RewardedAdOutcomeTests
         Assert.True(rig.Engine.Input.Blocked);
 
         rig.Host.RunUntil(() => !rig.Ads.isWatchingReward, 1000);
-        Assert.Equal(timeScaleBefore, rig.Engine.Time.TimeScale);
+        Assert.Equal(timeScaleAfter, rig.Engine.Time.TimeScale);
         Assert.False(rig.Engine.Input.Blocked);
-        Assert.All(rig.TimeScaleAtWatched, seen => Assert.Equal(timeScaleBefore, seen));
+        Assert.All(rig.TimeScaleAtWatched, seen => Assert.Equal(timeScaleAfter, seen));
     }
 
     [Theory]
@@ -129,5 +130,20 @@ public class RewardedAdOutcomeTests
         var expected = rig.Mediation.InitSeconds + loadAttempts * perAttempt + failedLoads * rig.Ads.settings.reloadAdDelayAfterLoadFailed;
         // Every timed step ends on a frame boundary, so each may lag by up to a frame.
         Assert.InRange(loadedAfter, expected - 0.001f, expected + (2 * loadAttempts + 1) * rig.Host.FrameDelta);
+    }
+
+    [Fact]
+    public void AProviderSwitchedOffUnderTheAdGivesTheGameBack()
+    {
+        var rig = new AdsRig();
+        Assert.True(rig.WaitUntilReady());
+        rig.Ads.TryShowAd(EnumAdType.Rewarded, EnumAdPlacementType.Revive);
+        rig.Host.Step(10);
+
+        rig.Provider.Enabled = false;
+
+        Assert.Equal(1f, rig.Engine.Time.TimeScale);
+        Assert.False(rig.Engine.Input.Blocked);
+        Assert.False(rig.Ads.isWatchingReward);
     }
 }
