@@ -89,6 +89,8 @@ public class InternetConnectionFeatureTests
     public void TheInternetCommandStepsThroughOffOnAndTheMachine()
     {
         device.ForcedReachability = null;
+        // The command acts on the engine of its thread; the runner may have built this class on another one.
+        _ = new Engine(input, device);
         var states = new List<bool?>();
         DebugSettings.debugMode = true;
         try
