@@ -15,6 +15,7 @@ public static class Program
         ["render-demo"] = RenderBench.RunDemo,
         ["sounds"] = SoundsBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["ads"] = AdsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -53,5 +53,6 @@ public static class LoaderContext
         entryPoint.initablesOnStart.Add(save);
         entryPoint.initablesOnStart.Add(audio);
         loader._initables.Add(save);
+        ServicesContext.Build(features, entryPoint, loader);
     }
 }

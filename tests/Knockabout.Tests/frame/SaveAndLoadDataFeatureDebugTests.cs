@@ -5,6 +5,7 @@ using Knockabout.Platform.Input;
 namespace Knockabout.Tests.Frame;
 
 // These tests set the process-wide debug switch; no other test reads it.
+[Collection("debugMode")]
 public class SaveAndLoadDataFeatureDebugTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();

@@ -1,0 +1,230 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Platform.Services;
+
+/// <summary>
+/// The rewarded-ad mediation of the desktop: the same calls and callbacks as a phone's ad mediation, served
+/// locally. It initialises once the network is reachable, loads an ad after a short delay when online (a load
+/// fails offline), and shows it full-screen for a few seconds; the reward comes when the ad runs to the end.
+/// Every callback runs on the main thread, in the engine's frame, on the wall clock. The key and the unit ids it
+/// is given are never written to the log.
+/// </summary>
+public sealed class LocalAdMediation : IEngineSystem, IPresenter
+{
+    public const string NetworkName = "Local";
+    public const string WaterfallName = "Default Waterfall";
+
+    private readonly Engine engine;
+    private readonly RealTimeTimers timers = new();
+    private readonly HashSet<string> readyUnits = new();
+    private readonly HashSet<string> loadingUnits = new();
+    private readonly Dictionary<(string Unit, string Name), object?> localExtras = new();
+    private string sdkKey = "";
+    private bool initRequested;
+    private bool initScheduled;
+    private int failedLoadsLeft;
+    private int lastShowId;
+    private AdScript script = AdScript.Interactive;
+
+    public LocalAdMediation(Engine engine) => this.engine = engine;
+
+    public static LocalAdMediation Of(Engine engine) =>
+        engine.GetSystem<LocalAdMediation>() ?? engine.AddSystem(new LocalAdMediation(engine));
+
+    public AdScript Script
+    {
+        get => script;
+        set
+        {
+            script = value;
+            failedLoadsLeft = value.FailedLoads;
+        }
+    }
+
+    public IRewardedAdScreen? Screen { get; set; }
+
+    public float InitSeconds { get; set; } = 0.2f;
+    public float LoadSeconds { get; set; } = 0.5f;
+    public float DisplaySeconds { get; set; } = 0.1f;
+    public float AdSeconds { get; set; } = 5f;
+
+    /// <summary>How long after the close a late network reports the reward.</summary>
+    public float LateRewardSeconds { get; set; } = 0.1f;
+
+    public event Action<AdSdkConfiguration>? SdkInitialized;
+    public event Action<string, AdInfo>? RewardedAdLoaded;
+    public event Action<string, AdError>? RewardedAdLoadFailed;
+    public event Action<string, AdError, AdInfo>? RewardedAdDisplayFailed;
+    public event Action<string, AdInfo>? RewardedAdDisplayed;
+    public event Action<string, AdInfo>? RewardedAdClicked;
+    public event Action<string, AdInfo>? RewardedAdHidden;
+    public event Action<string, AdReward, AdInfo>? RewardedAdReceivedReward;
+    public event Action<string, AdInfo>? RewardedAdRevenuePaid;
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Present once the mediation initialised successfully.</summary>
+    public AdSdkConfiguration? Configuration { get; private set; }
+
+    public bool VerboseLogging { get; set; }
+    public bool CreativeDebuggerEnabled { get; set; }
+    public bool HasUserConsent { get; set; }
+
+    /// <summary>The ad on screen, from its display to its close.</summary>
+    public RewardedAdShow? CurrentShow { get; private set; }
+
+    int IPresenter.PresentOrder => 1000;
+
+    public void SetSdkKey(string key) => sdkKey = key ?? "";
+
+    /// <summary>Initialisation succeeds with a key and waits, like the real thing, for the network.</summary>
+    public void Initialize() => initRequested = true;
+
+    /// <summary>The debugger screen of a phone's mediation; here a summary in the log, without ids.</summary>
+    public void ShowMediationDebugger() =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "Ad mediation: initialised {0}, consent {1}, {2} ad(s) ready, {3} loading, showing {4}",
+            IsInitialized, HasUserConsent, readyUnits.Count, loadingUnits.Count, CurrentShow != null));
+
+    public void SetRewardedAdLocalExtraParameter(string unitId, string name, object? value) =>
+        localExtras[(unitId, name)] = value;
+
+    public object? GetRewardedAdLocalExtraParameter(string unitId, string name) =>
+        localExtras.GetValueOrDefault((unitId, name));
+
+    public bool IsRewardedAdReady(string unitId) => IsInitialized && readyUnits.Contains(unitId);
+
+    public void LoadRewardedAd(string unitId)
+    {
+        if (string.IsNullOrEmpty(unitId) || !loadingUnits.Add(unitId)) return;
+        timers.After(Now, LoadSeconds, () => FinishLoad(unitId));
+    }
+
+    /// <summary>Shows the unit's loaded ad; the callbacks of this show carry the returned id.</summary>
+    public int ShowRewardedAd(string unitId)
+    {
+        var info = new AdInfo(++lastShowId, NetworkName, WaterfallName, 0.01);
+        if (CurrentShow != null || !IsRewardedAdReady(unitId))
+        {
+            var reason = CurrentShow != null ? "Another ad is on screen" : "No ad is ready";
+            timers.After(Now, DisplaySeconds, () => FailDisplay(unitId, new AdError(-23, reason), info));
+            return info.ShowId;
+        }
+        readyUnits.Remove(unitId);
+        ScheduleShow(unitId, info);
+        return info.ShowId;
+    }
+
+    /// <summary>The close button: the ad ends now, without a reward unless it already ran to the end.</summary>
+    public void CloseAd()
+    {
+        if (CurrentShow is not { } show) return;
+        CurrentShow = null;
+        RewardedAdHidden.SafeInvoke(show.UnitId, show.Info);
+    }
+
+    /// <summary>A tap on the ad itself.</summary>
+    public void ClickAd()
+    {
+        if (CurrentShow is { } show) RewardedAdClicked.SafeInvoke(show.UnitId, show.Info);
+    }
+
+    void IEngineSystem.Frame()
+    {
+        StartInitWhenReachable();
+        timers.RunDue(Now);
+        AdvanceShow();
+    }
+
+    void IPresenter.Present()
+    {
+        if (CurrentShow is { } show) Screen?.Draw(show);
+    }
+
+    private double Now => engine.Time.UnscaledTime;
+
+    private void StartInitWhenReachable()
+    {
+        if (!initRequested || initScheduled || !engine.Device.IsReachable) return;
+        initScheduled = true;
+        timers.After(Now, InitSeconds, FinishInit);
+    }
+
+    private void FinishInit()
+    {
+        IsInitialized = sdkKey.Length > 0;
+        Configuration = IsInitialized ? new AdSdkConfiguration(true, HasUserConsent) : null;
+        SdkInitialized.SafeInvoke(Configuration ?? new AdSdkConfiguration(false, HasUserConsent));
+    }
+
+    private void FinishLoad(string unitId)
+    {
+        loadingUnits.Remove(unitId);
+        if (LoadError() is { } error)
+        {
+            RewardedAdLoadFailed.SafeInvoke(unitId, error);
+            return;
+        }
+        readyUnits.Add(unitId);
+        RewardedAdLoaded.SafeInvoke(unitId, new AdInfo(0, NetworkName, WaterfallName, 0));
+    }
+
+    private AdError? LoadError()
+    {
+        if (!IsInitialized) return new AdError(-5601, "The mediation is not initialised");
+        if (!engine.Device.IsReachable) return new AdError(-1009, "No internet connection");
+        if (failedLoadsLeft <= 0) return null;
+        failedLoadsLeft--;
+        return new AdError(204, "No fill");
+    }
+
+    private void ScheduleShow(string unitId, AdInfo info)
+    {
+        switch (script.Show)
+        {
+            case AdShowOutcome.NeverAnswers:
+                return;
+            case AdShowOutcome.DisplayFails:
+                timers.After(Now, DisplaySeconds, () => FailDisplay(unitId, new AdError(-4205, "The ad failed to open"), info));
+                return;
+            default:
+                timers.After(Now, DisplaySeconds, () => Display(unitId, info));
+                return;
+        }
+    }
+
+    private void FailDisplay(string unitId, AdError error, AdInfo info) =>
+        RewardedAdDisplayFailed.SafeInvoke(unitId, error, info);
+
+    private void Display(string unitId, AdInfo info)
+    {
+        CurrentShow = new RewardedAdShow(unitId, info, AdSeconds);
+        RewardedAdDisplayed.SafeInvoke(unitId, info);
+        RewardedAdRevenuePaid.SafeInvoke(unitId, info);
+        if (script.Show == AdShowOutcome.ClosedEarly) timers.After(Now, AdSeconds / 2, () => CloseShow(info.ShowId));
+    }
+
+    private void CloseShow(int showId)
+    {
+        if (CurrentShow?.Info.ShowId == showId) CloseAd();
+    }
+
+    private void AdvanceShow()
+    {
+        if (CurrentShow is not { } show) return;
+        show.ElapsedSeconds += engine.Time.UnscaledDeltaTime;
+        if (!show.RunToEnd) return;
+        var reward = new AdReward("coins", 1);
+        if (script.Show == AdShowOutcome.RewardAfterClose)
+        {
+            CloseAd();
+            timers.After(Now, LateRewardSeconds, () => RewardedAdReceivedReward.SafeInvoke(show.UnitId, reward, show.Info));
+            return;
+        }
+        RewardedAdReceivedReward.SafeInvoke(show.UnitId, reward, show.Info);
+        CloseAd();
+    }
+}

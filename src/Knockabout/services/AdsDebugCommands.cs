@@ -1,0 +1,28 @@
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Services;
+
+/// <summary>Console commands of the rewarded ads; each acts only in debug mode.</summary>
+public static class AdsDebugCommands
+{
+    [DebugCommand("ads", "disable ads")]
+    public static void DisableAds()
+    {
+        if (DebugSettings.debugMode) Engine.Current?.FindFirst<RewardedAdsLogic>()?.DebugDisableAD();
+    }
+
+    [DebugCommand("amazon", "enable disable amazon test mode")]
+    public static void ToggleAmazonTestMode()
+    {
+        if (DebugSettings.debugMode && Engine.Current is { } engine) AmazonAdsInitFeature.DisableEnableAmazonTestMode(engine);
+    }
+
+    [DebugCommand("maxdebug", "Show max mediation debugger")]
+    public static void ShowMediationDebugger()
+    {
+        if (!DebugSettings.debugMode || Engine.Current is not { } engine) return;
+        if (engine.FindFirst<AdsInitFeature>() is { } feature) feature.ShowMediationDebugger();
+        else engine.FindFirst<AdsInitLogic>()?.ShowMediationDebugger();
+    }
+}

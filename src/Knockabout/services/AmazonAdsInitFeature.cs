@@ -1,0 +1,36 @@
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Services;
+using Knockabout.Settings;
+
+namespace Knockabout.Services;
+
+/// <summary>Starts the header-bidding service that bids before the first rewarded load.</summary>
+public sealed class AmazonAdsInitFeature : Initable
+{
+    public const string MediationNetwork = "local-mediation";
+
+    public AdsSettings settings = new();
+
+    public override void Init()
+    {
+        base.Init();
+        var bidding = LocalHeaderBidding.Of(Engine);
+        bidding.Initialize(settings.AmazonAppId(Engine.Device.Platform));
+        bidding.TestMode = settings.amazonDebugMode;
+        bidding.LoggingEnabled = true;
+        bidding.UsesGeoLocation = true;
+        bidding.RichMediaPolicy = RichMediaPolicy.Custom;
+        bidding.AdNetwork = MediationNetwork;
+        bidding.SetSupportedRichMediaVersions("1.0", "2.0", "3.0");
+        isInited = true;
+    }
+
+    /// <summary>The test mode lives with the run's header-bidding service, so two runs never share it.</summary>
+    public static void DisableEnableAmazonTestMode(Engine engine)
+    {
+        var bidding = LocalHeaderBidding.Of(engine);
+        bidding.TestMode = !bidding.TestMode;
+        Log.Info($"Amazon Test Mode : {bidding.TestMode}");
+    }
+}

@@ -1,0 +1,22 @@
+using System;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Services;
+using Knockabout.Settings;
+
+namespace Knockabout.Services;
+
+/// <summary>The start of the ad mediation shared by its two starters.</summary>
+internal static class MediationStart
+{
+    public static LocalAdMediation Begin(Engine engine, AdsSettings settings, Action<AdSdkConfiguration> onInitialized)
+    {
+        var mediation = LocalAdMediation.Of(engine);
+        mediation.SdkInitialized += onInitialized;
+        mediation.SetSdkKey(settings.sdkKey);
+        mediation.Initialize();
+        return mediation;
+    }
+
+    public static void LogInitialized(AdSdkConfiguration configuration) =>
+        Log.Info($"MAX SDK init state : {configuration.IsSuccessfullyInitialized}");
+}

@@ -1,0 +1,42 @@
+using System;
+using System.IO;
+using System.Text.Json;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Settings;
+
+/// <summary>
+/// Reads a settings record from content/settings/NAME.json next to the game, once at start. A missing or
+/// unreadable file leaves the record's defaults; the warning names the file only, never a value, because
+/// these files hold service keys.
+/// </summary>
+public static class SettingsFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "settings");
+
+    public static T Load<T>(string name, string? folder = null) where T : class, new()
+    {
+        var path = Path.Combine(folder ?? DefaultFolder, name + ".json");
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Settings file {name}.json not found: using the defaults");
+            return new T();
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? new T();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning($"Settings file {name}.json could not be read ({e.GetType().Name}): using the defaults");
+            return new T();
+        }
+    }
+}

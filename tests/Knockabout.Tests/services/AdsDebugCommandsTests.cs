@@ -1,0 +1,63 @@
+using System.Linq;
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+using Knockabout.Services;
+
+namespace Knockabout.Tests.Services;
+
+[Collection("debugMode")]
+public class AdsDebugCommandsTests
+{
+    [Theory]
+    [InlineData(true, "Reward Ads state : False|Reward Ads state : True", false)]
+    [InlineData(false, "", false)]
+    public void AdsTwiceGoesBackToRealAds(bool debugMode, string lines, bool simulatedAfter)
+    {
+        var rig = new AdsRig();
+        DebugSettings.debugMode = debugMode;
+        try
+        {
+            using var capture = Log.Capture();
+            AdsDebugCommands.DisableAds();
+            AdsDebugCommands.DisableAds();
+
+            Assert.Equal(lines, string.Join("|", capture.Entries.Select(e => e.Text).Where(t => t.StartsWith("Reward Ads state"))));
+            Assert.Equal(simulatedAfter, rig.Provider.DebugAdsDisabled);
+        }
+        finally { DebugSettings.debugMode = false; }
+    }
+
+    [Fact]
+    public void WithRealAdsOffTheShowIsSimulatedWithoutPausing()
+    {
+        var rig = new AdsRig();
+        Assert.True(rig.WaitUntilReady());
+        DebugSettings.debugMode = true;
+        try { AdsDebugCommands.DisableAds(); }
+        finally { DebugSettings.debugMode = false; }
+
+        rig.Watch();
+
+        Assert.Equal("Triggered,Show,Displayed(True),Watched(True),Reward", string.Join(",", rig.Journal));
+        Assert.Equal(1f, rig.Engine.Time.TimeScale);
+        Assert.True(rig.Ready(), "the loaded ad was not used");
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AmazonFlipsTheTestModeOnlyInDebugMode(bool debugMode, bool flipped)
+    {
+        var rig = new AdsRig();
+        DebugSettings.debugMode = debugMode;
+        try
+        {
+            using var capture = Log.Capture();
+            AdsDebugCommands.ToggleAmazonTestMode();
+
+            Assert.Equal(flipped, rig.Bidding.TestMode);
+            Assert.Equal(flipped, capture.Entries.Any(e => e.Text == "Amazon Test Mode : True"));
+        }
+        finally { DebugSettings.debugMode = false; }
+    }
+}
