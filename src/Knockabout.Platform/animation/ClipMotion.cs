@@ -1,0 +1,53 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Knockabout.Platform.Animation;
+
+/// <summary>A state's motion that plays one clip.</summary>
+public sealed class ClipMotion(AnimationClip clip) : Motion
+{
+    public AnimationClip Clip { get; } = clip;
+
+    public override string Name => Clip.Name;
+    public override bool Loop => Clip.Loop;
+
+    public override float Length(AnimatorParameters parameters) => Clip.Length;
+
+    public override Motion Resolve(Func<AnimationClip, AnimationClip> resolveClip)
+    {
+        var resolved = resolveClip(Clip);
+        return resolved == Clip ? this : new ClipMotion(resolved);
+    }
+
+    public override void Sample(MotionContext context, float normalizedTime, Pose pose) =>
+        context.Skeleton.SampleInto(Clip, ClipTime(normalizedTime), pose);
+
+    public override Vector3 RootTravel(AnimatorParameters parameters, float fromNormalized, float toNormalized) =>
+        Clip.RootTravel(fromNormalized * Clip.Length, toNormalized * Clip.Length);
+
+    /// <summary>Events in (from, to]; the animator starts a state just below 0 so an event at 0 fires once.</summary>
+    public override void CollectEvents(AnimatorParameters parameters, float fromNormalized, float toNormalized,
+        List<AnimationEvent> passed)
+    {
+        if (Clip.Events.Count == 0 || toNormalized <= fromNormalized) return;
+        if (!Clip.Loop) { CollectLap(fromNormalized, Math.Min(toNormalized, 1), passed); return; }
+        for (var lap = MathF.Max(MathF.Floor(fromNormalized), 0); lap <= toNormalized; lap++)
+            CollectLap(fromNormalized - lap, Math.Min(toNormalized - lap, 1), passed);
+    }
+
+    private float ClipTime(float normalizedTime)
+    {
+        if (!Clip.Loop) return Math.Clamp(normalizedTime, 0, 1) * Clip.Length;
+        return (normalizedTime - MathF.Floor(normalizedTime)) * Clip.Length;
+    }
+
+    private void CollectLap(float from, float to, List<AnimationEvent> passed)
+    {
+        foreach (var e in Clip.Events)
+        {
+            var at = e.Time / Clip.Length;
+            if (at > from && at <= to) passed.Add(e);
+        }
+    }
+}
