@@ -68,6 +68,20 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>The same keys, events and travel under another name (a stand-in for a clip slot).</summary>
+    public AnimationClip CopyAs(string name, bool? loop = null)
+    {
+        var copy = new AnimationClip(name, Length, loop ?? Loop, Interpolation);
+        foreach (var (bone, track) in rotations)
+            foreach (var key in track.Keys) copy.Rotate(bone, key.Time, key.Value);
+        foreach (var (bone, track) in offsets)
+            foreach (var key in track.Keys) copy.Offset(bone, key.Time, key.Value);
+        if (Root != null)
+            foreach (var key in Root.Keys) copy.Travel(key.Time, key.Value);
+        foreach (var e in events) copy.Event(e.Time, e.Name);
+        return copy;
+    }
+
     /// <summary>
     /// Root travel between two unwrapped times in seconds: a looping clip keeps travelling a full cycle's
     /// distance per lap, a one-shot clip stops at its end.

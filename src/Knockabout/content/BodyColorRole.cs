@@ -1,0 +1,13 @@
+namespace Knockabout.Content;
+
+/// <summary>Which colour of a skin a body piece wears.</summary>
+public enum BodyColorRole
+{
+    Skin,
+    Shirt,
+    Pants,
+    Shoes,
+    Gloves,
+    Hair,
+    Eyes,
+}

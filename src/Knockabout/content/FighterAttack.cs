@@ -1,0 +1,7 @@
+using System.Collections.Generic;
+using Knockabout.Platform.Animation;
+
+namespace Knockabout.Content;
+
+/// <summary>An attack clip and the body parts that hurt while it plays.</summary>
+public sealed record FighterAttack(AnimationClip Clip, IReadOnlyList<EnumBodyPart> AttackingParts);

@@ -1,0 +1,92 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Platform.Animation;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Content;
+
+/// <summary>
+/// Builds a fighter's body under a root object: "Model" with the bones of the 16 body parts, their pieces
+/// and the attachment points, the animator with the fighter's own override controller, and "Ragdoll".
+/// Run it inside a template (one build scope).
+/// </summary>
+public static class FighterBuilder
+{
+    public static FighterBody Build(SceneObject root, FighterLook look)
+    {
+        var engine = root.Engine;
+        var body = root.AddComponent<FighterBody>();
+        body.Look = look;
+        body.Plan = FighterBodyPlan.For(look);
+        var model = engine.CreateObject("Model", root);
+        body.Model = model.Transform;
+        body.Ragdoll = engine.CreateObject("Ragdoll", root).Transform;
+
+        foreach (var part in body.Plan)
+        {
+            var parent = part.Parent == EnumBodyPart.None ? model : body.Bone(part.Parent).SceneObject;
+            var bone = engine.CreateObject(part.BoneName, parent);
+            bone.Transform.LocalPosition = part.LocalPosition;
+            body.AddBone(part.Part, bone.Transform);
+            AddPieces(bone, part, look);
+        }
+        AddAttachmentPoints(body);
+        AddAnimator(body, model);
+        return body;
+    }
+
+    public static IEnumerable<string> BoneNames()
+    {
+        for (var part = EnumBodyPart.Hip; part <= EnumBodyPart.FootRight; part++) yield return part.ToString();
+    }
+
+    private static void AddPieces(SceneObject bone, BodyPartPlan part, FighterLook look)
+    {
+        var holder = part.Part == EnumBodyPart.Head ? bone.Engine.CreateObject("HeadObject", bone) : bone;
+        for (var i = 0; i < part.Shapes.Count; i++)
+        {
+            var shape = part.Shapes[i];
+            var piece = bone.Engine.CreateObject($"{part.BoneName}Piece{i}", holder);
+            piece.Transform.LocalPosition = shape.Offset;
+            var component = piece.AddComponent<BodyPiece>();
+            component.Shape = shape;
+            component.Color = look.ColorOf(shape.Color);
+        }
+    }
+
+    private static void AddAttachmentPoints(FighterBody body)
+    {
+        var head = body.Bone(EnumBodyPart.Head).SceneObject;
+        var headRadius = PlanOf(body, EnumBodyPart.Head).Shapes[0].Radius;
+        body.HeadObject = head.Transform.Find("HeadObject")!.SceneObject;
+        body.HelmPoint = Point(head, "HelmPoint", new Vector3(0, headRadius * 1.75f, 0));
+        body.HelmFullHeadPoint = Point(head, "HelmFullHeadPoint", new Vector3(0, headRadius * 0.9f, 0));
+        body.LeftGlovePoint = Point(body.Bone(EnumBodyPart.HandLeft).SceneObject, "LeftGlovePoint", new Vector3(0, -0.08f, 0));
+        body.RightGlovePoint = Point(body.Bone(EnumBodyPart.HandRight).SceneObject, "RightGlovePoint", new Vector3(0, -0.08f, 0));
+        body.LeftLegPoint = Point(body.Bone(EnumBodyPart.FootLeft).SceneObject, "LeftLegPoint", new Vector3(0, 0, 0.06f));
+        body.RightLegPoint = Point(body.Bone(EnumBodyPart.FootRight).SceneObject, "RightLegPoint", new Vector3(0, 0, 0.06f));
+    }
+
+    private static BodyPartPlan PlanOf(FighterBody body, EnumBodyPart part)
+    {
+        foreach (var plan in body.Plan)
+            if (plan.Part == part) return plan;
+        throw new KeyNotFoundException($"The body has no {part}.");
+    }
+
+    private static Transform Point(SceneObject parent, string name, Vector3 position)
+    {
+        var point = parent.Engine.CreateObject(name, parent);
+        point.Transform.LocalPosition = position;
+        return point.Transform;
+    }
+
+    private static void AddAnimator(FighterBody body, SceneObject model)
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.Bind(new Skeleton(model.Transform, BoneNames()));
+        body.Overrides = new AnimatorOverrideController(FighterAnimatorController.Shared);
+        animator.Controller = body.Overrides;
+        body.Animator = animator;
+    }
+}
