@@ -115,13 +115,13 @@ public sealed class Animator : Component
         foreach (var e in passedEvents) EventRaised.SafeInvoke(e);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         RootMotionReceiver ??= GetComponent<IRootMotionReceiver>();
         AnimationSystem.For(Engine).Register(this);
     }
 
-    protected internal override void OnDisable() => AnimationSystem.For(Engine).Unregister(this);
+    protected override void OnDisable() => AnimationSystem.For(Engine).Unregister(this);
 
     private void OnEntered(AnimatorState state) => StateEntered.SafeInvoke(state);
 

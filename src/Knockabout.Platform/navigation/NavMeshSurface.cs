@@ -46,7 +46,7 @@ public sealed class NavMeshSurface : Component
         return Mesh.CalculatePath(from, to, path);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Mesh == null) Rebuild();
     }

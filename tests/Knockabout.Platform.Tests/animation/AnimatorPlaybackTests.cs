@@ -109,6 +109,6 @@ public class AnimatorPlaybackTests
     private sealed class UpdateHook : Component
     {
         public System.Action? Action;
-        protected internal override void Update() => Action?.Invoke();
+        protected override void Update() => Action?.Invoke();
     }
 }
