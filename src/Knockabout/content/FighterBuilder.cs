@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
 
 namespace Knockabout.Content;
 
@@ -48,9 +49,13 @@ public static class FighterBuilder
             var shape = part.Shapes[i];
             var piece = bone.Engine.CreateObject($"{part.BoneName}Piece{i}", holder);
             piece.Transform.LocalPosition = shape.Offset;
+            piece.Transform.LocalRotation = BodyMeshes.Rotation(shape);
             var component = piece.AddComponent<BodyPiece>();
             component.Shape = shape;
             component.Color = look.ColorOf(shape.Color);
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.Mesh = BodyMeshes.For(shape);
+            renderer.Material = BodyMeshes.MaterialFor(component.Color, shape.Color);
         }
     }
 
