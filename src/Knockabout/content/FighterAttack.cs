@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 
 namespace Knockabout.Content;

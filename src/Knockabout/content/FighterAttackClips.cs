@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Animation;
-using P = Knockabout.Content.EnumBodyPart;
+using P = Knockabout.Fighters.EnumBodyPart;
 
 namespace Knockabout.Content;
 

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;

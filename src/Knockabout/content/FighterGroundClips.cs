@@ -1,5 +1,5 @@
 using Knockabout.Platform.Animation;
-using P = Knockabout.Content.EnumBodyPart;
+using P = Knockabout.Fighters.EnumBodyPart;
 
 namespace Knockabout.Content;
 

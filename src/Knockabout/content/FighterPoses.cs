@@ -1,4 +1,4 @@
-using P = Knockabout.Content.EnumBodyPart;
+using P = Knockabout.Fighters.EnumBodyPart;
 
 namespace Knockabout.Content;
 

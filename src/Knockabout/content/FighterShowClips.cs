@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using Knockabout.Platform.Animation;
-using P = Knockabout.Content.EnumBodyPart;
+using P = Knockabout.Fighters.EnumBodyPart;
 
 namespace Knockabout.Content;
 

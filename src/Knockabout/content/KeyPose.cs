@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 
 namespace Knockabout.Content;
