@@ -6,8 +6,8 @@ using P = Knockabout.Fighters.EnumBodyPart;
 namespace Knockabout.Content;
 
 /// <summary>
-/// The attacks: left jab, right hook, front kick, uppercut and the spinning super attack. Each raises "Hit"
-/// at the moment of impact.
+/// The attacks: left jab, right cross, right hook, right uppercut, right roundhouse kick and the spinning
+/// super punch. Each raises "Hit" at the moment of impact; clips are found by name.
 /// </summary>
 public static class FighterAttackClips
 {
@@ -15,27 +15,28 @@ public static class FighterAttackClips
 
     public static IReadOnlyList<FighterAttack> All() =>
     [
-        new(JabLeft(), [P.HandLeft, P.LowerArmLeft]),
-        new(HookRight(), [P.HandRight, P.LowerArmRight]),
-        new(Kick(), [P.FootRight, P.LowerLegRight]),
+        new(Jab(), [P.HandLeft, P.LowerArmLeft]),
+        new(Cross(), [P.HandRight, P.LowerArmRight]),
+        new(Hook(), [P.HandRight, P.LowerArmRight]),
         new(Uppercut(), [P.HandRight, P.LowerArmRight]),
+        new(Roundhouse(), [P.FootRight, P.LowerLegRight]),
     ];
 
     public static FighterAttack Super() =>
         new(SuperAttack(), [P.HandLeft, P.LowerArmLeft, P.HandRight, P.LowerArmRight]);
 
-    public static AnimationClip JabLeft()
+    public static AnimationClip Jab()
     {
         var guard = FighterPoses.Guard();
         var load = guard.With(p => p.Set(P.Chest, 4, -6).Set(P.UpperArmLeft, -45, 0, -16).Set(P.LowerArmLeft, -120));
         var strike = guard.With(p => p.Set(P.Stomach, 8, 12).Set(P.Chest, 6, 26).Set(P.Head, -4, -20)
             .Set(P.UpperArmLeft, -88, 0, 4).Set(P.LowerArmLeft, -6)
             .Set(P.UpperLegLeft, -24, 0, -5).Set(P.LowerLegLeft, 22).Hip(0, -0.05f, 0.06f));
-        return new AnimationClip("JabLeft", 0.55f)
+        return new AnimationClip("Jab", 0.55f)
             .Keys((0, guard), (0.1f, load), (0.2f, strike), (0.3f, strike), (0.55f, guard)).Event(0.2f, HitEvent);
     }
 
-    public static AnimationClip HookRight()
+    public static AnimationClip Hook()
     {
         var guard = FighterPoses.Guard();
         var load = guard.With(p => p.Set(P.Stomach, 4, 20).Set(P.Chest, 4, 30)
@@ -44,22 +45,36 @@ public static class FighterAttackClips
             .Set(P.UpperArmRight, 0, -55, 82).Set(P.LowerArmRight, -80)
             .Set(P.UpperLegRight, -6, 0, 5).Hip(0, -0.07f, 0.05f));
         var follow = strike.With(p => p.Set(P.Chest, 8, -55).Set(P.UpperArmRight, 0, -75, 78).Set(P.LowerArmRight, -95));
-        return new AnimationClip("HookRight", 0.65f)
+        return new AnimationClip("Hook", 0.65f)
             .Keys((0, guard), (0.16f, load), (0.3f, strike), (0.4f, follow), (0.65f, guard)).Event(0.3f, HitEvent);
     }
 
-    public static AnimationClip Kick()
+    public static AnimationClip Cross()
     {
         var guard = FighterPoses.Guard();
-        var chamber = guard.With(p => p.Set(P.Stomach, -8).Set(P.Chest, -6, 8)
-            .Set(P.UpperArmLeft, -45, 0, -30).Set(P.UpperArmRight, -20, 0, 35)
-            .Set(P.UpperLegLeft, -4, 0, -5).Set(P.LowerLegLeft, 14).Set(P.FootLeft, -10)
-            .Set(P.UpperLegRight, -85).Set(P.LowerLegRight, 105).Set(P.FootRight, 10).Hip(0, -0.02f, 0));
-        var strike = chamber.With(p => p.Set(P.Stomach, -16).Set(P.Chest, -10, 8)
-            .Set(P.UpperLegRight, -100).Set(P.LowerLegRight, 6).Set(P.FootRight, 35).Hip(0, 0, -0.04f));
-        return new AnimationClip("Kick", 0.75f)
-            .Keys((0, guard), (0.2f, chamber), (0.34f, strike), (0.44f, strike), (0.56f, chamber), (0.75f, guard))
-            .Event(0.34f, HitEvent);
+        var load = guard.With(p => p.Set(P.Chest, 4, 16).Set(P.UpperArmRight, -36, 0, 18).Set(P.LowerArmRight, -125));
+        var strike = guard.With(p => p.Set(P.Stomach, 8, -16).Set(P.Chest, 8, -32).Set(P.Head, -4, 18)
+            .Set(P.UpperArmRight, -90, 0, -6).Set(P.LowerArmRight, -5).Set(P.UpperArmLeft, -30, 0, -20)
+            .Set(P.UpperLegRight, 2, 0, 5).Set(P.LowerLegRight, 10).Set(P.FootRight, -12).Hip(0, -0.05f, 0.08f));
+        return new AnimationClip("Cross", 0.6f)
+            .Keys((0, guard), (0.12f, load), (0.24f, strike), (0.34f, strike), (0.6f, guard)).Event(0.24f, HitEvent);
+    }
+
+    /// <summary>The right leg swings round at waist height while the body turns and leans away.</summary>
+    public static AnimationClip Roundhouse()
+    {
+        var guard = FighterPoses.Guard();
+        var chamber = guard.With(p => p.Set(P.Hip, 0, -25).Set(P.Stomach, -4, 0, -12).Set(P.Chest, -4, 10, -8)
+            .Set(P.UpperArmLeft, -45, 0, -35).Set(P.UpperArmRight, -20, 0, 40)
+            .Set(P.UpperLegLeft, -6, 0, -5).Set(P.LowerLegLeft, 16).Set(P.FootLeft, -10)
+            .Set(P.UpperLegRight, -45, 30, 65).Set(P.LowerLegRight, 110).Set(P.FootRight, 20).Hip(0, -0.02f, 0));
+        var strike = chamber.With(p => p.Set(P.Hip, 0, -60).Set(P.Stomach, -6, 0, -18)
+            .Set(P.UpperLegRight, -60, 10, 80).Set(P.LowerLegRight, 8).Set(P.FootRight, 30));
+        var follow = strike.With(p => p.Set(P.Hip, 0, -80).Set(P.UpperLegRight, -40, 0, 60).Set(P.LowerLegRight, 60));
+        return new AnimationClip("Roundhouse", 0.8f)
+            .Keys((0, guard), (0.2f, chamber), (0.36f, strike), (0.46f, follow), (0.62f, chamber.With(p => p.Set(P.Hip, 0, -20))),
+                (0.8f, guard))
+            .Event(0.36f, HitEvent);
     }
 
     public static AnimationClip Uppercut()
@@ -81,7 +96,7 @@ public static class FighterAttackClips
     public static AnimationClip SuperAttack()
     {
         const float length = 1.3f;
-        var clip = new AnimationClip("SuperAttack", length, interpolation: Interpolation.Linear);
+        var clip = new AnimationClip("SuperPunch", length, interpolation: Interpolation.Linear);
         var wide = FighterPoses.Relaxed().With(p => p
             .Set(P.UpperArmLeft, -10, 0, -88).Set(P.LowerArmLeft, -8).Set(P.UpperArmRight, -10, 0, 88).Set(P.LowerArmRight, -8)
             .Set(P.Head, 8).Set(P.UpperLegLeft, -20, 0, -8).Set(P.LowerLegLeft, 30).Set(P.UpperLegRight, -20, 0, 8)

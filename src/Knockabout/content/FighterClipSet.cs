@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Knockabout.Platform.Animation;
 
@@ -23,4 +24,21 @@ public sealed class FighterClipSet
 
     public AnimationClip LobbyIntro { get; } = FighterShowClips.LobbyIntro();
     public IReadOnlyList<AnimationClip> Victories { get; } = FighterShowClips.Victories();
+
+    /// <summary>An attack (the super punch included) by its clip's name; null when there is none.</summary>
+    public FighterAttack? FindAttack(string clipName)
+    {
+        if (SuperAttack.Clip.Name == clipName) return SuperAttack;
+        foreach (var attack in Attacks)
+            if (attack.Clip.Name == clipName) return attack;
+        return null;
+    }
+
+    /// <summary>Any clip of the set by name (attacks, victories, poses); null when there is none.</summary>
+    public AnimationClip? Find(string clipName)
+    {
+        if (FindAttack(clipName) is { } attack) return attack.Clip;
+        AnimationClip[] others = [Idle, Walk, Run, Down, Dead, LobbyIntro, .. StandUps, .. Victories];
+        return Array.Find(others, c => c.Name == clipName);
+    }
 }

@@ -21,10 +21,10 @@ public static class FighterShowClips
             (1.7f, flex), (2.3f, flex.With(p => p.Set(P.Head, -14, 12))), (2.8f, FighterPoses.Guard()));
     }
 
-    public static IReadOnlyList<AnimationClip> Victories() => [VictoryCheer(), VictoryDance(), VictoryFlex()];
+    public static IReadOnlyList<AnimationClip> Victories() => [Victory(), VictoryDance(), VictoryFlex()];
 
     /// <summary>Jumping with both fists thrown up.</summary>
-    public static AnimationClip VictoryCheer()
+    public static AnimationClip Victory()
     {
         var down = FighterPoses.Relaxed().With(p => p.Set(P.Stomach, 10).Set(P.Head, 10)
             .Set(P.UpperArmLeft, -30, 0, -40).Set(P.LowerArmLeft, -90).Set(P.UpperArmRight, -30, 0, 40).Set(P.LowerArmRight, -90)
@@ -33,7 +33,7 @@ public static class FighterShowClips
         var up = FighterPoses.Relaxed().With(p => p.Set(P.Chest, -10).Set(P.Head, -20)
             .Set(P.UpperArmLeft, 0, 0, -155).Set(P.LowerArmLeft, -10).Set(P.UpperArmRight, 0, 0, 155).Set(P.LowerArmRight, -10)
             .Set(P.FootLeft, 25).Set(P.FootRight, 25).Hip(0, 0.26f, 0));
-        return new AnimationClip("VictoryCheer", 0.9f, loop: true).Keys((0, down), (0.4f, up), (0.9f, down));
+        return new AnimationClip("Victory", 0.9f, loop: true).Keys((0, down), (0.4f, up), (0.9f, down));
     }
 
     /// <summary>A side-to-side shuffle with the arms pumping in turn.</summary>

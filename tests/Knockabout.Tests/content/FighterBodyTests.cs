@@ -60,4 +60,14 @@ public class FighterBodyTests
             Assert.Contains(attack.Clip.Events, e => e.Name == FighterAttackClips.HitEvent && e.Time < attack.Clip.Length);
         }
     }
+
+    [Fact]
+    public void EveryClipTheSettingsNameExists()
+    {
+        var settings = GameSettings.Characters();
+        var clips = FighterClipSet.Shared;
+        foreach (var attack in settings.attackClips) Assert.NotNull(clips.FindAttack(attack.clip));
+        Assert.NotNull(clips.FindAttack(settings.superAttackClip));
+        foreach (var victory in settings.victoryAnimations) Assert.NotNull(clips.Find(victory));
+    }
 }
