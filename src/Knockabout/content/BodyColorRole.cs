@@ -9,5 +9,6 @@ public enum BodyColorRole
     Shoes,
     Gloves,
     Hair,
+    Accent,
     Eyes,
 }

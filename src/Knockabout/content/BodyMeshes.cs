@@ -16,13 +16,13 @@ public static class BodyMeshes
 
     public static Mesh For(BodyShape shape)
     {
-        var key = shape with { Offset = Vector3.Zero, Color = BodyColorRole.Skin };
+        var key = shape with { Offset = Vector3.Zero, Color = BodyColorRole.Skin, Turn = Vector3.Zero };
         lock (gate) return meshes.TryGetValue(key, out var mesh) ? mesh : meshes[key] = Build(shape);
     }
 
-    /// <summary>The piece's turn on its bone: capsules across the body lie along X.</summary>
+    /// <summary>The piece's turn on its bone: its tilt, and capsules across the body lie along X.</summary>
     public static Quaternion Rotation(BodyShape shape) =>
-        shape.Kind == BodyShapeKind.CapsuleX ? MathUtil.Euler(0, 0, 90) : Quaternion.Identity;
+        MathUtil.Euler(shape.Turn) * (shape.Kind == BodyShapeKind.CapsuleX ? MathUtil.Euler(0, 0, 90) : Quaternion.Identity);
 
     public static Material MaterialFor(Vector4 color, BodyColorRole role) =>
         new(color) { Fresnel = role is BodyColorRole.Shirt or BodyColorRole.Pants };

@@ -42,7 +42,6 @@ public static class FighterBodyPlan
             new(BodyShapeKind.Sphere, new(r * 0.16f, 0, 0), new(-r * 0.36f, r * 1.0f, r * 0.88f), BodyColorRole.Eyes),
             new(BodyShapeKind.Sphere, new(r * 0.16f, 0, 0), new(r * 0.36f, r * 1.0f, r * 0.88f), BodyColorRole.Eyes),
         };
-        if (look.HasHair) shapes.Add(new(BodyShapeKind.Sphere, new(r * 1.04f, 0, 0), new(0, r * 1.12f, -r * 0.12f), BodyColorRole.Hair));
         return new BodyPartPlan(EnumBodyPart.Head, EnumBodyPart.Chest, new(0, 0.3f * h, 0), shapes, 5 * look.HeadSize,
             JointLimits.Socket(40, 50));
     }

@@ -14,6 +14,10 @@ namespace Knockabout.Content;
 /// </summary>
 public static class FighterBuilder
 {
+    /// <summary>Children of the head bone that helms hide: the hair, and the ears under full-head helms.</summary>
+    public const string HairObject = "Hair";
+    public const string EarsObject = "Ears";
+
     public static FighterBody Build(SceneObject root, FighterLook look)
     {
         var engine = root.Engine;
@@ -44,11 +48,19 @@ public static class FighterBuilder
 
     private static void AddPieces(SceneObject bone, BodyPartPlan part, FighterLook look)
     {
-        var holder = part.Part == EnumBodyPart.Head ? bone.Engine.CreateObject("HeadObject", bone) : bone;
-        for (var i = 0; i < part.Shapes.Count; i++)
+        if (part.Part != EnumBodyPart.Head) { AddGroup(bone, part.BoneName, part.Shapes, look); return; }
+        var radius = part.Shapes[0].Radius;
+        AddGroup(bone.Engine.CreateObject("HeadObject", bone), part.BoneName, part.Shapes, look);
+        AddGroup(bone.Engine.CreateObject(HairObject, bone), HairObject, HairStyles.Pieces(look.HairStyle, radius), look);
+        AddGroup(bone.Engine.CreateObject(EarsObject, bone), EarsObject, Ears(radius), look);
+    }
+
+    private static void AddGroup(SceneObject holder, string name, IReadOnlyList<BodyShape> shapes, FighterLook look)
+    {
+        for (var i = 0; i < shapes.Count; i++)
         {
-            var shape = part.Shapes[i];
-            var piece = bone.Engine.CreateObject($"{part.BoneName}Piece{i}", holder);
+            var shape = shapes[i];
+            var piece = holder.Engine.CreateObject($"{name}Piece{i}", holder);
             piece.Transform.LocalPosition = shape.Offset;
             piece.Transform.LocalRotation = BodyMeshes.Rotation(shape);
             var component = piece.AddComponent<BodyPiece>();
@@ -59,6 +71,12 @@ public static class FighterBuilder
             renderer.Material = BodyMeshes.MaterialFor(component.Color, shape.Color);
         }
     }
+
+    private static BodyShape[] Ears(float r) =>
+    [
+        new(BodyShapeKind.Sphere, new(r * 0.22f, 0, 0), new(-r * 0.97f, r * 0.9f, -r * 0.05f), BodyColorRole.Skin),
+        new(BodyShapeKind.Sphere, new(r * 0.22f, 0, 0), new(r * 0.97f, r * 0.9f, -r * 0.05f), BodyColorRole.Skin),
+    ];
 
     private static void AddAttachmentPoints(FighterBody body)
     {

@@ -21,9 +21,10 @@ public sealed record FighterLook
     public Vector4 Shoes { get; init; } = new(0.15f, 0.15f, 0.17f, 1);
     public Vector4 Gloves { get; init; } = new(0.95f, 0.95f, 0.92f, 1);
     public Vector4 Hair { get; init; } = new(0.3f, 0.18f, 0.1f, 1);
+    public Vector4 Accent { get; init; } = new(1f, 0.85f, 0.2f, 1);
 
-    /// <summary>A hair cap on the head; false for a bald skin.</summary>
-    public bool HasHair { get; init; } = true;
+    /// <summary>What grows or sits on the head (<see cref="HairStyles"/>); empty for a bald head.</summary>
+    public string HairStyle { get; init; } = HairStyles.Buzz;
 
     public Vector4 ColorOf(BodyColorRole role) => role switch
     {
@@ -33,6 +34,7 @@ public sealed record FighterLook
         BodyColorRole.Shoes => Shoes,
         BodyColorRole.Gloves => Gloves,
         BodyColorRole.Hair => Hair,
+        BodyColorRole.Accent => Accent,
         _ => new Vector4(0.08f, 0.08f, 0.1f, 1),
     };
 
