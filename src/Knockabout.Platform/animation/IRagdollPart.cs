@@ -8,8 +8,13 @@ namespace Knockabout.Platform.Animation;
 /// </summary>
 public interface IRagdollPart
 {
+    /// <summary>The simulated pose, at the last physics step.</summary>
     Vector3 Position { get; }
     Quaternion Rotation { get; }
+
+    /// <summary>The pose to show this frame (smoothed between physics steps where the physics does that).</summary>
+    Vector3 DisplayPosition { get; }
+    Quaternion DisplayRotation { get; }
     Vector3 Velocity { get; set; }
     Vector3 AngularVelocity { get; set; }
     float Mass { get; }

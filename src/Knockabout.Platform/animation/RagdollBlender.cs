@@ -220,8 +220,8 @@ public sealed class RagdollBlender : Component, IAnimatedPoseConsumer
         {
             var bone = skeleton![boneOf[i]];
             var part = parts[i].Part;
-            if (i == 0) bone.Position = Vector3.Lerp(animatedPositions[0], part.Position, Mapping);
-            bone.Rotation = Mapping >= 1 ? part.Rotation : Quaternion.Slerp(animatedRotations[i], part.Rotation, Mapping);
+            if (i == 0) bone.Position = Vector3.Lerp(animatedPositions[0], part.DisplayPosition, Mapping);
+            bone.Rotation = Mapping >= 1 ? part.DisplayRotation : Quaternion.Slerp(animatedRotations[i], part.DisplayRotation, Mapping);
         }
     }
 }

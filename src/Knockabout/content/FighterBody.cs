@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
 
 namespace Knockabout.Content;
 
@@ -36,6 +37,11 @@ public sealed class FighterBody : Component
     public Transform RightLegPoint { get; internal set; } = null!;
 
     public IReadOnlyDictionary<EnumBodyPart, Transform> Bones => bones;
+
+    /// <summary>With physics (<see cref="FighterRagdollBuilder"/>): the capsule that walks, the parts, the blender.</summary>
+    public Rigidbody? MainBody { get; internal set; }
+    public IReadOnlyDictionary<EnumBodyPart, Rigidbody> RagdollParts { get; internal set; } = new Dictionary<EnumBodyPart, Rigidbody>();
+    public RagdollBlender? Blender { get; internal set; }
 
     public Transform Bone(EnumBodyPart part) => bones[part];
 

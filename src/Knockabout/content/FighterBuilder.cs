@@ -9,8 +9,8 @@ namespace Knockabout.Content;
 
 /// <summary>
 /// Builds a fighter's body under a root object: "Model" with the bones of the 16 body parts, their pieces
-/// and the attachment points, the animator with the fighter's own override controller, and "Ragdoll".
-/// Run it inside a template (one build scope).
+/// and the attachment points, the animator with the fighter's own override controller, and "Ragdoll" with
+/// the physical parts (unless <c>physics</c> is off: an animated body only). Run it inside a template.
 /// </summary>
 public static class FighterBuilder
 {
@@ -18,7 +18,7 @@ public static class FighterBuilder
     public const string HairObject = "Hair";
     public const string EarsObject = "Ears";
 
-    public static FighterBody Build(SceneObject root, FighterLook look)
+    public static FighterBody Build(SceneObject root, FighterLook look, bool physics = true)
     {
         var engine = root.Engine;
         var body = root.AddComponent<FighterBody>();
@@ -38,6 +38,7 @@ public static class FighterBuilder
         }
         AddAttachmentPoints(body);
         AddAnimator(body, model);
+        if (physics) FighterRagdollBuilder.Build(body);
         return body;
     }
 

@@ -12,6 +12,8 @@ internal sealed class FakePart(float mass, Vector3 position) : IRagdollPart
 
     public Vector3 Position { get; set; } = position;
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
+    public Vector3 DisplayPosition => Position;
+    public Quaternion DisplayRotation => Rotation;
     public Vector3 Velocity { get; set; }
     public Vector3 AngularVelocity { get; set; }
     public float Mass { get; } = mass;

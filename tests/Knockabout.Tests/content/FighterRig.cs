@@ -12,7 +12,7 @@ internal sealed class FighterRig
     {
         Engine = new Engine();
         Host = new HeadlessHost(Engine, Frame);
-        var template = new Template("Fighter", root => FighterBuilder.Build(root, FighterLook.Standard));
+        var template = new Template("Fighter", root => FighterBuilder.Build(root, FighterLook.Standard, physics: false));
         Body = template.Instantiate().GetComponent<FighterBody>()!;
         Host.Step();
     }

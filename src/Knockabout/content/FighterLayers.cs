@@ -1,0 +1,15 @@
+using Knockabout.Platform.Physics;
+
+namespace Knockabout.Content;
+
+/// <summary>
+/// Physics layers of fighters. The main body (the capsule that walks) meets the world and other main bodies
+/// but never ragdoll parts, so blows land on the parts that are seen rather than on an invisible capsule.
+/// </summary>
+public static class FighterLayers
+{
+    public const int MainBody = 8;
+    public const int Ragdoll = 9;
+
+    public static void Configure(CollisionMatrix matrix) => matrix.SetCollision(MainBody, Ragdoll, false);
+}
