@@ -13,6 +13,7 @@ public static class Program
         ["save"] = SaveBench.Run,
         ["render"] = RenderBench.Run,
         ["render-demo"] = RenderBench.RunDemo,
+        ["animation"] = AnimationBench.Run,
         ["sounds"] = SoundsBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["ads"] = AdsBench.Run,

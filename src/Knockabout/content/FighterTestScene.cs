@@ -60,7 +60,7 @@ public static class FighterTestScene
         sun.AddComponent<Light>().Intensity = 0.85f;
         var camera = scene.CreateObject("Camera");
         camera.AddComponent<Camera>().FieldOfView = 50;
-        camera.Transform.Position = new Vector3(0.5f, 7.5f, -8.5f);
-        camera.Transform.LookAt(new Vector3(0.8f, 0.3f, 1.2f));
+        camera.Transform.Position = new Vector3(0.4f, 5.6f, -6.2f);
+        camera.Transform.LookAt(new Vector3(1.1f, 0.5f, 1.2f));
     }
 }
