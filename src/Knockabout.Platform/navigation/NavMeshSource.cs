@@ -1,12 +1,14 @@
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
 
 namespace Knockabout.Platform.Navigation;
 
 /// <summary>
-/// Marks a static object as floor or obstacle for the navigation mesh of the surface above it: a box of
-/// <see cref="Size"/> (scaled by the object) around <see cref="Center"/>, turned with the object's yaw.
-/// Switching the object off (a tile that fell) removes it at the next rebuild.
+/// Marks a static object as floor or obstacle for the navigation mesh of the surface above it: the box of
+/// its box collider when it has one, else a box of <see cref="Size"/> around <see cref="Center"/>; scaled
+/// by the object and turned with its yaw. Switching the object off (a tile that fell) removes it at the
+/// next rebuild.
 /// </summary>
 public sealed class NavMeshSource : Component
 {
@@ -17,8 +19,9 @@ public sealed class NavMeshSource : Component
     public NavBox WorldBox()
     {
         var t = Transform;
+        var (size, center) = GetComponent<BoxCollider>() is { } box ? (box.Size, box.Center) : (Size, Center);
         var forward = t.Forward;
         var yaw = System.MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
-        return new NavBox(t.TransformPoint(Center), Size * t.LossyScale, yaw);
+        return new NavBox(t.TransformPoint(center), size * t.LossyScale, yaw);
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Navigation;
+using Knockabout.Platform.Physics;
 
 namespace Knockabout.Platform.Tests.Navigation;
 
@@ -83,12 +84,14 @@ public class NavMeshTests
         Assert.True(Length(path) < before);
     }
 
+    // Floor tiles take their box from their collider, like the arena's; the block is a bare marked box.
     private static NavMeshSource Tile(Engine engine, SceneObject arena, string name, Vector3 position, Vector3 size)
     {
         var tile = engine.CreateObject(name, arena);
         tile.Transform.Position = position;
+        if (name != "Block") tile.AddComponent<BoxCollider>().Size = size;
         var source = tile.AddComponent<NavMeshSource>();
-        source.Size = size;
+        source.Size = name == "Block" ? size : Vector3.One;
         return source;
     }
 
