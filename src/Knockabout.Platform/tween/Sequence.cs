@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tween;
 
@@ -86,7 +87,7 @@ public sealed class Sequence : Tween
     {
         foreach (var (at, callback) in callbacks)
         {
-            if (at > after && at <= upTo) callback();
+            if (at > after && at <= upTo) callback.SafeInvoke();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tween;
 
@@ -58,7 +59,7 @@ public abstract class Tween
         if (killed) return;
         if (complete && !IsComplete && Loops >= 0) Goto(TotalDuration);
         killed = true;
-        Killed?.Invoke();
+        Killed.SafeInvoke();
     }
 
     /// <summary>Jumps to the end state and completes (an endless tween ends its current round).</summary>
@@ -93,15 +94,15 @@ public abstract class Tween
         {
             started = true;
             OnFirstStart();
-            Started?.Invoke();
+            Started.SafeInvoke();
         }
         bool done = Loops >= 0 && (Duration <= 0 || time >= Duration * Loops);
         var (loop, local) = done ? (Math.Max(0, Loops - 1), Duration) : SplitLoops(time);
         Apply(loop, local);
-        Updated?.Invoke();
+        Updated.SafeInvoke();
         if (!done || IsComplete) return;
         IsComplete = true;
-        Completed?.Invoke();
+        Completed.SafeInvoke();
     }
 
     /// <summary>Lets a sequence play its children again in its next round.</summary>

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tween;
 
@@ -32,7 +34,7 @@ public sealed class TweenRunner
                 tween.Kill();
                 continue;
             }
-            tween.Advance((tween.IsUnscaled ? unscaledDeltaTime : deltaTime) * tween.TimeScale);
+            Advance(tween, (tween.IsUnscaled ? unscaledDeltaTime : deltaTime) * tween.TimeScale);
         }
         tweens.RemoveAll(static t => t.Parent != null || !t.IsActive);
     }
@@ -62,6 +64,17 @@ public sealed class TweenRunner
     public void KillAll()
     {
         foreach (var tween in AllTweens()) tween.Kill();
+    }
+
+    // A getter or setter that throws (its target gone) ends that tween only.
+    private static void Advance(Tween tween, float seconds)
+    {
+        try { tween.Advance(seconds); }
+        catch (Exception e)
+        {
+            Log.Exception(e, "A tween failed and was killed");
+            tween.Kill();
+        }
     }
 
     private IEnumerable<Tween> AllTweens()

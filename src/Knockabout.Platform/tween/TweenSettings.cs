@@ -1,4 +1,5 @@
 using System;
+using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tween;
 
@@ -55,6 +56,20 @@ public static class TweenSettings
     public static T SetLink<T>(this T tween, Func<bool> isAlive) where T : Tween
     {
         tween.Link(isAlive);
+        return tween;
+    }
+
+    /// <summary>Kills the tween once the object is destroyed.</summary>
+    public static T BindTo<T>(this T tween, SceneObject owner) where T : Tween
+    {
+        tween.Link(() => !owner.IsDestroyed);
+        return tween;
+    }
+
+    /// <summary>Kills the tween once the component or its object is destroyed.</summary>
+    public static T BindTo<T>(this T tween, Component owner) where T : Tween
+    {
+        tween.Link(() => !owner.IsDestroyed && !owner.SceneObject.IsDestroyed);
         return tween;
     }
 
