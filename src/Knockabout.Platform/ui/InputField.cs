@@ -61,7 +61,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         EndEdit.SafeInvoke(value);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsFocused) return;
         var input = Engine.Input;
@@ -78,7 +78,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         Refresh();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Unfocus();

@@ -63,14 +63,12 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
         Released.SafeInvoke();
     }
 
-    protected internal override void Awake() => SetBackgroundVisible(backgroundShown);
-
-    protected internal override void Update()
+    protected override void Update()
     {
         if (IsHeld) Follow(Engine.Input.PointerPosition);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (IsHeld) OnPointerUp(new PointerEventData());
     }

@@ -13,22 +13,48 @@ namespace Knockabout.Platform.UI;
 public sealed class RectTransform : Component
 {
     private Vector3 writtenPosition;
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 sizeDelta = new(100, 100);
+    private Vector2 anchoredPosition;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    // Each setter writes the new pivot position into the transform at once, so the object's position
+    // agrees with the rectangle without waiting for the next frame's layout pass.
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set { anchorMin = value; Sync(); }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set { anchorMax = value; Sync(); }
+    }
+
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set { pivot = value; Sync(); }
+    }
 
     /// <summary>The pivot's offset from the anchors' reference point.</summary>
     public Vector2 AnchoredPosition
     {
         get { AbsorbTransformMove(); return anchoredPosition; }
-        set { AbsorbTransformMove(); anchoredPosition = value; }
+        set { AbsorbTransformMove(); anchoredPosition = value; Sync(); }
     }
 
     /// <summary>The size beyond the span between the anchors (the plain size when both anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set { sizeDelta = value; Sync(); }
+    }
 
-    private Vector2 anchoredPosition;
+    /// <summary>Writes the pivot position into the transform (the UI system does this every frame).</summary>
+    public void Sync() => WritePosition(PivotPosition());
 
     public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
 

@@ -41,14 +41,14 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     protected virtual void Pressed(PointerEventData eventData) { }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsPressed = false;
         IsHovered = false;
         if (TargetGraphic is { } graphic) graphic.Tint = Colors.Normal;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (TargetGraphic is not { } graphic) return;
         graphic.Tint = !IsInteractable ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered ? Colors.Highlighted : Colors.Normal;

@@ -78,7 +78,11 @@ public sealed class UISystem : IEngineSystem, IPresenter
 
     private void Layout()
     {
-        foreach (var canvas in UITree.RootCanvases(engine)) LayoutRebuilder.Rebuild(canvas.RectTransform);
+        foreach (var canvas in UITree.RootCanvases(engine))
+        {
+            LayoutRebuilder.Rebuild(canvas.RectTransform);
+            foreach (var rect in canvas.GetComponentsInChildren<RectTransform>()) rect.Sync();
+        }
     }
 
     private SceneObject? WorldHit(Vector2 screen)
