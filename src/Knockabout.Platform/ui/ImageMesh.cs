@@ -53,8 +53,8 @@ public static class ImageMesh
         }
     }
 
-    /// <summary>A pie from the origin side sweeping fill × 360°; corners crossed become vertices, so the
-    /// outline stays the rectangle's.</summary>
+    /// <summary>A pie from the origin side sweeping fill × 360°, measured as if the rectangle were square, so
+    /// an eighth always reaches a corner; corners crossed become vertices, so the outline stays the rectangle's.</summary>
     private static void Radial(UIRect rect, float fill, int origin, bool clockwise, List<UIVertex> into)
     {
         if (fill >= 1)
@@ -62,21 +62,22 @@ public static class ImageMesh
             Quad(rect, new UIRect(0, 0, 1, 1), into);
             return;
         }
-        float start = (-90 + 90 * (origin & 3)) * MathF.PI / 180, sweep = fill * 2 * MathF.PI * (clockwise ? -1 : 1);
-        var angles = new List<float> { 0, MathF.Abs(sweep) };
-        var half = rect.Size / 2;
-        foreach (var corner in new[] { half, half * new Vector2(-1, 1), -half, half * new Vector2(1, -1) })
+        float sign = clockwise ? -1 : 1, sweep = fill * 2 * MathF.PI;
+        float start = (-90 + 90 * (origin & 3)) * MathF.PI / 180;
+        var angles = new List<float> { 0, sweep };
+        for (int corner = 0; corner < 4; corner++)
         {
-            float along = Wrap((MathF.Atan2(corner.Y, corner.X) - start) * MathF.Sign(sweep));
-            if (along < MathF.Abs(sweep)) angles.Add(along);
+            float along = Wrap((MathF.PI / 4 + corner * MathF.PI / 2 - start) * sign);
+            if (along < sweep) angles.Add(along);
         }
         angles.Sort();
         var center = rect.Center;
+        var half = rect.Size / 2;
         for (int i = 0; i + 1 < angles.Count; i++)
         {
-            var a = Edge(half, start + angles[i] * MathF.Sign(sweep));
-            var b = Edge(half, start + angles[i + 1] * MathF.Sign(sweep));
-            foreach (var p in new[] { Vector2.Zero, a, b }) into.Add(new UIVertex(center + p, UvAt(rect, center + p)));
+            var a = center + Edge(start + angles[i] * sign) * half;
+            var b = center + Edge(start + angles[i + 1] * sign) * half;
+            foreach (var p in new[] { center, a, b }) into.Add(new UIVertex(p, UvAt(rect, p)));
         }
     }
 
@@ -126,12 +127,11 @@ public static class ImageMesh
     private static Vector2 UvAt(UIRect rect, Vector2 p) =>
         new(rect.Width <= 0 ? 0 : (p.X - rect.X) / rect.Width, rect.Height <= 0 ? 0 : (p.Y - rect.Y) / rect.Height);
 
-    private static Vector2 Edge(Vector2 half, float angle)
+    /// <summary>Where a ray from the centre of the unit square (−1..1) at an angle leaves it.</summary>
+    private static Vector2 Edge(float angle)
     {
         var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        float tx = MathF.Abs(direction.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(direction.X);
-        float ty = MathF.Abs(direction.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(direction.Y);
-        return direction * MathF.Min(tx, ty);
+        return direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
     }
 
     private static float Wrap(float angle)
