@@ -55,18 +55,28 @@ internal sealed class UIRenderer
         var matrix = item.Graphic.RectTransform.LocalToCanvas;
         var canvas = item.Canvas;
         var c = ToColor(color);
-        Rlgl.CheckRenderBatchLimit(mesh.Count);
+        // Triangles go out as quads with the last corner repeated, as raylib's own shapes do: switching the
+        // batch to another primitive would drop the bound texture.
+        Rlgl.CheckRenderBatchLimit(mesh.Count / 3 * 4);
         Rlgl.SetTexture(sprite == null ? Rlgl.GetTextureIdDefault() : TextureOf(sprite).Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        foreach (var vertex in mesh)
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i + 2 < mesh.Count; i += 3)
         {
-            var p = canvas.CanvasToScreen(Vector2.Transform(vertex.Position, matrix));
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.TexCoord2f(vertex.Uv.X, 1 - vertex.Uv.Y);
-            Rlgl.Vertex2f(p.X, p.Y);
+            Corner(mesh[i], matrix, canvas, c);
+            Corner(mesh[i + 1], matrix, canvas, c);
+            Corner(mesh[i + 2], matrix, canvas, c);
+            Corner(mesh[i + 2], matrix, canvas, c);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(UIVertex vertex, Matrix3x2 matrix, Canvas canvas, Color c)
+    {
+        var p = canvas.CanvasToScreen(Vector2.Transform(vertex.Position, matrix));
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(vertex.Uv.X, 1 - vertex.Uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private unsafe Texture2D TextureOf(Sprite sprite)

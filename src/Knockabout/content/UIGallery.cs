@@ -30,8 +30,8 @@ public static class UIGallery
         TextStyles(root);
         var list = ScrollList(root);
         Pictures(root);
-        var popup = Popup(root);
         var play = Controls(root);
+        var popup = Popup(root);
         root.AddComponent<GalleryStatus>().Bind(status, play, joystick, list);
         play.Clicked += () => popup.Show();
     }
@@ -107,8 +107,9 @@ public static class UIGallery
         var radial = Picture(row.SceneObject, "Radial", Sprites.Circle, new Vector2(150), UIColor.Rgb(255, 120, 80));
         radial.Type = ImageType.Filled;
         radial.FillMethod = FillMethod.Radial360;
-        Tweens.To(() => radial.FillAmount, v => radial.FillAmount = v, 0.1f, 2).From(1).SetLoops(-1, LoopType.Yoyo).BindTo(radial);
-        var bar = Picture(row.SceneObject, "Bar", null, new Vector2(260, 40), UIColor.Rgb(90, 220, 120));
+        Tweens.To(() => radial.FillAmount, v => radial.FillAmount = v, 0.1f, 2).SetLoops(-1, LoopType.Yoyo).BindTo(radial);
+        var track = Picture(row.SceneObject, "Bar", Sprites.White, new Vector2(260, 40), UIFactory.TrackColor);
+        var bar = Picture(track.SceneObject, "Fill", null, new Vector2(260, 40), UIColor.Rgb(90, 220, 120));
         bar.Type = ImageType.Filled;
         bar.FillAmount = 0.65f;
         Picture(row.SceneObject, "Sliced", Sprites.Rounded, new Vector2(240, 130), UIColor.Rgb(160, 110, 230)).Type = ImageType.Sliced;
