@@ -4,6 +4,7 @@ using System.Numerics;
 using Knockabout.Content;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
+using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Tests.Content;
@@ -36,11 +37,11 @@ public class UIGalleryWindowTests
         var status = engine.FindFirst<GalleryStatus>()!;
         Assert.Equal(1, status.Clicks);
         Assert.True(stickWhileDragging.Length() > 0.9f, $"stick {stickWhileDragging}");
-        var popup = PngPixels.Read(Shot("popup"));
-        var dragging = PngPixels.Read(Shot("dragging"));
-        var released = PngPixels.Read(Shot("released"));
-        Assert.True(IsWarmWhite(popup[640, 300]), $"popup panel {popup[640, 300]}");
-        Assert.True(Brightness(dragging[(int)StickPull.X, (int)StickPull.Y]) > Brightness(released[(int)StickPull.X, (int)StickPull.Y]) + 0.3f);
+        Texture popup = Texture.LoadPng(Shot("popup")), dragging = Texture.LoadPng(Shot("dragging")), released = Texture.LoadPng(Shot("released"));
+        var panel = popup.GetPixel(640, 300);
+        Assert.True(IsWarmWhite(panel), $"the popup panel is not showing: {panel}");
+        int x = (int)StickPull.X, y = (int)StickPull.Y;
+        Assert.True(Brightness(dragging.GetPixel(x, y)) > Brightness(released.GetPixel(x, y)) + 0.3f, "the stick's handle is not under the pointer");
         Directory.Delete(folder, true);
     }
 
