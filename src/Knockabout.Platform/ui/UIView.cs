@@ -15,6 +15,7 @@ public sealed class UIView : Component
     private Vector2 restPosition;
     private bool restKnown;
     private Tween.Tween? running;
+    private float shownPart = 1;
 
     /// <summary>The name screens look the view up by; the object's name when not set.</summary>
     public string ViewName
@@ -50,6 +51,7 @@ public sealed class UIView : Component
     public void Show(bool instant = false)
     {
         if (State is ViewState.Visible or ViewState.Showing) return;
+        bool interrupted = State == ViewState.Hiding;
         Stop();
         RememberRest();
         State = ViewState.Showing;
@@ -57,27 +59,30 @@ public sealed class UIView : Component
         Showing.SafeInvoke();
         var animation = ShowAnimation;
         if (instant || animation.Duration <= 0) { Apply(1, animation); FinishShow(); return; }
-        Apply(0, animation);
-        running = Play(0, 1, animation).OnComplete(FinishShow);
+        // A view shown while still hiding comes back from where it got to, not from nothing.
+        float from = interrupted ? shownPart : 0;
+        Apply(from, animation);
+        running = Play(from, 1, animation).OnComplete(FinishShow);
     }
 
     public void Hide(bool instant = false)
     {
         if (State is ViewState.Hidden or ViewState.Hiding) return;
+        bool interrupted = State == ViewState.Showing;
         Stop();
         RememberRest();
         State = ViewState.Hiding;
         Hiding.SafeInvoke();
         var animation = HideAnimation;
         if (instant || animation.Duration <= 0) { FinishHide(); return; }
-        running = Play(1, 0, animation).OnComplete(FinishHide);
+        running = Play(interrupted ? shownPart : 1, 0, animation).OnComplete(FinishHide);
     }
 
     private Tweener<float> Play(float from, float to, ViewAnimation animation)
     {
         float t = from;
         Group.Interactable = false;
-        return Tweens.To(() => t, v => Apply(t = v, animation), to, animation.Duration)
+        return Tweens.To(() => t, v => Apply(t = v, animation), to, animation.Duration * MathF.Abs(to - from))
             .SetEase(animation.Ease).SetUnscaled().SetTarget(this).BindTo(this);
     }
 
@@ -102,6 +107,7 @@ public sealed class UIView : Component
     /// <summary>Puts the view at a point of its animation: 0 fully away, 1 fully shown.</summary>
     private void Apply(float shown, ViewAnimation animation)
     {
+        shownPart = shown;
         Group.Alpha = animation.Fade ? shown : 1;
         float scale = animation.ScaleFrom + (1 - animation.ScaleFrom) * shown;
         Transform.LocalScale = new Vector3(scale, scale, 1);

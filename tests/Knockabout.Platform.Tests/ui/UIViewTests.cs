@@ -76,5 +76,19 @@ public class UIViewTests
     }
 
     [Fact]
+    public void ShowingWhileHidingComesBackFromWhereItGot()
+    {
+        view.Show(instant: true);
+        view.Hide();
+        ui.Host.RunSeconds(0.2f);
+        float alpha = view.GetComponent<CanvasGroup>()!.Alpha;
+        view.Show();
+        ui.Host.Step();
+        Assert.InRange(view.GetComponent<CanvasGroup>()!.Alpha, alpha, 1);
+        ui.Host.RunSeconds(0.5f);
+        Assert.Equal(["showing", "shown", "hiding", "showing", "shown"], log);
+    }
+
+    [Fact]
     public void ViewsAreFoundByNameEvenWhenHidden() => Assert.Same(view, UIView.Find(ui.Engine, "Shop"));
 }
