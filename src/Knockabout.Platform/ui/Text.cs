@@ -10,9 +10,28 @@ namespace Knockabout.Platform.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    private readonly List<TextLink> links = new();
+    private string value = "";
+    private string shown = "";
+
     public Text() => RaycastTarget = false;
 
-    public string Value { get; set; } = "";
+    /// <summary>The text, possibly with link mark-up: &lt;link="id"&gt;words&lt;/link&gt;.</summary>
+    public string Value
+    {
+        get => value;
+        set
+        {
+            this.value = value ?? "";
+            shown = TextMarkup.Strip(this.value, links);
+        }
+    }
+
+    /// <summary>The text as drawn, mark-up removed.</summary>
+    public string ShownValue => shown;
+
+    /// <summary>The links in the shown text, in order.</summary>
+    public IReadOnlyList<TextLink> Links => links;
     public FontAsset Font { get; set; } = Fonts.Default;
     public float FontSize { get; set; } = 36;
     public Alignment Alignment { get; set; } = Alignment.MiddleCenter;
@@ -37,14 +56,49 @@ public sealed class Text : Graphic
         get
         {
             float width = 0;
-            foreach (var line in TextLayout.Break(Value, float.PositiveInfinity, Measure)) width = MathF.Max(width, Measure(line));
+            foreach (var line in TextLayout.Break(shown, float.PositiveInfinity, Measure)) width = MathF.Max(width, Measure(line));
             return new Vector2(width, Lines().Count * LineHeight);
         }
     }
 
     /// <summary>The lines as drawn in the current rectangle.</summary>
     public List<string> Lines() =>
-        TextLayout.Break(Value, WordWrap ? RectTransform.Size.X : float.PositiveInfinity, Measure);
+        TextLayout.Break(shown, WordWrap ? RectTransform.Size.X : float.PositiveInfinity, Measure);
+
+    /// <summary>Where a line starts in the text's own space: its left end and the top of its line box.</summary>
+    public Vector2 LineOrigin(int line, int lineCount, string text)
+    {
+        var rect = RectTransform.Rect;
+        float top = rect.Max.Y - (rect.Height - lineCount * LineHeight) * (1 - Alignment.Vertical());
+        return new Vector2(rect.X + (rect.Width - Measure(text)) * Alignment.Horizontal(), top - line * LineHeight);
+    }
+
+    /// <summary>The index (in <see cref="Links"/>) of the link under a window point, or −1.</summary>
+    public int FindLinkAt(Vector2 screen)
+    {
+        if (links.Count == 0 || !RectTransform.ScreenToLocal(screen, out var local)) return -1;
+        int index = CharacterAt(local);
+        return index < 0 ? -1 : links.FindIndex(l => l.Contains(index));
+    }
+
+    private int CharacterAt(Vector2 local)
+    {
+        var lines = Lines();
+        int start = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            start = shown.IndexOf(lines[i], start, StringComparison.Ordinal);
+            var origin = LineOrigin(i, lines.Count, lines[i]);
+            if (local.Y > origin.Y || local.Y < origin.Y - LineHeight) continue;
+            for (int k = 0; k < lines[i].Length; k++)
+            {
+                if (local.X >= origin.X + Measure(lines[i][..k]) && local.X < origin.X + Measure(lines[i][..(k + 1)]))
+                    return start + k;
+            }
+            return -1;
+        }
+        return -1;
+    }
 
     public float Measure(string line) =>
         UISystem.MeasurerOf(Engine).MeasureWidth(Font, IsBold, FontSize, CharacterSpacing, line);

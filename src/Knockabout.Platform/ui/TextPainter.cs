@@ -15,18 +15,13 @@ internal static class TextPainter
         var matrix = rt.LocalToCanvas;
         float scale = new Vector2(matrix.M11, matrix.M12).Length() * canvas.ScaleFactor;
         float pixelSize = text.FontSize * scale;
-        if (pixelSize < 1 || text.Value.Length == 0) return;
+        if (pixelSize < 1 || text.ShownValue.Length == 0) return;
         float degrees = -MathF.Atan2(matrix.M12, matrix.M11) * 180 / MathF.PI;
         var font = fonts.Get(text.Font, text.IsBold, pixelSize);
-        var rect = rt.Rect;
         var lines = text.Lines();
-        float lineHeight = text.LineHeight;
-        float top = rect.Max.Y - (rect.Height - lines.Count * lineHeight) * (1 - text.Alignment.Vertical());
         for (int i = 0; i < lines.Count; i++)
         {
-            float width = text.Measure(lines[i]);
-            var local = new Vector2(rect.X + (rect.Width - width) * text.Alignment.Horizontal(),
-                top - i * lineHeight - (lineHeight - text.FontSize) / 2);
+            var local = text.LineOrigin(i, lines.Count, lines[i]) - new Vector2(0, (text.LineHeight - text.FontSize) / 2);
             var at = canvas.CanvasToScreen(Vector2.Transform(local, matrix));
             DrawLine(text, font, lines[i], at, degrees, pixelSize, text.CharacterSpacing * scale, color);
         }
