@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Knockabout.Platform.Core;
 
@@ -17,11 +18,18 @@ public sealed class Localization
     public const string FontMaterialTerm = "FONT_MATERIAL";
 
     private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
+    private static readonly ConditionalWeakTable<Engine, Localization> PerEngine = new();
     private readonly List<LanguageData> languages = new();
     private LanguageData? current;
 
-    /// <summary>The game's tables; replace it once at start (the game loads content/texts).</summary>
-    public static Localization Current { get; set; } = new();
+    /// <summary>The tables of the engine building or ticking on this thread.</summary>
+    public static Localization Current =>
+        Of(Engine.Current ?? throw new InvalidOperationException("Localization needs a running engine."));
+
+    /// <summary>An engine's tables (empty until the game loads its texts), so each engine has its own language.</summary>
+    public static Localization Of(Engine engine) => PerEngine.GetValue(engine, static _ => new Localization());
+
+    public static void Set(Engine engine, Localization localization) => PerEngine.AddOrUpdate(engine, localization);
 
     public IReadOnlyList<LanguageData> Languages => languages;
 

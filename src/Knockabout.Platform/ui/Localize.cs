@@ -10,6 +10,7 @@ namespace Knockabout.Platform.UI;
 public sealed class Localize : Component
 {
     private string term = "";
+    private Localization? subscribed;
 
     public string Term
     {
@@ -32,7 +33,7 @@ public sealed class Localize : Component
     public void Apply()
     {
         if (GetComponent<Text>() is not { } text) return;
-        var localization = Localization.Current;
+        var localization = Localization.Of(Engine);
         if (term.Length > 0) text.Value = localization.Translate(term);
         if (SetFont)
         {
@@ -44,9 +45,14 @@ public sealed class Localize : Component
 
     protected override void OnEnable()
     {
-        Localization.Current.LanguageChanged += Apply;
+        subscribed = Localization.Of(Engine);
+        subscribed.LanguageChanged += Apply;
         Apply();
     }
 
-    protected override void OnDisable() => Localization.Current.LanguageChanged -= Apply;
+    protected override void OnDisable()
+    {
+        if (subscribed != null) subscribed.LanguageChanged -= Apply;
+        subscribed = null;
+    }
 }

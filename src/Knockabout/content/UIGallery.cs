@@ -17,7 +17,7 @@ public static class UIGallery
 
     public static void BuildScene(Scene scene)
     {
-        GameTexts.EnsureLoaded();
+        GameTexts.EnsureLoaded(scene.Engine);
         var canvas = UIFactory.Canvas(scene, "Gallery Canvas");
         var root = canvas.SceneObject;
         var joystick = UIFactory.Joystick(root);
@@ -73,7 +73,7 @@ public static class UIGallery
         column.ChildAlignment = Alignment.UpperCenter;
         var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.Unconstrained;
-        var arena = Localization.Current.Translate("gallery_list_item");
+        var arena = Localization.Of(root.Engine).Translate("gallery_list_item");
         for (int i = 1; i <= 12; i++)
         {
             var row = UIFactory.Image(content.SceneObject, $"Row {i}", i % 2 == 0 ? UIColor.Rgb(70, 110, 190) : UIColor.Rgb(90, 140, 220), Sprites.Rounded);

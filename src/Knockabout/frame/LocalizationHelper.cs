@@ -20,8 +20,9 @@ public static class LocalizationHelper
     /// <summary>The device's language when the texts have it (loosely by code), else the system language.</summary>
     public static void Initialize()
     {
-        var texts = GameTexts.EnsureLoaded();
-        var device = Engine.Current?.Device;
+        if (Engine.Current is not { } engine) return;
+        var texts = GameTexts.EnsureLoaded(engine);
+        var device = engine.Device;
         var code = GetSystemLanguageCode();
         if (!string.IsNullOrEmpty(code) && texts.GetLanguageFromCode(code) is { } language)
         {
@@ -29,7 +30,7 @@ public static class LocalizationHelper
             texts.CurrentLanguage = language;
             return;
         }
-        var system = device?.SystemLanguage ?? "English";
+        var system = device.SystemLanguage;
         Log.Info("System language: " + system);
         if (texts.HasLanguage(system)) texts.CurrentLanguage = system;
     }

@@ -38,7 +38,7 @@ public sealed class TextBoldStyleController : Component
     {
         if (needToDisable) return;
         var region = Engine.Device.Region.ToLowerInvariant();
-        var language = Localization.Current.CurrentLanguage;
+        var language = Localization.Of(Engine).CurrentLanguage;
         bool need = region.Contains("cn") || region.Contains("zh-cn") || region.Contains("zh-tw")
             || language.Contains("Chinese") || region.Contains("kr") || language.Contains("Korean");
         if (need) needToDisable = true;

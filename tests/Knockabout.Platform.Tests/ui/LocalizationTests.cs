@@ -67,23 +67,18 @@ public class LocalizationTests
     [Fact]
     public void ALocalizedTextFollowsTheLanguage()
     {
-        var previous = Localization.Current;
-        Localization.Current = texts;
-        try
-        {
-            var ui = new UIFixture();
-            var text = UIFactory.Text(ui.Root, "you", "");
-            var localize = text.SceneObject.AddComponent<Localize>();
-            var translations = 0;
-            localize.Localized += () => translations++;
-            localize.Term = "player_you";
-            Assert.Equal("You", text.Value);
-            texts.CurrentLanguage = "Spanish";
-            Assert.Equal("Tú", text.Value);
-            Assert.Equal("Sans Brown Shadow", text.Material.Name);
-            Assert.Equal(2, translations);
-        }
-        finally { Localization.Current = previous; }
+        var ui = new UIFixture();
+        Localization.Set(ui.Engine, texts);
+        var text = UIFactory.Text(ui.Root, "you", "");
+        var localize = text.SceneObject.AddComponent<Localize>();
+        var translations = 0;
+        localize.Localized += () => translations++;
+        localize.Term = "player_you";
+        Assert.Equal("You", text.Value);
+        texts.CurrentLanguage = "Spanish";
+        Assert.Equal("Tú", text.Value);
+        Assert.Equal("Sans Brown Shadow", text.Material.Name);
+        Assert.Equal(2, translations);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using System.Collections.Generic;
+using System.Linq;
 using Knockabout.Content;
 using Knockabout.Frame;
 using Knockabout.Platform.Core;
@@ -8,7 +8,6 @@ using Knockabout.Platform.UI;
 
 namespace Knockabout.Tests.Frame;
 
-[Collection("Localization")]
 public class LocalizationHelperTests
 {
     [Theory]
@@ -19,12 +18,9 @@ public class LocalizationHelperTests
     [InlineData(PlatformKind.Desktop, "de_DE", "Japanese", "English")]
     public void TheLanguageComesFromTheDeviceCodeElseTheSystemLanguage(PlatformKind platform, string locale, string system, string expected)
     {
-        WithTexts(() =>
-        {
-            new Engine(new ScriptedInput(), new FakeDevice { Platform = platform, FakeLocale = locale, FakeLanguage = system });
-            LocalizationHelper.Initialize();
-            Assert.Equal(expected, Localization.Current.CurrentLanguage);
-        });
+        var engine = Game(new FakeDevice { Platform = platform, FakeLocale = locale, FakeLanguage = system });
+        LocalizationHelper.Initialize();
+        Assert.Equal(expected, Localization.Of(engine).CurrentLanguage);
     }
 
     [Theory]
@@ -36,24 +32,22 @@ public class LocalizationHelperTests
     [Fact]
     public void ATextTakesTheTranslationFontAndMaterial()
     {
-        WithTexts(() =>
-        {
-            var text = new Engine().CreateObject("label").AddComponent<Text>();
-            Localization.Current.CurrentLanguage = "Spanish";
-            LocalizationHelper.Localize(text, "player_you", true, true, "FONT_MATERIAL_BROWN_SHADOW");
-            Assert.Equal("Tú", text.Value);
-            Assert.Equal("Sans Brown Shadow", text.Material.Name);
-            LocalizationHelper.Localize(text, "player_name");
-            Assert.Equal("Jugador", text.Value);
-            Assert.Equal(FontMaterials.Plain, text.Material.Name);
-        });
+        var engine = Game(new FakeDevice());
+        var text = engine.CreateObject("label").AddComponent<Text>();
+        Localization.Of(engine).CurrentLanguage = "Spanish";
+        LocalizationHelper.Localize(text, "player_you", true, true, "FONT_MATERIAL_BROWN_SHADOW");
+        Assert.Equal("Tú", text.Value);
+        Assert.Equal("Sans Brown Shadow", text.Material.Name);
+        LocalizationHelper.Localize(text, "player_name");
+        Assert.Equal("Jugador", text.Value);
+        Assert.Equal(FontMaterials.Plain, text.Material.Name);
     }
 
     [Fact]
     public void EveryLanguageShipsEveryEnglishTerm()
     {
-        var texts = Localization.LoadFolder(GameTexts.Folder);
-        Assert.Equal(["English", "German", "Spanish"], Names(texts));
+        var texts = GameTexts.EnsureLoaded(new Engine());
+        Assert.Equal(["English", "German", "Spanish"], texts.Languages.Select(l => l.Name));
         var english = texts.Languages[0];
         foreach (var language in texts.Languages)
         {
@@ -63,21 +57,11 @@ public class LocalizationHelperTests
         }
     }
 
-    private static List<string> Names(Localization texts)
+    /// <summary>An engine with the shipped texts plus a Portuguese table.</summary>
+    private static Engine Game(FakeDevice device)
     {
-        var names = new List<string>();
-        foreach (var language in texts.Languages) names.Add(language.Name);
-        return names;
-    }
-
-    /// <summary>Runs with the shipped texts plus a Portuguese table, then puts the previous tables back.</summary>
-    private static void WithTexts(System.Action body)
-    {
-        var previous = Localization.Current;
-        var texts = Localization.LoadFolder(GameTexts.Folder);
-        texts.Add(new LanguageData { Name = "Portuguese", Code = "pt", Terms = new() { ["player_you"] = "Você" } });
-        Localization.Current = texts;
-        try { body(); }
-        finally { Localization.Current = previous; }
+        var engine = new Engine(new ScriptedInput(), device);
+        GameTexts.EnsureLoaded(engine).Add(new LanguageData { Name = "Portuguese", Code = "pt", Terms = new() { ["player_you"] = "Você" } });
+        return engine;
     }
 }

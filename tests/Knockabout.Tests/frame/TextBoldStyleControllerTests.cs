@@ -17,31 +17,26 @@ public class TextBoldStyleControllerTests
     [InlineData("ACNE", "English", false)]
     public void BoldGoesForChineseAndKorean(string region, string language, bool staysBold)
     {
-        WithLanguage(language, () =>
-        {
-            var text = BoldText(region, withLocalize: false);
-            Assert.Equal(staysBold, (text.Style & FontStyles.Bold) != 0);
-        });
+        var engine = Game(region, language);
+        var text = BoldText(engine, withLocalize: false);
+        Assert.Equal(staysBold, (text.Style & FontStyles.Bold) != 0);
     }
 
     [Fact]
     public void ASwitchToKoreanLaterRemovesBoldFromLocalizedTexts()
     {
-        WithLanguage("English", () =>
-        {
-            var localized = BoldText("US", withLocalize: true);
-            var plain = BoldText("US", withLocalize: false);
-            Assert.True(TextBoldStyleController.stopCheck);
-            Localization.Current.CurrentLanguage = "Korean";
-            Assert.Equal(FontStyles.Italic, localized.Style);
-            Assert.Equal(FontStyles.Bold | FontStyles.Italic, plain.Style);
-            Assert.Equal(FontStyles.Italic, BoldText("US", withLocalize: false).Style);
-        });
+        var engine = Game("US", "English");
+        var localized = BoldText(engine, withLocalize: true);
+        var plain = BoldText(engine, withLocalize: false);
+        Assert.True(TextBoldStyleController.stopCheck);
+        Localization.Of(engine).CurrentLanguage = "Korean";
+        Assert.Equal(FontStyles.Italic, localized.Style);
+        Assert.Equal(FontStyles.Bold | FontStyles.Italic, plain.Style);
+        Assert.Equal(FontStyles.Italic, BoldText(engine, withLocalize: false).Style);
     }
 
-    private static Text BoldText(string region, bool withLocalize)
+    private static Text BoldText(Engine engine, bool withLocalize)
     {
-        var engine = new Engine(new ScriptedInput(), new FakeDevice { FakeRegion = region });
         using var build = engine.BeginBuild();
         var label = engine.CreateObject("label");
         var text = label.AddComponent<Text>();
@@ -51,20 +46,15 @@ public class TextBoldStyleControllerTests
         return text;
     }
 
-    private static void WithLanguage(string language, System.Action body)
+    /// <summary>A fresh run: an engine in a region with a language, and the process-wide flags cleared.</summary>
+    private static Engine Game(string region, string language)
     {
-        var previous = Localization.Current;
-        var texts = new Localization();
+        TextBoldStyleController.ResetFlags();
+        var engine = new Engine(new ScriptedInput(), new FakeDevice { FakeRegion = region });
+        var texts = Localization.Of(engine);
         foreach (var name in new[] { "English", "Korean", "Chinese (Traditional)" })
             texts.Add(new LanguageData { Name = name, Code = name[..2].ToLowerInvariant() });
         texts.CurrentLanguage = language;
-        Localization.Current = texts;
-        TextBoldStyleController.ResetFlags();
-        try { body(); }
-        finally
-        {
-            Localization.Current = previous;
-            TextBoldStyleController.ResetFlags();
-        }
+        return engine;
     }
 }
