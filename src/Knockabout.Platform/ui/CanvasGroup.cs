@@ -25,8 +25,9 @@ public sealed class CanvasGroup : Component
     {
         for (var t = sceneObject.Transform; t != null; t = t.Parent)
         {
-            foreach (var group in t.SceneObject.GetComponents<CanvasGroup>())
-                if (group.Enabled && !group.Interactable) return false;
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { Enabled: true, Interactable: false }) return false;
         }
         return true;
     }

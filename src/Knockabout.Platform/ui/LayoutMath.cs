@@ -9,9 +9,9 @@ internal static class LayoutMath
     public static List<RectTransform> Children(RectTransform parent)
     {
         var children = new List<RectTransform>();
-        foreach (var child in parent.Transform.Children)
+        for (int i = 0; i < parent.Transform.ChildCount; i++)
         {
-            var o = child.SceneObject;
+            var o = parent.Transform.GetChild(i).SceneObject;
             if (!o.ActiveSelf || o.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
             if (o.GetComponent<RectTransform>() is { } rect) children.Add(rect);
         }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Knockabout.Platform.Core;
 
@@ -10,26 +11,27 @@ namespace Knockabout.Platform.UI;
 /// </summary>
 public static class LayoutRebuilder
 {
+    [ThreadStatic] private static List<Component>? controllers;
+
     public static void Rebuild(RectTransform root)
     {
-        var order = new List<SceneObject>();
-        Collect(root.SceneObject, order);
-        for (int i = order.Count - 1; i >= 0; i--)
-        {
-            foreach (var fitter in order[i].GetComponents<ContentSizeFitter>())
-                if (fitter.Enabled) fitter.Fit();
-        }
-        foreach (var node in order)
-        {
-            foreach (var group in node.GetComponents<ILayoutGroup>())
-                if (group is Component { Enabled: true }) group.Arrange();
-        }
+        var found = controllers ??= new List<Component>();
+        found.Clear();
+        Collect(root.SceneObject, found);
+        for (int i = found.Count - 1; i >= 0; i--)
+            if (found[i] is ContentSizeFitter { Enabled: true } fitter) fitter.Fit();
+        foreach (var component in found)
+            if (component is ILayoutGroup group && component.Enabled) group.Arrange();
+        found.Clear();
     }
 
-    private static void Collect(SceneObject node, List<SceneObject> order)
+    /// <summary>The fitters and groups of the active tree, parents before children.</summary>
+    private static void Collect(SceneObject node, List<Component> found)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        order.Add(node);
-        foreach (var child in node.Transform.Children) Collect(child.SceneObject, order);
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ContentSizeFitter or ILayoutGroup) found.Add(components[i]);
+        for (int i = 0; i < node.Transform.ChildCount; i++) Collect(node.Transform.GetChild(i).SceneObject, found);
     }
 }

@@ -17,6 +17,7 @@ internal sealed class PointerRouter
 
     private readonly PointerEventData data = new();
     private readonly List<SceneObject> hovered = new();
+    private readonly List<SceneObject> underPointer = new();
     private SceneObject? upTarget;
     private SceneObject? clickTarget;
     private SceneObject? dragTarget;
@@ -84,8 +85,10 @@ internal sealed class PointerRouter
     // Every object from the hit up to its root counts as under the pointer, as in nested buttons and panels.
     private void UpdateHover(SceneObject? hit)
     {
-        var now = new List<SceneObject>();
+        var now = underPointer;
+        now.Clear();
         for (var t = hit?.Transform; t != null; t = t.Parent) now.Add(t.SceneObject);
+        if (now.Count == hovered.Count && (now.Count == 0 || now[0] == hovered[0])) return;
         foreach (var old in hovered)
             if (!now.Contains(old)) UIHandlers.Send<IPointerExitHandler>(old, h => h.OnPointerExit(data));
         foreach (var entered in now)

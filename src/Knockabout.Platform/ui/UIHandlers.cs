@@ -11,8 +11,9 @@ internal static class UIHandlers
     {
         for (var t = start?.Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.SceneObject.Components)
-                if (component is T && component.IsActiveAndEnabled) return t.SceneObject;
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return t.SceneObject;
         }
         return null;
     }

@@ -14,6 +14,7 @@ public sealed class UISystem : IEngineSystem, IPresenter
     private readonly Engine engine;
     private readonly PointerRouter router = new();
     private readonly List<UIDrawItem> items = new();
+    private List<Canvas> canvases = new();
     private UIRenderer? renderer;
 
     public UISystem(Engine engine) => this.engine = engine;
@@ -41,6 +42,12 @@ public sealed class UISystem : IEngineSystem, IPresenter
     public Graphic? RaycastUI(Vector2 screen)
     {
         UITree.Collect(engine, items);
+        return TopmostAt(screen);
+    }
+
+    /// <summary>The topmost accepting graphic among the items collected this frame.</summary>
+    private Graphic? TopmostAt(Vector2 screen)
+    {
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
@@ -54,7 +61,7 @@ public sealed class UISystem : IEngineSystem, IPresenter
     {
         Layout();
         var input = engine.Input;
-        var ui = RaycastUI(input.PointerPosition);
+        var ui = TopmostAt(input.PointerPosition);
         var hit = ui?.SceneObject;
         bool world = false;
         if (hit == null && WorldHit(input.PointerPosition) is { } worldHit)
@@ -72,17 +79,27 @@ public sealed class UISystem : IEngineSystem, IPresenter
     {
         renderer ??= new UIRenderer();
         Measurer = renderer.Measurer;
-        UITree.Collect(engine, items);
         renderer.Draw(items);
     }
 
     private void Layout()
     {
-        foreach (var canvas in UITree.RootCanvases(engine))
+        canvases = UITree.RootCanvases(engine);
+        foreach (var canvas in canvases)
         {
             LayoutRebuilder.Rebuild(canvas.RectTransform);
-            foreach (var rect in canvas.GetComponentsInChildren<RectTransform>()) rect.Sync();
+            SyncTree(canvas.SceneObject);
         }
+        UITree.Collect(canvases, items);
+    }
+
+    private static void SyncTree(SceneObject node)
+    {
+        if (!node.ActiveSelf) return;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform rect) rect.Sync();
+        for (int i = 0; i < node.Transform.ChildCount; i++) SyncTree(node.Transform.GetChild(i).SceneObject);
     }
 
     private SceneObject? WorldHit(Vector2 screen)

@@ -21,32 +21,37 @@ internal static class UITree
         return roots;
     }
 
-    public static void Collect(Engine engine, List<UIDrawItem> items)
+    public static void Collect(Engine engine, List<UIDrawItem> items) => Collect(RootCanvases(engine), items);
+
+    public static void Collect(List<Canvas> canvases, List<UIDrawItem> items)
     {
         items.Clear();
-        foreach (var canvas in RootCanvases(engine)) Visit(canvas.SceneObject, canvas, 1, true, null, items);
+        foreach (var canvas in canvases) Visit(canvas.SceneObject, canvas, 1, true, null, items);
     }
 
     private static void Visit(SceneObject node, Canvas canvas, float alpha, bool blocks, UIRect? clip, List<UIDrawItem> items)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        foreach (var component in node.Components)
+        // Index loops: enumerating the read-only lists would allocate for every node every frame.
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is CanvasGroup { Enabled: true } group)
+            if (components[i] is CanvasGroup { Enabled: true } group)
             {
                 alpha *= group.Alpha;
                 blocks &= group.BlocksRaycasts;
             }
-            else if (component is RectMask { Enabled: true } mask && node.GetComponent<RectTransform>() is { } rect)
+            else if (components[i] is RectMask { Enabled: true } && node.GetComponent<RectTransform>() is { } rect)
             {
                 clip = clip is { } outer ? outer.Intersect(rect.ScreenRect) : rect.ScreenRect;
             }
         }
-        foreach (var component in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
+            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
                 items.Add(new UIDrawItem(graphic, canvas, alpha, blocks && graphic.RaycastTarget, clip));
         }
-        foreach (var child in node.Transform.Children) Visit(child.SceneObject, canvas, alpha, blocks, clip, items);
+        for (int i = 0; i < node.Transform.ChildCount; i++)
+            Visit(node.Transform.GetChild(i).SceneObject, canvas, alpha, blocks, clip, items);
     }
 }
