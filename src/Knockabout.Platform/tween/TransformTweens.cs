@@ -12,26 +12,16 @@ public static class TransformTweens
     public static Tweener<Vector3> TweenMove(this Transform t, Vector3 to, float duration) =>
         Bound(t, Tweens.To(() => t.Position, v => t.Position = v, to, duration));
 
-    public static Tweener<float> TweenMoveX(this Transform t, float to, float duration) =>
-        Bound(t, Tweens.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, to, duration));
-
-    public static Tweener<float> TweenMoveY(this Transform t, float to, float duration) =>
-        Bound(t, Tweens.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, to, duration));
-
-    public static Tweener<float> TweenMoveZ(this Transform t, float to, float duration) =>
-        Bound(t, Tweens.To(() => t.Position.Z, v => t.Position = t.Position with { Z = v }, to, duration));
+    public static Tweener<float> TweenMoveX(this Transform t, float to, float duration) => MoveAxis(t, false, 0, to, duration);
+    public static Tweener<float> TweenMoveY(this Transform t, float to, float duration) => MoveAxis(t, false, 1, to, duration);
+    public static Tweener<float> TweenMoveZ(this Transform t, float to, float duration) => MoveAxis(t, false, 2, to, duration);
 
     public static Tweener<Vector3> TweenLocalMove(this Transform t, Vector3 to, float duration) =>
         Bound(t, Tweens.To(() => t.LocalPosition, v => t.LocalPosition = v, to, duration));
 
-    public static Tweener<float> TweenLocalMoveX(this Transform t, float to, float duration) =>
-        Bound(t, Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, to, duration));
-
-    public static Tweener<float> TweenLocalMoveY(this Transform t, float to, float duration) =>
-        Bound(t, Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, to, duration));
-
-    public static Tweener<float> TweenLocalMoveZ(this Transform t, float to, float duration) =>
-        Bound(t, Tweens.To(() => t.LocalPosition.Z, v => t.LocalPosition = t.LocalPosition with { Z = v }, to, duration));
+    public static Tweener<float> TweenLocalMoveX(this Transform t, float to, float duration) => MoveAxis(t, true, 0, to, duration);
+    public static Tweener<float> TweenLocalMoveY(this Transform t, float to, float duration) => MoveAxis(t, true, 1, to, duration);
+    public static Tweener<float> TweenLocalMoveZ(this Transform t, float to, float duration) => MoveAxis(t, true, 2, to, duration);
 
     /// <summary>Turns the shortest way to a world rotation.</summary>
     public static Tweener<Quaternion> TweenRotate(this Transform t, Quaternion to, float duration) =>
@@ -73,4 +63,18 @@ public static class TransformTweens
         Tweens.To(() => target.GetColor(property), v => target.SetColor(property, v), to, duration).SetTarget(target);
 
     private static T Bound<T>(Transform t, T tween) where T : Tween => tween.SetTarget(t).BindTo(t.SceneObject);
+
+    /// <summary>Moves along one axis (0 x, 1 y, 2 z), in world or local space, leaving the others free.</summary>
+    private static Tweener<float> MoveAxis(Transform t, bool local, int axis, float to, float duration)
+    {
+        Vector3 Read() => local ? t.LocalPosition : t.Position;
+        void Write(float value)
+        {
+            var p = Read();
+            p = axis == 0 ? p with { X = value } : axis == 1 ? p with { Y = value } : p with { Z = value };
+            if (local) t.LocalPosition = p;
+            else t.Position = p;
+        }
+        return Bound(t, Tweens.To(() => Read()[axis], Write, to, duration));
+    }
 }

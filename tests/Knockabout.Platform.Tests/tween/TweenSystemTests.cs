@@ -28,6 +28,21 @@ public class TweenSystemTests
         Assert.Equal(expectedX, box.Transform.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(false, 1f, 1f)]
+    [InlineData(true, 5f, 11f)]
+    public void OneAxisMovesLeaveTheOtherAxes(bool local, float to, float worldY)
+    {
+        var parent = engine.CreateObject("parent");
+        parent.Transform.Position = new Vector3(0, 6, 0);
+        box.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        box.Transform.LocalPosition = new Vector3(2, -5, 3);
+        if (local) box.Transform.TweenLocalMoveY(to, 0.5f);
+        else box.Transform.TweenMoveY(to, 0.5f);
+        host.Step(6);
+        Assert.Equal(new Vector3(2, worldY, 3), box.Transform.Position);
+    }
+
     [Fact]
     public void ATweenDiesWithItsObject()
     {
