@@ -33,7 +33,7 @@ public sealed class Localization
 
     public IReadOnlyList<LanguageData> Languages => languages;
 
-    /// <summary>Raised after the current language changed: localized texts translate themselves again.</summary>
+    /// <summary>Raised after the current language or the tables changed: localized texts translate themselves again.</summary>
     public event Action? LanguageChanged;
 
     /// <summary>The current language's name; setting an unknown name is logged and ignored.</summary>
@@ -86,10 +86,13 @@ public sealed class Localization
         }
     }
 
+    /// <summary>Adds or replaces a language's table; localized texts translate again, since they may have
+    /// been shown before any table was there.</summary>
     public void Add(LanguageData language)
     {
         languages.RemoveAll(l => l.Name == language.Name);
         languages.Add(language);
+        LanguageChanged.SafeInvoke();
     }
 
     public bool HasLanguage(string name) =>

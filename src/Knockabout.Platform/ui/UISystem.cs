@@ -33,6 +33,9 @@ public sealed class UISystem : IEngineSystem, IPresenter
     /// <summary>What the pointer was over this frame.</summary>
     public SceneObject? Hovered => router.Hit;
 
+    /// <summary>The pointer is over a UI element that takes it, so game input under it should wait.</summary>
+    public bool IsPointerOverUI { get; private set; }
+
     public static UISystem Of(Engine engine) => engine.GetSystem<UISystem>() ?? engine.AddSystem(new UISystem(engine));
 
     public static ITextMeasurer MeasurerOf(Engine engine) =>
@@ -62,6 +65,7 @@ public sealed class UISystem : IEngineSystem, IPresenter
         Layout();
         var input = engine.Input;
         var ui = TopmostAt(input.PointerPosition);
+        IsPointerOverUI = ui != null;
         var hit = ui?.SceneObject;
         bool world = false;
         if (hit == null && WorldHit(input.PointerPosition) is { } worldHit)

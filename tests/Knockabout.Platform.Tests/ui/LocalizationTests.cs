@@ -82,6 +82,17 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void TextsShownBeforeTheTablesArriveTranslateWhenTheyDo()
+    {
+        var ui = new UIFixture();
+        var text = UIFactory.Text(ui.Root, "you", "");
+        text.SceneObject.AddComponent<Localize>().Term = "player_you";
+        Assert.Equal("player_you", text.Value);
+        Localization.Of(ui.Engine).Add(Language("English", "en", ("player_you", "You")));
+        Assert.Equal("You", text.Value);
+    }
+
+    [Fact]
     public void FilesLoadEnglishFirstAndSkipBrokenOnes()
     {
         var folder = Directory.CreateTempSubdirectory("texts").FullName;

@@ -85,7 +85,9 @@ public class PointerRoutingTests
         UISystem.Of(ui.Engine).WorldRaycasters.Add(new FixedRaycaster(ball));
         Relay(ui.Box("panel", new Vector2(200, 200), new Vector2(100, 100)));
         ui.Tap(UIFixture.Screen(900, 500));
+        Assert.False(UISystem.Of(ui.Engine).IsPointerOverUI);
         ui.Tap(UIFixture.Screen(200, 200));
+        Assert.True(UISystem.Of(ui.Engine).IsPointerOverUI);
         Assert.Equal(["world.click", "panel.click"], Clicks());
     }
 
