@@ -17,6 +17,7 @@ public static class Program
         ["sounds"] = SoundsBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["ads"] = AdsBench.Run,
+        ["ui"] = UIBench.Run,
     };
 
     public static int Main(string[] args)

@@ -45,7 +45,7 @@ public static class LoaderContext
         var audio = GameAudio.Build(features);
 
         var canvas = engine.CreateObject("LoaderCanvas", root);
-        var refs = canvas.AddComponent<LoaderViewRefs>();
+        var refs = LoadingView.Build(canvas);
         var loader = features.AddComponent<LoaderFeature>();
         loader._refs = refs;
         loader.loaderCanvas = canvas;

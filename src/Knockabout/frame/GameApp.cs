@@ -3,6 +3,8 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
+using Knockabout.Platform.Tween;
+using Knockabout.Platform.UI;
 
 namespace Knockabout.Frame;
 
@@ -15,6 +17,9 @@ public static class GameApp
         engine.AddSystem(options ?? new GameOptions());
         FeatureRegistry.Of(engine);
         engine.AddSystem(new RenderSystem());
+        TweenSystem.Of(engine);
+        UISystem.Of(engine).WorldRaycasters.Add(new ObjectPointerRaycaster(engine));
+        LoaderEntryPoint.LanguageStep = LocalizationHelper.Initialize;
         engine.Scenes.Register(LoaderContext.SceneName, LoaderContext.BuildScene);
         engine.Scenes.Register(GameScene.SceneName, GameScene.BuildScene);
         return engine;

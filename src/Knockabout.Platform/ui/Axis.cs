@@ -1,0 +1,7 @@
+namespace Knockabout.Platform.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,7 @@
+namespace Knockabout.Platform.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    PreferredSize,
+}

@@ -1,0 +1,6 @@
+namespace Knockabout.Platform.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

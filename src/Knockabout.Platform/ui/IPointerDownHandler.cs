@@ -1,0 +1,6 @@
+namespace Knockabout.Platform.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

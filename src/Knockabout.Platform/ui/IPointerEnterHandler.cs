@@ -1,0 +1,6 @@
+namespace Knockabout.Platform.UI;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

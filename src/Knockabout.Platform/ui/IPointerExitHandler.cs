@@ -1,0 +1,6 @@
+namespace Knockabout.Platform.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

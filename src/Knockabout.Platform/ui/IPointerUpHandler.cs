@@ -1,0 +1,6 @@
+namespace Knockabout.Platform.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Knockabout.Platform.UI;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,9 @@
+namespace Knockabout.Platform.UI;
+
+public enum ViewState
+{
+    Hidden,
+    Showing,
+    Visible,
+    Hiding,
+}
