@@ -19,7 +19,10 @@ internal sealed class UIRenderer
 
     public void Draw(List<UIDrawItem> items)
     {
+        // The UI lies over the world whatever state the 3D pass left: no depth test, both faces (a mirrored
+        // scale flips the winding).
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         foreach (var item in items) DrawItem(item);
         SetClip(null);

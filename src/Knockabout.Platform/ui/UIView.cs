@@ -50,7 +50,8 @@ public sealed class UIView : Component
 
     public void Show(bool instant = false)
     {
-        if (State is ViewState.Visible or ViewState.Showing) return;
+        // A view whose object was switched off from outside counts as hidden.
+        if (State == ViewState.Showing || State == ViewState.Visible && SceneObject.ActiveSelf) return;
         bool interrupted = State == ViewState.Hiding;
         Stop();
         RememberRest();
@@ -74,7 +75,7 @@ public sealed class UIView : Component
         State = ViewState.Hiding;
         Hiding.SafeInvoke();
         var animation = HideAnimation;
-        if (instant || animation.Duration <= 0) { FinishHide(); return; }
+        if (instant || animation.Duration <= 0 || !SceneObject.ActiveSelf) { FinishHide(); return; }
         running = Play(interrupted ? shownPart : 1, 0, animation).OnComplete(FinishHide);
     }
 

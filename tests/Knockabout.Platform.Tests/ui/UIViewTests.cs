@@ -90,5 +90,15 @@ public class UIViewTests
     }
 
     [Fact]
+    public void AViewSwitchedOffFromOutsideShowsAgain()
+    {
+        view.Show(instant: true);
+        view.SceneObject.SetActive(false);
+        view.Show(instant: true);
+        Assert.True(view.SceneObject.ActiveSelf);
+        Assert.Equal(["showing", "shown", "showing", "shown"], log);
+    }
+
+    [Fact]
     public void ViewsAreFoundByNameEvenWhenHidden() => Assert.Same(view, UIView.Find(ui.Engine, "Shop"));
 }
