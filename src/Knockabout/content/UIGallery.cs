@@ -124,8 +124,9 @@ public static class UIGallery
     {
         var view = UIFactory.View(root, "Popup");
         view.ShowAnimation = ViewAnimation.Pop;
-        var dim = UIFactory.Image(view.SceneObject, "Dim", new Vector4(0, 0, 0, 0.55f));
-        dim.RectTransform.Stretch();
+        var dim = UIFactory.TapCatcher(view.SceneObject, "Dim");
+        dim.GetComponent<Image>()!.Color = new Vector4(0, 0, 0, 0.55f);
+        dim.Clicked += _ => view.Hide();
         var panel = UIFactory.Image(view.SceneObject, "Panel", UIColor.Rgb(250, 244, 230), Sprites.Rounded);
         panel.RectTransform.SizeDelta = new Vector2(720, 420);
         var you = Label(panel.SceneObject, "You", "", 60, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(600, 90));

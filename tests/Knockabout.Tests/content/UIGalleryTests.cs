@@ -32,6 +32,9 @@ public class UIGalleryTests
         host.RunSeconds(0.5f);
         Assert.Equal(ViewState.Visible, popup.State);
         Assert.Equal(1, engine.FindFirst<GalleryStatus>()!.Clicks);
+        Tap(new Vector2(60, 60));
+        host.RunSeconds(0.5f);
+        Assert.Equal(ViewState.Hidden, popup.State);
     }
 
     [Fact]
