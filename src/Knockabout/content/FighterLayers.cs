@@ -8,6 +8,9 @@ namespace Knockabout.Content;
 /// </summary>
 public static class FighterLayers
 {
+    /// <summary>Floors that fighters stand and lie on (the lying and grounding rays look for it).</summary>
+    public const int Ground = 1;
+
     public const int MainBody = 8;
     public const int Ragdoll = 9;
 

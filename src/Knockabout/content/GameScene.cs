@@ -29,8 +29,12 @@ public static class GameScene
         container.objectsParentsToResolve.Add(root.Transform);
         var entryPoint = engine.CreateObject("GameEntryPoint", root).AddComponent<GameEntryPoint>();
 
+        GameWorld.Build(root);
+
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
+        logics.AddComponent<LevelGenerationLogic>();
+        logics.AddComponent<DeathZonePositionLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();

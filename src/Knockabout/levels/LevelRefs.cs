@@ -36,6 +36,9 @@ public sealed class LevelRefs : Component
     // Ring arena: above 0, hits knock down and, from this many hits on, kill.
     public int hitsForKO;
 
+    /// <summary>Where the death zone stands for this arena; round-mode arenas move it, others leave it at the origin.</summary>
+    public Vector3? deathZonePosition;
+
     public int winsCount;
     public SpawnPointRefs[] spawnPoints = [];
 }

@@ -4,6 +4,8 @@ using Knockabout.Frame;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
+using Knockabout.Platform.Tween;
+using Knockabout.Platform.UI;
 using Knockabout.Settings;
 
 namespace Knockabout.Levels;
@@ -41,6 +43,8 @@ public sealed class LevelsFeature : Initable
     // Scene references, bound by the game scene when it starts.
     public Camera? camera;
     public Light? mainLight;
+    public CollisionCatcher? deathZone;
+    public Image? whiteScreenImage;
 
     public EnumLevelState state;
     public EnumLevelState prevState;
@@ -148,6 +152,22 @@ public sealed class LevelsFeature : Initable
         OnNewLevelUnlocked.SafeInvoke();
     }
 
+    /// <summary>
+    /// The white cover of every arena switch: fades in over 0.3 s, stays white until 1.3 s after the call and
+    /// fades out over 0.3 s, on game time. While it is up it takes every tap.
+    /// </summary>
+    public void ShowWhiteScreen()
+    {
+        var image = whiteScreenImage;
+        if (!image.Exists()) return;
+        Tweens.Kill(image!);
+        image!.Alpha = 0;
+        image.RaycastTarget = true;
+        image.SceneObject.SetActive(true);
+        image.TweenFade(1f, 0.3f).SetTarget(image);
+        image.TweenFade(0f, 0.3f).SetDelay(1.3f).SetTarget(image).OnComplete(() => image.SceneObject.SetActive(false));
+    }
+
     public void FreeDailyArenaClicked() => OnFreeDailyArenaClicked.SafeInvoke();
 
     public void CallBeforeStartMortalCombatNewRound() => OnBeforeMortalCombatStartedNewRound.SafeInvoke();
@@ -178,6 +198,14 @@ public sealed class LevelsFeature : Initable
         _winsCount = Math.Max(0, _winsCount + delta);
         OnWinsCountSet.SafeInvoke();
         OnWinsCountSetByDebugWindow.SafeInvoke();
+    }
+
+    protected override void Awake() => BindWhiteScreen();
+
+    /// <summary>Takes the scene's white cover, hidden until a switch shows it.</summary>
+    public void BindWhiteScreen()
+    {
+        if (whiteScreenImage.Exists()) whiteScreenImage!.SceneObject.SetActive(false);
     }
 
     protected override void Update()

@@ -1,0 +1,17 @@
+using System.Collections.Generic;
+using Knockabout.Content.Arenas;
+using Knockabout.Levels;
+
+namespace Knockabout.Content;
+
+/// <summary>Every arena of the game, in display order; the first is the fallback arena.</summary>
+public static class ArenaList
+{
+    public static List<LevelPrefab> All() =>
+    [
+        MeadowArena.Prefab(),
+        SunsetDeckArena.Prefab(),
+        FrostRingArena.Prefab(),
+        LavaIslandArena.Prefab(),
+    ];
+}

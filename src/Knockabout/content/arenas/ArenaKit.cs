@@ -1,0 +1,145 @@
+using System.Numerics;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Navigation;
+using Knockabout.Platform.Physics;
+using Knockabout.Platform.Render;
+
+namespace Knockabout.Content.Arenas;
+
+/// <summary>
+/// The pieces arenas are made of: floors that fighters walk on (drawn, solid and walkable), props that block
+/// (drawn, solid, obstacles for the paths), decoration (drawn only) and spawn points.
+/// </summary>
+internal static class ArenaKit
+{
+    /// <summary>The height of an arena's floor top: the death zone lies at the world origin, well below.</summary>
+    public const float FloorTop = 6f;
+
+    public static readonly PhysicsMaterial Rough = new() { Name = "Ground", Friction = 0.8f };
+    public static readonly PhysicsMaterial Ice = new() { Name = "Ice", Friction = 0.15f };
+
+    public static SceneObject Floor(SceneObject parent, string name, Vector3 center, Vector3 size, Vector4 color,
+        Texture? texture = null, PhysicsMaterial? material = null)
+    {
+        var floor = Draw(parent, name, center, size, PrimitiveMeshes.Box, color, texture);
+        floor.GetComponent<MeshRenderer>()!.CastShadows = false;
+        floor.Layer = FighterLayers.Ground;
+        var collider = floor.AddComponent<BoxCollider>();
+        collider.Material = material ?? Rough;
+        floor.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
+        return floor;
+    }
+
+    /// <summary>Solid, walkable and not drawn: the walkable part of a drawn shape that is not a box.</summary>
+    public static SceneObject Ground(SceneObject parent, string name, Vector3 center, Vector3 size, PhysicsMaterial material)
+    {
+        var ground = parent.Engine.CreateObject(name, parent);
+        ground.Transform.LocalPosition = center;
+        ground.Transform.LocalScale = size;
+        ground.Layer = FighterLayers.Ground;
+        ground.AddComponent<BoxCollider>().Material = material;
+        ground.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
+        return ground;
+    }
+
+    /// <summary>A round floor, walkable across its inscribed square and solid as a flat cylinder.</summary>
+    public static SceneObject RoundFloor(SceneObject parent, string name, Vector3 center, float radius, float height,
+        Vector4 color, Texture? texture = null)
+    {
+        var floor = Draw(parent, name, center, new Vector3(radius * 2, height / 2, radius * 2), PrimitiveMeshes.Cylinder, color, texture);
+        floor.GetComponent<MeshRenderer>()!.CastShadows = false;
+        floor.Layer = FighterLayers.Ground;
+        var collider = floor.AddComponent<ConvexCollider>();
+        collider.Vertices = CylinderHull(16);
+        collider.Material = Rough;
+        var walk = floor.AddComponent<NavMeshSource>();
+        walk.Kind = NavSourceKind.Walkable;
+        walk.Size = new Vector3(1.4f, 1f, 1.4f) / 2f;
+        return floor;
+    }
+
+    public static SceneObject Prop(SceneObject parent, string name, Vector3 center, Vector3 size, Vector4 color,
+        Mesh? mesh = null)
+    {
+        mesh ??= PrimitiveMeshes.Box;
+        var prop = Draw(parent, name, center, size, mesh, color);
+        var collider = prop.AddComponent<BoxCollider>();
+        collider.Material = Rough;
+        // The unit cylinder stands two units tall.
+        if (mesh == PrimitiveMeshes.Cylinder) collider.Size = new Vector3(1, 2, 1);
+        prop.AddComponent<NavMeshSource>().Kind = NavSourceKind.Obstacle;
+        return prop;
+    }
+
+    public static SceneObject Decoration(SceneObject parent, string name, Vector3 center, Vector3 size, Mesh mesh,
+        Vector4 color, bool castShadows = true)
+    {
+        var decoration = Draw(parent, name, center, size, mesh, color);
+        decoration.GetComponent<MeshRenderer>()!.CastShadows = castShadows;
+        return decoration;
+    }
+
+    /// <summary>A tree: a trunk and a round crown; solid at the trunk.</summary>
+    public static void Tree(SceneObject parent, Vector3 foot, float height, Vector4 leaves)
+    {
+        Prop(parent, "Trunk", foot + new Vector3(0, height * 0.3f, 0), new Vector3(0.45f, height * 0.3f, 0.45f),
+            Material.Hex("#8d6e63"), PrimitiveMeshes.Cylinder);
+        Decoration(parent, "Crown", foot + new Vector3(0, height * 0.75f, 0), new Vector3(height * 0.7f), PrimitiveMeshes.Sphere, leaves);
+    }
+
+    public static SpawnPointRefs SpawnPoint(SceneObject parent, EnumSpawnPointType type, Vector3 position, float yawDegrees)
+    {
+        var point = parent.Engine.CreateObject(type + " Spawn", parent);
+        point.Transform.LocalPosition = position;
+        point.Transform.LocalRotation = MathUtil.Euler(0, yawDegrees, 0);
+        var refs = point.AddComponent<SpawnPointRefs>();
+        refs.type = type;
+        var marker = parent.Engine.CreateObject("Marker", point);
+        refs.toDisableAtLevelSpawned = marker;
+        return refs;
+    }
+
+    /// <summary>Spawn points on a circle, each facing the centre.</summary>
+    public static void ArenaSpawnRing(SceneObject parent, Vector3 center, float radius, int count, float startDegrees = 180)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var degrees = startDegrees + 360f * i / count;
+            var radians = degrees * MathUtil.Deg2Rad;
+            var position = center + new Vector3(System.MathF.Sin(radians), 0, System.MathF.Cos(radians)) * radius;
+            SpawnPoint(parent, EnumSpawnPointType.Arena, position, degrees + 180);
+        }
+    }
+
+    public static NavMeshSurface Navigation(SceneObject root) => root.AddComponent<NavMeshSurface>();
+
+    public static Material Sky(params Vector4[] stops) =>
+        new(Vector4.One, ProceduralTextures.Gradient(128, stops));
+
+    private static SceneObject Draw(SceneObject parent, string name, Vector3 center, Vector3 size, Mesh mesh,
+        Vector4 color, Texture? texture = null)
+    {
+        var part = parent.Engine.CreateObject(name, parent);
+        part.Transform.LocalPosition = center;
+        part.Transform.LocalScale = size;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(color, texture);
+        return part;
+    }
+
+    private static Vector3[] CylinderHull(int segments)
+    {
+        var points = new Vector3[segments * 2];
+        for (var i = 0; i < segments; i++)
+        {
+            var a = i * System.MathF.Tau / segments;
+            var x = System.MathF.Cos(a) * 0.5f;
+            var z = System.MathF.Sin(a) * 0.5f;
+            points[i * 2] = new Vector3(x, -1f, z);
+            points[i * 2 + 1] = new Vector3(x, 1f, z);
+        }
+        return points;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+using static Knockabout.Content.Arenas.ArenaKit;
+
+namespace Knockabout.Content.Arenas;
+
+/// <summary>A wide hexagonal ice floe under a pale winter sky; slippery at its rim.</summary>
+internal static class FrostRingArena
+{
+    public const string Id = "frost_ring";
+
+    public static LevelPrefab Prefab() => new(Id, "Frost Ring", Build) { previewSprite = "arena_frost_ring" };
+
+    private static void Build(SceneObject root, LevelRefs refs)
+    {
+        refs.ambientColor = Material.Hex("#9fb4cc");
+        refs.fogColor = Material.Hex("#e3f2fd");
+        refs.fogStartEnd = new Vector2(22, 80);
+        refs.skyboxMaterial = Sky(Material.Hex("#eef7ff"), Material.Hex("#b3d4f5"), Material.Hex("#7fa6d6"));
+        refs.lightIntesity = 0.95f;
+        refs.lightColor = Material.Hex("#e8f1ff");
+
+        var snow = ProceduralTextures.Noise(128, Material.Hex("#ffffff"), Material.Hex("#e6f0fa"), 12, 9);
+        var floe = Decoration(root, "Floe", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(30f, 1.5f, 30f),
+            PrimitiveMeshes.HexagonalPrism, Vector4.One, castShadows: false);
+        floe.GetComponent<MeshRenderer>()!.Material.MainTexture = snow;
+        // The hexagon is walked on as two overlapping blocks: a square core and a long slippery band.
+        Ground(root, "Floe Core", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(22f, 1f, 22f), Rough);
+        Ground(root, "Floe Band", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(29f, 1f, 13f), Ice);
+        Decoration(root, "Water", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
+            Material.Hex("#5c8fc2"), castShadows: false);
+
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = i * System.MathF.Tau / 5 + 0.4f;
+            var position = new Vector3(System.MathF.Cos(angle) * 10.5f, FloorTop + 0.9f, System.MathF.Sin(angle) * 10.5f);
+            Prop(root, "Ice Block", position, new Vector3(1.2f, 1.8f, 1.2f), Material.Hex("#b3e5fc"));
+        }
+
+        SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
+        SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
+        ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 7f, 8);
+        Navigation(root);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+using static Knockabout.Content.Arenas.ArenaKit;
+
+namespace Knockabout.Content.Arenas;
+
+/// <summary>A cross of dark basalt over glowing lava: narrow arms, long falls.</summary>
+internal static class LavaIslandArena
+{
+    public const string Id = "lava_island";
+
+    public static LevelPrefab Prefab() => new(Id, "Lava Island", Build) { previewSprite = "arena_lava_island" };
+
+    private static void Build(SceneObject root, LevelRefs refs)
+    {
+        refs.ambientColor = Material.Hex("#8a6a6a");
+        refs.fogColor = Material.Hex("#5a2a2a");
+        refs.fogStartEnd = new Vector2(20, 70);
+        refs.skyboxMaterial = Sky(Material.Hex("#ff7043"), Material.Hex("#8e3b46"), Material.Hex("#2b1b2e"));
+        refs.lightIntesity = 1.2f;
+        refs.lightColor = Material.Hex("#ffcc99");
+        refs.shadowStength = 0.75f;
+
+        var rock = ProceduralTextures.Noise(128, Material.Hex("#5d5560"), Material.Hex("#4a434d"), 9, 5);
+        Floor(root, "Centre", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(10, 1.5f, 10), Vector4.One, rock);
+        Floor(root, "Arm North", new Vector3(0, FloorTop - 0.75f, 9f), new Vector3(5, 1.5f, 8), Vector4.One, rock);
+        Floor(root, "Arm South", new Vector3(0, FloorTop - 0.75f, -9f), new Vector3(5, 1.5f, 8), Vector4.One, rock);
+        Floor(root, "Arm East", new Vector3(9f, FloorTop - 0.75f, 0), new Vector3(8, 1.5f, 5), Vector4.One, rock);
+        Floor(root, "Arm West", new Vector3(-9f, FloorTop - 0.75f, 0), new Vector3(8, 1.5f, 5), Vector4.One, rock);
+
+        var lava = ProceduralTextures.Noise(128, Material.Hex("#ff6f00"), Material.Hex("#ffab40"), 6, 11);
+        var sea = Decoration(root, "Lava", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
+            Vector4.One, castShadows: false);
+        var lavaMaterial = sea.GetComponent<MeshRenderer>()!.Material;
+        lavaMaterial.MainTexture = lava;
+        lavaMaterial.MainTextureScale = new Vector2(40, 40);
+        lavaMaterial.Unlit = true;
+        sea.AddComponent<ScrollingTexture>().Speed = new Vector2(0.015f, 0.008f);
+
+        Prop(root, "Pillar", new Vector3(3.2f, FloorTop + 1f, 3.2f), new Vector3(0.7f, 1f, 0.7f), Material.Hex("#3e3640"),
+            PrimitiveMeshes.Cylinder);
+        Prop(root, "Pillar", new Vector3(-3.2f, FloorTop + 1f, -3.2f), new Vector3(0.7f, 1f, 0.7f), Material.Hex("#3e3640"),
+            PrimitiveMeshes.Cylinder);
+
+        SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
+        SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
+        SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(0, FloorTop, -11f), 0);
+        SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(0, FloorTop, 11f), 180);
+        SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(11f, FloorTop, 0), 270);
+        SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(-11f, FloorTop, 0), 90);
+        SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(2.5f, FloorTop, 2.5f), 225);
+        Navigation(root);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+using static Knockabout.Content.Arenas.ArenaKit;
+
+namespace Knockabout.Content.Arenas;
+
+/// <summary>A square wooden deck over a warm evening sea, open on every side.</summary>
+internal static class SunsetDeckArena
+{
+    public const string Id = "sunset_deck";
+
+    public static LevelPrefab Prefab() => new(Id, "Sunset Deck", Build) { previewSprite = "arena_sunset_deck" };
+
+    private static void Build(SceneObject root, LevelRefs refs)
+    {
+        refs.ambientColor = Material.Hex("#a08a9c");
+        refs.fogColor = Material.Hex("#ffc9a3");
+        refs.fogStartEnd = new Vector2(28, 95);
+        refs.skyboxMaterial = Sky(Material.Hex("#ffd2a6"), Material.Hex("#ff9a8b"), Material.Hex("#7a5ea8"));
+        refs.lightIntesity = 1.05f;
+        refs.lightColor = Material.Hex("#ffd9b0");
+        refs.shadowStength = 0.7f;
+
+        var planks = ProceduralTextures.Stripes(128, 8, Material.Hex("#c68d5a"), Material.Hex("#b07a4b"));
+        Floor(root, "Deck", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(18, 1, 18), Vector4.One, planks);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = i % 2 == 0 ? -8f : 8f;
+            var z = i < 2 ? -8f : 8f;
+            Decoration(root, "Post", new Vector3(x, FloorTop - 3f, z), new Vector3(0.8f, 3f, 0.8f), PrimitiveMeshes.Cylinder,
+                Material.Hex("#8d6e63"));
+        }
+        Decoration(root, "Sea", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
+            Material.Hex("#ff8a65"), castShadows: false);
+        Prop(root, "Barrel", new Vector3(-4f, FloorTop + 0.6f, 3f), new Vector3(0.6f, 0.6f, 0.6f), Material.Hex("#a1887f"),
+            PrimitiveMeshes.Cylinder);
+        Prop(root, "Crate", new Vector3(4.5f, FloorTop + 0.55f, -3.5f), new Vector3(1.1f, 1.1f, 1.1f), Material.Hex("#ffcc80"));
+        Prop(root, "Crate", new Vector3(5.4f, FloorTop + 0.45f, -2.3f), new Vector3(0.9f, 0.9f, 0.9f), Material.Hex("#ffb74d"));
+
+        SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
+        SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
+        ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6.5f, 6, 135);
+        Navigation(root);
+    }
+}

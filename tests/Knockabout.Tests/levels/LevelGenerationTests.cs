@@ -1,0 +1,80 @@
+using System.Numerics;
+using Knockabout.Levels;
+using Knockabout.Platform.Render;
+
+namespace Knockabout.Tests.Levels;
+
+public class LevelGenerationTests
+{
+    [Fact]
+    public void AFreshLobbyShowsTheFirstArenaWithItsSpawnPointsAndMarkersHidden()
+    {
+        using var game = new TestGame().Boot();
+        var levels = game.Find<LevelsFeature>();
+        Assert.Equal(EnumLevelState.Lobby, levels.state);
+        Assert.Equal(levels.settings.levels[0].id, levels.currentLevel!.id);
+        Assert.Contains(levels.currentLevel.spawnPoints, p => p.type == EnumSpawnPointType.Lobby);
+        Assert.All(levels.currentLevel.spawnPoints, p => Assert.False(p.toDisableAtLevelSpawned!.ActiveSelf));
+    }
+
+    [Fact]
+    public void ABattleBuildsTheChosenArenaAndTheLobbyThenRebuildsIt()
+    {
+        using var game = new TestGame().Boot();
+        var levels = game.Find<LevelsFeature>();
+        var chosen = levels.settings.levels[2];
+        levels.selectedLevelPrefab = chosen;
+        levels.SetState(EnumLevelState.Running);
+        var battleArena = levels.currentLevel!;
+        Assert.Equal(chosen.id, battleArena.id);
+
+        levels.SetState(EnumLevelState.LevelComplete);
+        Assert.Same(battleArena, levels.currentLevel);
+
+        game.Host.RunSeconds(0.3f); // the record learns the arena at the save that follows the change
+        levels.SetState(EnumLevelState.Lobby);
+        game.Host.Step();
+        Assert.Equal(chosen.id, levels.currentLevel!.id);
+        Assert.NotSame(battleArena, levels.currentLevel);
+        Assert.True(battleArena.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void ZeroLightingValuesFallBackToTheDefaults()
+    {
+        using var game = new TestGame().Boot();
+        var levels = game.Find<LevelsFeature>();
+        var dark = new LevelPrefab("dark", "Dark", (_, refs) => { });
+        levels.settings.levels.Add(dark);
+        levels.selectedLevelPrefab = dark;
+        levels.SetState(EnumLevelState.Running);
+        var render = game.Engine.RequireSystem<RenderSystem>();
+        Assert.Equal(levels.settings.defaultDirectionalLightIntensity, levels.mainLight!.Intensity);
+        Assert.Equal(levels.settings.defaultDirectionalLightColor, levels.mainLight.Color);
+        Assert.Equal(levels.settings.defaultShadowsStength, render.Settings.ShadowStrength);
+        Assert.Equal(Vector3.Zero, levels.deathZone!.Transform.Position);
+    }
+
+    [Fact]
+    public void AnArenaWithItsOwnLightSwitchesTheMainLightOffUntilTheNextArena()
+    {
+        using var game = new TestGame().Boot();
+        var levels = game.Find<LevelsFeature>();
+        var ownLight = new LevelPrefab("lamp", "Lamp", (root, refs) =>
+        {
+            refs.disableMainLight = true;
+            refs.lightIntesity = 2.5f;
+            root.Engine.CreateObject("Lamp", root).AddComponent<Light>();
+        });
+        levels.settings.levels.Add(ownLight);
+        levels.selectedLevelPrefab = ownLight;
+        levels.SetState(EnumLevelState.Running);
+        Assert.False(levels.mainLight!.SceneObject.ActiveSelf);
+        Assert.Equal(2.5f, levels.currentLevel!.GetComponentInChildren<Light>()!.Intensity);
+
+        levels.selectedLevelPrefab = levels.settings.levels[1];
+        levels.SetState(EnumLevelState.LevelComplete);
+        levels.SetState(EnumLevelState.Running);
+        Assert.True(levels.mainLight.SceneObject.ActiveSelf);
+    }
+}
