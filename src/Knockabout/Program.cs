@@ -3,14 +3,15 @@ using System.Globalization;
 using Knockabout.Frame;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
+using Knockabout.Settings;
 
 namespace Knockabout;
 
 public static class Program
 {
     /// <summary>
-    /// Plays the game in a window. Development switches: --frames N stops after N frames,
-    /// --screenshot PATH writes the last frame to a PNG.
+    /// Plays the game in a window. Development switches: --debug turns the debug mode on (console on the `
+    /// key, debug keys), --frames N stops after N frames, --screenshot PATH writes the last frame to a PNG.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -25,6 +26,9 @@ public static class Program
             Console.Error.WriteLine("Knockabout needs a display; run ./play, which starts a virtual screen when there is none.");
             return 1;
         }
+        DebugSettings.debugMode = options.Debug || SettingsFile.Load<DebugFileSettings>("debug").debugMode;
+        // A normal run writes warnings and errors only; the debug mode writes everything.
+        Log.MinimumLevel = DebugSettings.debugMode ? LogLevel.Info : LogLevel.Warning;
         var engine = GameApp.Create();
         AudioSystem.Of(engine).UseDevice();
         var host = new WindowHost(engine, new WindowOptions { MaxFrames = options.Frames });
@@ -38,12 +42,13 @@ public static class Program
     }
 }
 
-internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, string? Error)
+internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool Debug, string? Error)
 {
     public static ProgramOptions Parse(string[] args)
     {
         var frames = 0;
         string? screenshot = null;
+        var debug = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -55,10 +60,13 @@ internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, string
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--debug":
+                    debug = true;
+                    break;
                 default:
-                    return new ProgramOptions(0, null, $"Unknown argument: {args[i]}");
+                    return new ProgramOptions(0, null, false, $"Unknown argument: {args[i]}");
             }
         }
-        return new ProgramOptions(frames, screenshot, null);
+        return new ProgramOptions(frames, screenshot, debug, null);
     }
 }

@@ -12,6 +12,9 @@ public static partial class Log
     /// <summary>When false nothing is written (captures still see errors, so tests can assert them).</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>Lines below this level are not written (captures still see them).</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
     /// <summary>Maps the game's colour mark-up to terminal colours when the console is a terminal.</summary>
     public static bool UseTerminalColours { get; set; } = !Console.IsErrorRedirected;
 
@@ -38,7 +41,7 @@ public static partial class Log
     {
         var text = context == null ? message : message + " (" + context + ")";
         capture?.Add(level, StripMarkup(text));
-        if (!Enabled || capture is { Silent: true }) return;
+        if (!Enabled || level < MinimumLevel || capture is { Silent: true }) return;
         Sink(level, text);
     }
 

@@ -9,7 +9,7 @@ namespace Knockabout.Platform.Render;
 /// Properties are also reachable by their shader names (<see cref="ShaderProperty"/>); a name the shader
 /// lacks is ignored on set and reads as the default value.
 /// </summary>
-public sealed class Material
+public sealed class Material : Knockabout.Platform.Tween.IColorProperties
 {
     public Material() { }
 

@@ -35,6 +35,7 @@ public static class GameScene
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
         logics.AddComponent<LevelGenerationLogic>();
         logics.AddComponent<DeathZonePositionLogic>();
+        logics.AddComponent<LevelFinishLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();

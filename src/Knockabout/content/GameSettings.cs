@@ -5,7 +5,7 @@ namespace Knockabout.Content;
 /// <summary>The authored settings of the game, filled with the values the game ships with.</summary>
 public static class GameSettings
 {
-    public static LevelsSettings Levels() => new() { levels = ArenaList.All() };
+    public static LevelsSettings Levels() => new() { levels = ArenaList.All(), confetti = Confetti.Template };
 
     public static ShopSettings Shop() => new()
     {

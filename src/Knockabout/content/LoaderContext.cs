@@ -44,6 +44,8 @@ public static class LoaderContext
         shop.settings = GameSettings.Shop();
         var audio = GameAudio.Build(features);
 
+        DebugConsoleView.Build(root);
+
         var canvas = engine.CreateObject("LoaderCanvas", root);
         var refs = LoadingView.Build(canvas);
         var loader = features.AddComponent<LoaderFeature>();

@@ -114,6 +114,7 @@ public sealed class SaveAndLoadDataFeature : Initable
     }
 
     /// <summary>Console command "deletedata": erases the game's preference store; the record in memory stays.</summary>
+    [DebugCommand(deleteDataCommand, deleteDataHelp)]
     public static void DeleteSavedData()
     {
         if (!DebugSettings.debugMode)

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Knockabout.Frame;
+using System.Linq;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
 
 namespace Knockabout.Levels;
 
@@ -25,6 +27,23 @@ public static class LevelsDebugCommands
         foreach (var record in hub.levelStoredDatas)
             Log.Info(string.Format(CultureInfo.InvariantCulture, "<color=green> Lvl : {0} is unlocked : {1} </color> ",
                 record.id, record.unlocked));
+    }
+
+    /// <summary>Only a language the game ships is taken; anything else is logged and ignored.</summary>
+    [DebugCommand("language", "Changes game language. Available languages: ko")]
+    public static void Language(string name)
+    {
+        if (!DebugSettings.debugMode || Engine.Current is not { } engine) return;
+        var localization = Localization.Of(engine);
+        var known = localization.Languages.FirstOrDefault(l =>
+            string.Equals(l.Name, name, System.StringComparison.OrdinalIgnoreCase) ||
+            string.Equals(l.Code, name, System.StringComparison.OrdinalIgnoreCase));
+        if (known == null)
+        {
+            Log.Warning($"language: the game has no language '{name}'");
+            return;
+        }
+        localization.CurrentLanguage = known.Name;
     }
 
     private static LevelsFeature? Hub()

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Levels;
+using Knockabout.Platform.Core;
 
 namespace Knockabout.Settings;
 
@@ -12,6 +13,9 @@ public sealed class LevelsSettings
 
     /// <summary>Seconds after a battle starts before fighters may move and the battle camera zooms.</summary>
     public float startBattleDelay = 2.5f;
+
+    /// <summary>The win confetti, placed at the player's body.</summary>
+    public Template? confetti;
 
     // Arena visual fallbacks
     public float defaultShadowsStength = 0.6f;
