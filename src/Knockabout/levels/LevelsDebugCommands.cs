@@ -29,6 +29,40 @@ public static class LevelsDebugCommands
                 record.id, record.unlocked));
     }
 
+    /// <summary>Starts a battle in the arena with this id, under the white cover, as a play button does.</summary>
+    [DebugCommand("arena", "Plays the arena with this id")]
+    public static void Arena(string id)
+    {
+        var hub = Hub();
+        if (hub == null) return;
+        var prefab = hub.settings.levels.Find(l => l.id == id);
+        if (prefab == null)
+        {
+            Log.Warning($"arena: no arena '{id}'; the arenas are {string.Join(", ", hub.settings.levels.Select(l => l.id))}");
+            return;
+        }
+        hub.selectedLevelPrefab = prefab;
+        SwitchUnderCover(hub, EnumLevelState.Running);
+    }
+
+    /// <summary>Leaves the battle for the lobby, under the white cover.</summary>
+    [DebugCommand("lobby", "Goes back to the lobby")]
+    public static void Lobby()
+    {
+        var hub = Hub();
+        if (hub != null) SwitchUnderCover(hub, EnumLevelState.Lobby);
+    }
+
+    private static void SwitchUnderCover(LevelsFeature hub, EnumLevelState state)
+    {
+        hub.ShowWhiteScreen();
+        DelayedCallUtil.DelayedCall(hub, 1f, () =>
+        {
+            if (state == EnumLevelState.Running && hub.state != EnumLevelState.Lobby) hub.SetState(EnumLevelState.Lobby);
+            hub.SetState(state);
+        });
+    }
+
     /// <summary>Only a language the game ships is taken; anything else is logged and ignored.</summary>
     [DebugCommand("language", "Changes game language. Available languages: ko")]
     public static void Language(string name)

@@ -78,3 +78,31 @@ public class LevelGenerationTests
         Assert.True(levels.mainLight.SceneObject.ActiveSelf);
     }
 }
+
+[Collection("debugMode")]
+public class LevelDebugCommandTests
+{
+    [Fact]
+    public void TheArenaCommandSwitchesUnderTheWhiteCoverAndTheLobbyCommandComesBack()
+    {
+        using var game = new TestGame().Boot();
+        var levels = game.Find<LevelsFeature>();
+        Knockabout.Frame.DebugSettings.debugMode = true;
+        try
+        {
+            var console = Knockabout.Frame.DebugCommands.Register(game.Engine);
+            Assert.True(console.Execute("arena lava_island"));
+            Assert.True(levels.whiteScreenImage!.SceneObject.ActiveSelf);
+            game.Host.RunSeconds(1.1f);
+            Assert.Equal(EnumLevelState.Running, levels.state);
+            Assert.Equal("lava_island", levels.currentLevel!.id);
+            game.Host.RunSeconds(0.6f);
+            Assert.False(levels.whiteScreenImage.SceneObject.ActiveSelf);
+
+            Assert.True(console.Execute("lobby"));
+            game.Host.RunSeconds(1.1f);
+            Assert.Equal(EnumLevelState.Lobby, levels.state);
+        }
+        finally { Knockabout.Frame.DebugSettings.debugMode = false; }
+    }
+}

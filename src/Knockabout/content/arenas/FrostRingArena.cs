@@ -15,14 +15,14 @@ internal static class FrostRingArena
 
     private static void Build(SceneObject root, LevelRefs refs)
     {
-        refs.ambientColor = Material.Hex("#9fb4cc");
+        refs.ambientColor = Material.Hex("#7d8fa8");
         refs.fogColor = Material.Hex("#e3f2fd");
         refs.fogStartEnd = new Vector2(22, 80);
         refs.skyboxMaterial = Sky(Material.Hex("#eef7ff"), Material.Hex("#b3d4f5"), Material.Hex("#7fa6d6"));
-        refs.lightIntesity = 0.95f;
+        refs.lightIntesity = 0.8f;
         refs.lightColor = Material.Hex("#e8f1ff");
 
-        var snow = ProceduralTextures.Noise(128, Material.Hex("#ffffff"), Material.Hex("#e6f0fa"), 12, 9);
+        var snow = ProceduralTextures.Noise(128, Material.Hex("#d9e6f2"), Material.Hex("#bccfe3"), 12, 9);
         var floe = Decoration(root, "Floe", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(30f, 1.5f, 30f),
             PrimitiveMeshes.HexagonalPrism, Vector4.One, castShadows: false);
         floe.GetComponent<MeshRenderer>()!.Material.MainTexture = snow;

@@ -16,14 +16,14 @@ internal static class SunsetDeckArena
     private static void Build(SceneObject root, LevelRefs refs)
     {
         refs.ambientColor = Material.Hex("#a08a9c");
-        refs.fogColor = Material.Hex("#ffc9a3");
-        refs.fogStartEnd = new Vector2(28, 95);
+        refs.fogColor = Material.Hex("#f7b89c");
+        refs.fogStartEnd = new Vector2(45, 140);
         refs.skyboxMaterial = Sky(Material.Hex("#ffd2a6"), Material.Hex("#ff9a8b"), Material.Hex("#7a5ea8"));
         refs.lightIntesity = 1.05f;
         refs.lightColor = Material.Hex("#ffd9b0");
         refs.shadowStength = 0.7f;
 
-        var planks = ProceduralTextures.Stripes(128, 8, Material.Hex("#c68d5a"), Material.Hex("#b07a4b"));
+        var planks = ProceduralTextures.Stripes(128, 8, Material.Hex("#a86f42"), Material.Hex("#8f5d37"));
         Floor(root, "Deck", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(18, 1, 18), Vector4.One, planks);
         for (var i = 0; i < 4; i++)
         {
@@ -33,7 +33,7 @@ internal static class SunsetDeckArena
                 Material.Hex("#8d6e63"));
         }
         Decoration(root, "Sea", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
-            Material.Hex("#ff8a65"), castShadows: false);
+            Material.Hex("#6a5acd"), castShadows: false);
         Prop(root, "Barrel", new Vector3(-4f, FloorTop + 0.6f, 3f), new Vector3(0.6f, 0.6f, 0.6f), Material.Hex("#a1887f"),
             PrimitiveMeshes.Cylinder);
         Prop(root, "Crate", new Vector3(4.5f, FloorTop + 0.55f, -3.5f), new Vector3(1.1f, 1.1f, 1.1f), Material.Hex("#ffcc80"));
