@@ -20,6 +20,9 @@ internal static class ControlsHintView
     {
         var view = UIFactory.View(canvas, "Controls Hint");
         view.ShowAnimation = ViewAnimation.Pop;
+        var rim = UIFactory.Image(view.SceneObject, "Rim", UIColor.Rgb(120, 150, 230, 110), Sprites.Rounded);
+        rim.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -32), CardSize + new Vector2(8));
+        rim.RaycastTarget = false;
         var card = UIFactory.Image(view.SceneObject, "Card", UIColor.Rgb(24, 34, 60, 238), Sprites.Rounded);
         card.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36), CardSize);
         var refs = view.SceneObject.AddComponent<ControlsHintViewRefs>();

@@ -14,6 +14,8 @@ public static class TutorialViews
 {
     public const int SortOrder = 50;
 
+    private static readonly Vector2 FightButtonSize = new(380, 116);
+
     public static TutorialFeature Build(SceneObject root)
     {
         TutorialPictures.Register();
@@ -41,15 +43,20 @@ public static class TutorialViews
     {
         var view = UIFactory.View(canvas, "Complete Tutorial Button");
         view.ShowAnimation = ViewAnimation.Pop;
-        var button = UIFactory.Button(view.SceneObject, "Fight", "", new Vector2(380, 116));
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -36 - ControlsHintView.CardSize.Y - 30), new Vector2(380, 116));
+        var holder = UIFactory.Element(view.SceneObject, "Fight", new Vector2(0.5f, 1),
+            new Vector2(0, -36 - ControlsHintView.CardSize.Y - 30), FightButtonSize).SceneObject;
+        var side = UIFactory.Image(holder, "Side", UIColor.Rgb(214, 128, 20), Sprites.Rounded);
+        side.RectTransform.Stretch();
+        side.RectTransform.AnchoredPosition = new Vector2(0, -9);
+        var button = UIFactory.Button(holder, "Button", "", FightButtonSize);
+        button.GetComponent<RectTransform>()!.Stretch();
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.Color = UIColor.White;
         label.FontSize = 54;
         var localize = label.SceneObject.AddComponent<Localize>();
         localize.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
         localize.Term = "tutorial_fight";
-        TutorialUI.Pulse(button.SceneObject, 1.07f, 0.6f);
+        TutorialUI.Pulse(holder, 1.07f, 0.6f);
         var refs = view.SceneObject.AddComponent<CompleteTutorialBtnViewRefs>();
         refs.view = view;
         refs.btn = button;
@@ -75,19 +82,25 @@ public static class TutorialViews
     private static void CautionCard(SceneObject dim)
     {
         var card = UIFactory.Image(dim, "Card", UIColor.Rgb(250, 244, 230), Sprites.Rounded);
-        card.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -20), new Vector2(900, 480));
+        card.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -110), new Vector2(900, 440));
         var sign = UIFactory.Image(card.SceneObject, "Warning", UIColor.White, TutorialPictures.Warning);
         sign.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, 80), new Vector2(160, 140));
         var title = TutorialUI.Label(card.SceneObject, "tutorial_caution_title", 78, UIColor.Rgb(240, 96, 40), new Vector2(0.5f, 1),
-            new Vector2(0, -72), new Vector2(820, 100), "FONT_MATERIAL_BROWN_SHADOW");
+            new Vector2(0, -66), new Vector2(820, 100), "FONT_MATERIAL_BROWN_SHADOW");
         title.Style = FontStyles.Bold;
-        TutorialUI.Label(card.SceneObject, "tutorial_caution_text", 40, TutorialUI.Ink, new Vector2(0.5f, 1), new Vector2(0, -180),
-            new Vector2(780, 120));
-        var again = UIFactory.Image(card.SceneObject, "Try Again", UIColor.Rgb(64, 136, 240), Sprites.Rounded);
-        again.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(560, 100));
-        var label = TutorialUI.Label(again.SceneObject, "tutorial_caution_tap", 40, UIColor.White, new Vector2(0.5f), Vector2.Zero,
+        TutorialUI.Label(card.SceneObject, "tutorial_caution_text", 40, TutorialUI.Ink, new Vector2(0.5f, 1), new Vector2(0, -166),
+            new Vector2(780, 110));
+        var holder = UIFactory.Element(card.SceneObject, "Try Again", new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(560, 100)).SceneObject;
+        var side = UIFactory.Image(holder, "Side", UIColor.Rgb(34, 84, 170), Sprites.Rounded);
+        side.RectTransform.Stretch();
+        side.RectTransform.AnchoredPosition = new Vector2(0, -8);
+        side.RaycastTarget = false;
+        var face = UIFactory.Image(holder, "Face", UIColor.Rgb(64, 136, 240), Sprites.Rounded);
+        face.RectTransform.Stretch();
+        face.RaycastTarget = false;
+        var label = TutorialUI.Label(face.SceneObject, "tutorial_caution_tap", 40, UIColor.White, new Vector2(0.5f), Vector2.Zero,
             new Vector2(540, 90), "FONT_MATERIAL_BLUE_SHADOW");
         label.Style = FontStyles.Bold;
-        TutorialUI.Pulse(again.SceneObject, 1.05f, 0.7f);
+        TutorialUI.Pulse(holder, 1.05f, 0.7f);
     }
 }
