@@ -85,7 +85,7 @@ public class LevelDebugCommandTests
     [Fact]
     public void TheArenaCommandSwitchesUnderTheWhiteCoverAndTheLobbyCommandComesBack()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
         Knockabout.Frame.DebugSettings.debugMode = true;
         try
