@@ -48,6 +48,7 @@ public static class TutorialViews
         var side = UIFactory.Image(holder, "Side", UIColor.Rgb(214, 128, 20), Sprites.Rounded);
         side.RectTransform.Stretch();
         side.RectTransform.AnchoredPosition = new Vector2(0, -9);
+        side.RaycastTarget = false;
         var button = UIFactory.Button(holder, "Button", "", FightButtonSize);
         button.GetComponent<RectTransform>()!.Stretch();
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
