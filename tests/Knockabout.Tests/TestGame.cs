@@ -33,6 +33,25 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>Stores a record before the launch, as a returning player's save.</summary>
+    public TestGame WithRecord(StoredData record)
+    {
+        new PreferenceStore(DataFolder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(record));
+        return this;
+    }
+
+    /// <summary>A player who has played the first fight: the game opens in the lobby, not in the tutorial.</summary>
+    public TestGame PastTutorial() => WithRecord(new StoredData { isTutorialComplete = true, battlesCount = 2 });
+
+    /// <summary>Presses and releases the pointer on the middle of a UI element.</summary>
+    public void Tap(Knockabout.Platform.UI.RectTransform rect)
+    {
+        Input.PointerDownAt(rect.LocalToScreen(rect.Rect.Center));
+        Host.Step();
+        Input.PointerUpAt();
+        Host.Step();
+    }
+
     /// <summary>Ends the run as a quit does and starts a new one on the same save folder.</summary>
     public TestGame Restart()
     {

@@ -1,3 +1,4 @@
+using Knockabout.Content.Tutorial;
 using Knockabout.Fighters;
 using Knockabout.Frame;
 using Knockabout.Levels;
@@ -30,6 +31,7 @@ public static class GameScene
         var entryPoint = engine.CreateObject("GameEntryPoint", root).AddComponent<GameEntryPoint>();
 
         GameWorld.Build(root);
+        TutorialViews.Build(root);
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();

@@ -45,6 +45,7 @@ public sealed class LevelsFeature : Initable
     public Light? mainLight;
     public CollisionCatcher? deathZone;
     public Image? whiteScreenImage;
+    public List<Knockabout.Platform.Render.VirtualCamera> runningCameras = new();
 
     public EnumLevelState state;
     public EnumLevelState prevState;

@@ -18,7 +18,7 @@ public class GameSmokeTests
     public void TheGameLoadsIntoTheLobbyAndDrawsEveryArena()
     {
         if (!WindowHost.DisplayAvailable) return;
-        using var game = new TestGame();
+        using var game = new TestGame().PastTutorial();
         Directory.CreateDirectory(Folder);
         var host = new WindowHost(game.Engine, new WindowOptions { MaxFrames = 2000 });
         var shots = new List<string>();

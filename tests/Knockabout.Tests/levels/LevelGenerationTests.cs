@@ -9,7 +9,7 @@ public class LevelGenerationTests
     [Fact]
     public void AFreshLobbyShowsTheFirstArenaWithItsSpawnPointsAndMarkersHidden()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
         Assert.Equal(EnumLevelState.Lobby, levels.state);
         Assert.Equal(levels.settings.levels[0].id, levels.currentLevel!.id);
@@ -20,7 +20,7 @@ public class LevelGenerationTests
     [Fact]
     public void ABattleBuildsTheChosenArenaAndTheLobbyThenRebuildsIt()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
         var chosen = levels.settings.levels[2];
         levels.selectedLevelPrefab = chosen;
@@ -42,7 +42,7 @@ public class LevelGenerationTests
     [Fact]
     public void ZeroLightingValuesFallBackToTheDefaults()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
         var dark = new LevelPrefab("dark", "Dark", (_, refs) => { });
         levels.settings.levels.Add(dark);
@@ -58,7 +58,7 @@ public class LevelGenerationTests
     [Fact]
     public void AnArenaWithItsOwnLightSwitchesTheMainLightOffUntilTheNextArena()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
         var ownLight = new LevelPrefab("lamp", "Lamp", (root, refs) =>
         {
@@ -85,7 +85,7 @@ public class LevelDebugCommandTests
     [Fact]
     public void TheArenaCommandSwitchesUnderTheWhiteCoverAndTheLobbyCommandComesBack()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
         Knockabout.Frame.DebugSettings.debugMode = true;
         try

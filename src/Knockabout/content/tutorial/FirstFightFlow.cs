@@ -1,0 +1,69 @@
+using Knockabout.Frame;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Progression;
+
+namespace Knockabout.Content.Tutorial;
+
+/// <summary>
+/// What the tutorial's views lead to in the first fight. The fight button comes and goes with the controls
+/// hint and ends the controls tutorial as a tap on the hint does. A tap on the caution view starts the first
+/// fight again from its beginning, under the white cover, by the same road as the first start (through the
+/// lobby state, so the fighters are spawned again and the hint shows again): a new player is never stuck.
+/// </summary>
+public sealed class FirstFightFlow : Component
+{
+    /// <summary>The white cover is opaque by then, so the switch is never seen.</summary>
+    public const float RestartDelay = 0.3f;
+
+    [SimpleInject] private TutorialFeature? _tutorial;
+    [SimpleInject] private LevelsFeature? _levels;
+    public TutorialLogic? logic;
+
+    private Routine? _restart;
+
+    protected override void OnEnable()
+    {
+        _tutorial ??= Engine.FindFirst<TutorialFeature>();
+        _levels ??= Engine.FindFirst<LevelsFeature>();
+        if (_tutorial?.controlsHintView?.view is { } hint)
+        {
+            hint.Showing += ShowFightButton;
+            hint.Hiding += HideFightButton;
+        }
+        if (_tutorial?.completeTutorialBtnView?.btn is { } button) button.Clicked += CompleteControls;
+        if (_tutorial?.cautionView?.tapCatcher is { } caution) caution.OnDown += RestartFirstFight;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_tutorial?.controlsHintView?.view is { } hint)
+        {
+            hint.Showing -= ShowFightButton;
+            hint.Hiding -= HideFightButton;
+        }
+        if (_tutorial?.completeTutorialBtnView?.btn is { } button) button.Clicked -= CompleteControls;
+        if (_tutorial?.cautionView?.tapCatcher is { } caution) caution.OnDown -= RestartFirstFight;
+    }
+
+    private void ShowFightButton() => _tutorial!.completeTutorialBtnView?.view?.Show();
+
+    private void HideFightButton() => _tutorial!.completeTutorialBtnView?.view?.Hide();
+
+    private void CompleteControls()
+    {
+        if (logic.Exists()) logic!.CompleteControlsTutorial();
+    }
+
+    private void RestartFirstFight()
+    {
+        if (_restart is { IsRunning: true } || _levels == null) return;
+        _levels.ShowWhiteScreen();
+        _restart = DelayedCallUtil.DelayedCall(this, RestartDelay, () =>
+        {
+            _tutorial!.cautionView?.view?.Hide(instant: true);
+            _tutorial.controlsHintView?.view?.Hide(instant: true);
+            _levels.SetState(EnumLevelState.Lobby);
+        });
+    }
+}

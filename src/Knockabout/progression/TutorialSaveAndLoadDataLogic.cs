@@ -1,0 +1,45 @@
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Progression;
+
+/// <summary>
+/// Keeps the tutorial flags in the save record. The hero path tutorials never run in this game, so they load as
+/// done; a record that already counts battles has the tutorial battle behind it.
+/// </summary>
+public sealed class TutorialSaveAndLoadDataLogic : SaveAndLoadDataLogic
+{
+    [SimpleInject] private TutorialFeature? _tutorial;
+
+    protected override void OnEnable()
+    {
+        _tutorial ??= Engine.FindFirst<TutorialFeature>();
+        if (_tutorial == null)
+        {
+            Log.Error("TutorialSaveAndLoadDataLogic: there is no tutorial hub");
+            return;
+        }
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_tutorial != null) base.OnDisable();
+    }
+
+    protected override void LoadFrom(StoredData data)
+    {
+        var tutorial = _tutorial!;
+        tutorial.isOpenHeroPathTutorialCompleted = true;
+        tutorial.isClaimHeroPathRewardsTutorialCompleted = true;
+        tutorial.isTutorialLevelTutorialCompleted = data.isTutorialLevelTutorialCompleted || data.battlesCount > 0;
+    }
+
+    protected override void SaveInto(StoredData data)
+    {
+        var tutorial = _tutorial!;
+        data.isTutorialLevelTutorialCompleted = tutorial.isTutorialLevelTutorialCompleted;
+        data.isOpenHeroPathTutorialCompleted = tutorial.isOpenHeroPathTutorialCompleted;
+        data.isClaimHeroPathRewardsTutorialCompleted = tutorial.isClaimHeroPathRewardsTutorialCompleted;
+    }
+}
