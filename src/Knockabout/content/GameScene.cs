@@ -32,6 +32,8 @@ public static class GameScene
 
         GameWorld.Build(root);
         TutorialViews.Build(root);
+        ReviveView.Build(root);
+        RewardedAdView.Build(root);
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
@@ -41,6 +43,7 @@ public static class GameScene
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
+        logics.AddComponent<ReviveLogic>();
 
         // The hubs live in the loader context; the game scene starts them, the level hub last since its
         // start opens the lobby.

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
 using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
@@ -42,7 +43,7 @@ public sealed class CharacterRefs : Component
     public RagdollPartRefs[] ragdollParts = [];
     public RagdollPartRefs? chestRagdollPart;
     public RagdollPartRefs? hipRagdollPart;
-    public Component? mainBody;
+    public Rigidbody? mainBody;
     public Component? animator;
 
     /// <summary>The fighter's own override controller, whose "Attack" and "Victory" slots change at run time.</summary>

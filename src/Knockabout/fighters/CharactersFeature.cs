@@ -26,7 +26,7 @@ public sealed partial class CharactersFeature : Initable
     public Template? levelViewTemplate;
     public Template? countryAndNameViewTemplate;
     public Component? boostView;
-    public Component? reviveView;
+    public ReviveViewRefs? reviveView;
     public Component? attackBtn;
     public Component? helmDurabilityView;
     public Component? changeAnimationsAtRuntimeView;
