@@ -1,0 +1,129 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Knockabout.Fighters;
+using Knockabout.Levels;
+
+namespace Knockabout.Tests.Fighters;
+
+/// <summary>Who wins, who is ranked where, where a revived player stands, and when nothing is decided.</summary>
+public class ReviveDecisionTests
+{
+    [Theory]
+    [InlineData(false, EnumLevelState.Running)]
+    [InlineData(true, EnumLevelState.Lobby)]
+    public void NothingIsDecidedInTheTutorialFightOrOutsideABattle(bool tutorialDone, EnumLevelState state)
+    {
+        var rig = new ReviveRig(online: false);
+        rig.Levels.isControlsTutorialCompleted = tutorialDone;
+        rig.Levels.SetState(state);
+        rig.Journal.Clear();
+
+        rig.Kill(rig.Player);
+        rig.Enemies.ForEach(rig.Kill);
+        rig.Host.RunSeconds(1.5f);
+
+        Assert.Empty(rig.Journal);
+        Assert.Equal(0, rig.Levels.WinsCount);
+    }
+
+    [Theory]
+    [InlineData("None", "Dead,Dead", true)]
+    [InlineData("KnockedOut", "Dead,Dead", true)]
+    [InlineData("None", "Dead,KnockedOut", false)]
+    [InlineData("None", "Dead,None", false)]
+    [InlineData("None", "Dead,None team", true)]
+    [InlineData("None", "Dead,None other team", false)]
+    [InlineData("None", "Dead,None outside teams", false)]
+    public void TheBattleIsWonWhenNoEnemyOutsideThePlayersTeamLives(string player, string enemies, bool won)
+    {
+        var rig = new ReviveRig(online: false);
+        rig.Player.inTeam = true;
+        rig.Player.teamId = 0;
+        var specs = enemies.Split(',');
+        for (var i = 0; i < specs.Length; i++) Dress(rig.Enemies[i], specs[i]);
+        rig.Characters.SetCharacterState(rig.Player, Enum.Parse<EnumCharacterState>(player));
+
+        for (var i = 0; i < specs.Length; i++)
+            rig.Characters.SetCharacterState(rig.Enemies[i], Enum.Parse<EnumCharacterState>(specs[i].Split(' ')[0]));
+
+        Assert.Equal(won, rig.Levels.lastLevelWon);
+        Assert.Equal(won ? 1 : 0, rig.Levels.WinsCount);
+    }
+
+    [Theory]
+    [InlineData("None 2,None 0.5,Dead 1", "1,0,2")]
+    [InlineData("Dead 3,None 9,Dead 1", "2,0,1")]
+    [InlineData("None 1,None 1,None 1", "0,1,2")]
+    [InlineData("KnockedOut 0.1,Dead 0,StandingUp 4", "0,2,1")]
+    public void PlacesRankTheLivingByTheirLastChangeAndThenTheDeadLastKilledFirst(string fighters, string places)
+    {
+        var rig = new ReviveRig(online: false);
+        var specs = fighters.Split(',').Select(s => s.Split(' ')).ToArray();
+        foreach (var (fighter, spec) in rig.All.Zip(specs))
+        {
+            fighter.state = Enum.Parse<EnumCharacterState>(spec[0]);
+            fighter.timeFromLastStateChange = float.Parse(spec[1], System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        rig.Logic.SetCharactersPlacesAtLeaderboard();
+
+        Assert.Equal(places, string.Join(",", rig.Places));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARevivedPlayerStandsHalfAUnitAboveTheRespawnPointElseTheLobbyPoint(bool withRespawnPoint)
+    {
+        var rig = new ReviveRig(withRespawnPoint: withRespawnPoint).WaitForAd();
+        var before = DateTime.Now;
+        rig.OpenOffer();
+
+        rig.View.reviveBtn!.Click();
+        Assert.True(rig.Host.RunUntil(() => rig.Player.state == EnumCharacterState.None, 400));
+
+        var point = withRespawnPoint ? ReviveRig.RespawnPoint : ReviveRig.LobbyPoint;
+        Assert.True(Vector3.Distance(point + new Vector3(0, 0.5f, 0), rig.Player.mainBody!.Position) < 1e-3f);
+        Assert.True(rig.Characters.PlayerRevived);
+        Assert.False(rig.Player.canAttackAfterSpawn);
+        Assert.InRange(rig.Player.reviveTime, before, DateTime.Now);
+        Assert.False(rig.View.IsShown);
+    }
+
+    [Fact]
+    public void TheLobbyGivesTheNextBattleItsReviveAgain()
+    {
+        var rig = new ReviveRig().WaitForAd();
+        rig.OpenOffer();
+        rig.View.reviveBtn!.Click();
+        Assert.True(rig.Host.RunUntil(() => rig.Characters.PlayerRevived, 400));
+
+        rig.Levels.SetState(EnumLevelState.Lobby);
+        rig.Levels.SetState(EnumLevelState.Running);
+        rig.WaitForAd();
+        rig.Kill(rig.Player);
+        rig.Host.RunSeconds(0.35f);
+
+        Assert.False(rig.Characters.PlayerRevived);
+        Assert.True(rig.Logic.IsOfferOpen);
+    }
+
+    [Fact]
+    public void TheLobbyCancelsAPendingWin()
+    {
+        var rig = new ReviveRig(online: false);
+        rig.Enemies.ForEach(rig.Kill);
+
+        rig.Levels.SetState(EnumLevelState.Lobby);
+        rig.Host.RunSeconds(1.5f);
+
+        Assert.Equal(EnumLevelState.Lobby, rig.Levels.state);
+    }
+
+    private static void Dress(CharacterRefs enemy, string spec)
+    {
+        enemy.inTeam = spec.EndsWith(" team") || spec.EndsWith(" other team");
+        enemy.teamId = spec.EndsWith(" other team") ? 1 : 0;
+    }
+}
