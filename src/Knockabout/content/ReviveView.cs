@@ -53,11 +53,11 @@ public static class ReviveView
         var card = UIFactory.Panel(border.SceneObject, "Card", CardColor, inset: 8);
 
         var ribbon = UIFactory.Image(card.SceneObject, "Ribbon", RibbonColor, Sprites.Rounded);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, 56), new Vector2(660, 124));
-        var title = Label(ribbon.SceneObject, "Title", "revive_title", 64, Vector2.Zero, new Vector2(640, 110), "FONT_MATERIAL_BROWN_SHADOW");
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, 56), new Vector2(700, 124));
+        var title = Label(ribbon.SceneObject, "Title", "revive_title", 58, Vector2.Zero, new Vector2(680, 110), "FONT_MATERIAL_BROWN_SHADOW");
         title.Style = FontStyles.Bold;
 
-        var hint = Label(card.SceneObject, "Hint", "revive_hint", 36, new Vector2(0, 170), new Vector2(680, 100));
+        var hint = Label(card.SceneObject, "Hint", "revive_hint", 34, new Vector2(0, 178), new Vector2(720, 60));
         hint.Color = UIColor.Rgb(214, 224, 255);
         return card.SceneObject;
     }
@@ -65,7 +65,7 @@ public static class ReviveView
     private static void CountDown(SceneObject card, ReviveViewRefs refs)
     {
         var disc = UIFactory.Image(card, "Count Down Disc", UIColor.Rgb(20, 28, 52), Sprites.Circle);
-        disc.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 10), new Vector2(230));
+        disc.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 0), new Vector2(230));
         disc.RaycastTarget = false;
         var track = UIFactory.Image(disc.SceneObject, "Ring Track", UIColor.Rgb(62, 76, 120), Sprites.Ring);
         track.RectTransform.Stretch();
@@ -86,11 +86,12 @@ public static class ReviveView
 
     private static Button ReviveButton(SceneObject card)
     {
-        var button = UIFactory.Button(card, "Revive Button", "", new Vector2(560, 136), ReviveColor);
+        var button = UIFactory.Button(card, "Revive Button", "", new Vector2(600, 136), ReviveColor);
         button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -210);
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
-        caption.RectTransform.Place(new Vector2(0.5f), new Vector2(46, 0), new Vector2(420, 120));
+        caption.RectTransform.Place(new Vector2(0.5f), new Vector2(56, 0), new Vector2(440, 120));
         caption.Color = UIColor.White;
+        caption.FontSize = 46;
         caption.SceneObject.AddComponent<Localize>().Term = "revive_button";
         caption.GetComponent<Localize>()!.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
         var badge = UIFactory.Image(button.SceneObject, "Ad Badge", UIColor.White, Sprites.Circle);

@@ -41,11 +41,11 @@ public static class RewardedAdView
 
     private static void Artwork(SceneObject view)
     {
-        var glow = UIFactory.Image(view, "Glow", UIColor.Rgb(255, 220, 120, 70), Sprites.Circle);
-        glow.RectTransform.Place(new Vector2(0.3f, 0.5f), new Vector2(0, -20), new Vector2(620));
+        var glow = UIFactory.Image(view, "Glow", UIColor.Rgb(255, 255, 255, 36), Sprites.Circle);
+        glow.RectTransform.Place(new Vector2(0.3f, 0.5f), new Vector2(0, -20), new Vector2(600));
         glow.RaycastTarget = false;
-        var halo = UIFactory.Image(view, "Halo", UIColor.Rgb(255, 230, 160, 120), Sprites.Ring);
-        halo.RectTransform.Place(new Vector2(0.3f, 0.5f), new Vector2(0, -20), new Vector2(520));
+        var halo = UIFactory.Image(view, "Halo", UIColor.Rgb(255, 214, 90, 150), Sprites.Ring);
+        halo.RectTransform.Place(new Vector2(0.3f, 0.5f), new Vector2(0, -20), new Vector2(500));
         halo.RaycastTarget = false;
         var star = UIFactory.Image(view, "Star", Gold);
         star.Sprite = AdSprites.Star;
@@ -101,15 +101,15 @@ public static class RewardedAdView
         screen.progressFill = fill;
 
         var pill = UIFactory.Image(view, "Reward Pill", UIColor.Rgb(0, 0, 0, 110), Sprites.Rounded);
-        pill.RectTransform.Place(new Vector2(0, 1), new Vector2(40, -44), new Vector2(400, 84));
+        pill.RectTransform.Place(new Vector2(0, 1), new Vector2(40, -44), new Vector2(480, 84));
         pill.RaycastTarget = false;
         var badge = UIFactory.Image(pill.SceneObject, "Ad Badge", Gold, Sprites.Rounded);
-        badge.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 56));
+        badge.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(140, 56));
         badge.RaycastTarget = false;
-        var badgeText = Label(badge.SceneObject, "Label", "ad_badge", 32, new Vector2(0.5f), Vector2.Zero, new Vector2(84, 56));
+        var badgeText = Label(badge.SceneObject, "Label", "ad_badge", 28, new Vector2(0.5f), Vector2.Zero, new Vector2(140, 56));
         badgeText.Color = Ink;
         badgeText.Style = FontStyles.Bold;
-        var rewardIn = Label(pill.SceneObject, "Reward In", "ad_reward_in", 34, new Vector2(0, 0.5f), new Vector2(114, 0), new Vector2(210, 60));
+        var rewardIn = Label(pill.SceneObject, "Reward In", "ad_reward_in", 30, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(220, 60));
         rewardIn.Alignment = Alignment.MiddleLeft;
         var count = UIFactory.Text(pill.SceneObject, "Countdown", "", 44, Gold);
         count.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(70, 64));

@@ -106,6 +106,8 @@ internal sealed class ReviveRig
 
     public string CountDown => View.countDownText!.Value;
 
+    public int[] Places => All.Select(c => c.placeAtLeaderboard).ToArray();
+
     private LevelRefs BuildArena(bool withRespawnPoint)
     {
         var arena = Engine.CreateObject("Arena").AddComponent<LevelRefs>();
@@ -140,6 +142,4 @@ internal sealed class ReviveRig
         fighter.mainBody.IsKinematic = true;
         return fighter;
     }
-
-    public int[] Places => All.Select(c => c.placeAtLeaderboard).ToArray();
 }
