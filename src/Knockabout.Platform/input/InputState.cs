@@ -44,6 +44,10 @@ public sealed class InputState
     public bool PointerDown => !Blocked && currentFrame.PointerHeld && !previousFrame.PointerHeld;
     public bool PointerUp => !Blocked && !currentFrame.PointerHeld && previousFrame.PointerHeld;
     public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
+    /// <summary>The pointer as it is, whatever <see cref="Blocked"/> says: for what blocks the game's input (an ad on screen).</summary>
+    public bool RawPointerDown => currentFrame.PointerHeld && !previousFrame.PointerHeld;
+    public bool RawPointerUp => !currentFrame.PointerHeld && previousFrame.PointerHeld;
+
     public Vector2 ScrollDelta => Blocked ? Vector2.Zero : currentFrame.ScrollDelta;
     public string TypedText => Blocked ? "" : currentFrame.TypedText;
     public Vector2 ScreenSize => currentFrame.ScreenSize;

@@ -93,11 +93,6 @@ public sealed class RewardedAdScreen : Component, IRewardedAdScreen
     }
 
     // The game's input stays blocked while an ad is on screen, but the ad itself must still take the pointer.
-    private static (bool Down, bool Up, Vector2 Position) ReadPointer(InputState input)
-    {
-        var blocked = input.Blocked;
-        input.Blocked = false;
-        try { return (input.PointerDown, input.PointerUp, input.PointerPosition); }
-        finally { input.Blocked = blocked; }
-    }
+    private static (bool Down, bool Up, Vector2 Position) ReadPointer(InputState input) =>
+        (input.RawPointerDown, input.RawPointerUp, input.PointerPosition);
 }
