@@ -1,0 +1,129 @@
+using System.Numerics;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+using Knockabout.Platform.Tween;
+using Knockabout.Platform.UI;
+
+namespace Knockabout.Content;
+
+/// <summary>The level-complete screen: the battle's leaderboard on a panel and the two reward buttons under it.</summary>
+public static class LevelCompleteScreen
+{
+    public const int SortOrder = 30;
+    private const float RowWidth = 1080, RowHeight = 80;
+
+    public static LevelCompleteViewLogic Build(SceneObject parent)
+    {
+        BattleLoopSprites.Register();
+        var canvas = parent.Engine.CreateObject("Level Complete Canvas", parent);
+        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        canvas.AddComponent<RectTransform>().Stretch();
+        var feature = canvas.AddComponent<LevelCompleteViewFeature>();
+        feature.leaderboardRefs = Leaderboard(canvas);
+        feature.btnsViewRefs = Buttons(canvas);
+        return canvas.AddComponent<LevelCompleteViewLogic>();
+    }
+
+    private static LeaderboardRefs Leaderboard(SceneObject canvas)
+    {
+        var view = UIFactory.View(canvas, "Leaderboard");
+        view.ShowAnimation = ViewAnimation.Pop with { Duration = 0.35f };
+        var refs = view.SceneObject.AddComponent<LeaderboardRefs>();
+        refs.view = view;
+        UIFactory.Image(view.SceneObject, "Shade", UIColor.Rgb(8, 12, 28, 150)).RectTransform.Stretch();
+        var frame = UIFactory.Image(view.SceneObject, "Frame", Material.Hex("#8fb6ff"), Sprites.Rounded);
+        frame.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 95), new Vector2(1172, 672));
+        var panel = UIFactory.Panel(frame.SceneObject, "Panel", Material.Hex("#1d2a4d"), 6);
+        refs.titleText = ScreenKit.Localized(
+            ScreenKit.Label(panel.SceneObject, "Title", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(900, 84), 64),
+            "level_complete_won", "FONT_MATERIAL_DARK_BLUE_OUTLINE");
+        Header(panel.SceneObject);
+        var rows = UIFactory.Element(panel.SceneObject, "Rows", new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(RowWidth, 460));
+        var column = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 10;
+        column.ChildAlignment = Alignment.UpperCenter;
+        refs.leaderBoardParent = rows.Transform;
+        refs.leaderboardEntryWithoutHeroPathTemplate = new Template("Leaderboard Row", Row);
+        refs.rankSprites = BattleLoopSprites.RankBadges;
+        refs.flagSprites = BattleLoopSprites.Flag;
+        view.Hide(instant: true);
+        return refs;
+    }
+
+    private static void Header(SceneObject panel)
+    {
+        var header = UIFactory.Element(panel, "Header", new Vector2(0.5f, 1), new Vector2(0, -108), new Vector2(RowWidth, 44));
+        Column(header.SceneObject, "Hits", 640, "leaderboard_hits");
+        Column(header.SceneObject, "Kills", 790, "leaderboard_kills");
+        Column(header.SceneObject, "Coins", 960, "leaderboard_coins");
+    }
+
+    private static void Column(SceneObject header, string name, float x, string term)
+    {
+        var text = ScreenKit.Label(header, name, new Vector2(0, 0.5f), new Vector2(x - 80, 0), new Vector2(160, 44), 30);
+        text.Color = Material.Hex("#9fb3d9");
+        ScreenKit.Localized(text, term);
+    }
+
+    private static void Row(SceneObject root)
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(RowWidth, RowHeight);
+        var row = root.AddComponent<LeaderboardEntryRefs>();
+        var outline = UIFactory.Panel(root, "Player Outline", Material.Hex("#ffc928"), -5);
+        row.playerOutline = outline.SceneObject;
+        UIFactory.Panel(root, "Background", Material.Hex("#2e4272"));
+        row.rankImage = UIFactory.Image(root, "Rank", UIColor.White, BattleLoopSprites.RankBadges[0]);
+        row.rankImage.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(64));
+        row.rankText = ScreenKit.Label(row.rankImage.SceneObject, "Place", new Vector2(0.5f), new Vector2(0, 2), new Vector2(64), 34);
+        row.flagImage = UIFactory.Image(root, "Flag", UIColor.White);
+        row.flagImage.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(60, 40));
+        row.nameText = ScreenKit.Label(root, "Name", new Vector2(0, 0.5f), new Vector2(180, 0), new Vector2(380, 60), 36, Alignment.MiddleLeft);
+        row.hitsCountText = ScreenKit.Label(root, "Hits", new Vector2(0, 0.5f), new Vector2(560, 0), new Vector2(160, 60), 38);
+        row.killsCountText = ScreenKit.Label(root, "Kills", new Vector2(0, 0.5f), new Vector2(710, 0), new Vector2(160, 60), 38);
+        var coins = UIFactory.Element(root, "Coins", new Vector2(0, 0.5f), new Vector2(880, 0), new Vector2(180, 60));
+        row.moneyText = ScreenKit.CoinAmount(coins.SceneObject, Vector2.Zero, 36);
+        row.moneyText.Color = Material.Hex("#ffd54f");
+    }
+
+    private static LevelCompleteBtnsViewRefs Buttons(SceneObject canvas)
+    {
+        var view = UIFactory.View(canvas, "Reward Buttons");
+        view.ShowAnimation = new ViewAnimation { Duration = 0.3f, Slide = SlideDirection.Bottom, Ease = Ease.OutBack };
+        var refs = view.SceneObject.AddComponent<LevelCompleteBtnsViewRefs>();
+        refs.view = view;
+        refs.moneyBtn = RewardButton(view.SceneObject, "Money Button", new Vector2(-300, 110), new Vector2(460, 140), "#3fa9f5", "take_coins", out refs.moneyText);
+        refs.moneyForAdBtn = RewardButton(view.SceneObject, "Ad Button", new Vector2(290, 110), new Vector2(540, 140), "#4cc43c", "watch_ad_for_coins", out refs.moneyForAdText);
+        AdBadge(refs.moneyForAdBtn.SceneObject);
+        view.Hide(instant: true);
+        return refs;
+    }
+
+    private static Button RewardButton(SceneObject view, string name, Vector2 position, Vector2 size, string color, string term, out Text? amount)
+    {
+        var shadow = UIFactory.Image(view, name + " Shadow", UIColor.Rgb(0, 0, 0, 100), Sprites.Rounded);
+        shadow.RectTransform.Place(new Vector2(0.5f, 0), position + new Vector2(0, -8), size);
+        shadow.RaycastTarget = false;
+        var button = UIFactory.Button(view, name, "", size, Material.Hex(color));
+        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), position, size);
+        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(size.X - 40, 46));
+        caption.FontSize = 34;
+        caption.Color = UIColor.White;
+        ScreenKit.Localized(caption, term, "FONT_MATERIAL_BROWN_SHADOW");
+        amount = ScreenKit.CoinAmount(button.SceneObject, new Vector2(0, -22), 48);
+        amount.Color = UIColor.White;
+        return button;
+    }
+
+    private static void AdBadge(SceneObject button)
+    {
+        var badge = UIFactory.Image(button, "Ad Badge", Material.Hex("#ff7043"), Sprites.Rounded);
+        badge.RectTransform.Place(new Vector2(1, 1), new Vector2(18, 18), new Vector2(96, 52));
+        badge.RaycastTarget = false;
+        var play = UIFactory.Image(badge.SceneObject, "Play", UIColor.White, Sprites.Arrow);
+        play.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(30));
+        ScreenKit.Localized(ScreenKit.Label(badge.SceneObject, "Label", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(54, 44), 28), "ad_badge");
+    }
+}
