@@ -11,7 +11,7 @@ namespace Knockabout.Content;
 /// <summary>
 /// The arena cards' pictures, drawn once at start from the arenas themselves: each arena is built far from
 /// the play area, photographed off screen and thrown away in the same frame. Without a window the cards keep
-/// a painted stand-in picture.
+/// a painted stand-in picture. The pictures are process-wide sprites, so a restarted scene keeps them.
 /// </summary>
 public sealed class ArenaPreviewPictures : Component
 {
@@ -33,16 +33,19 @@ public sealed class ArenaPreviewPictures : Component
     {
         var render = Engine.GetSystem<RenderSystem>();
         if (render == null || !render.CanDrawSnapshots) return;
-        for (int i = 0; i < arenas.Count; i++) Photograph(render, arenas[i], StudioOrigin + new Vector3(i * StudioSpacing, 0, 0));
+        for (int i = 0; i < arenas.Count; i++)
+            if (Sprites.Get(arenas[i].previewSprite) is { Version: 0 })
+                Photograph(render, arenas[i], StudioOrigin + new Vector3(i * StudioSpacing, 0, 0));
     }
 
     private static void RegisterStandIn(LevelPrefab arena)
     {
-        Sprites.Register(new Sprite(arena.previewSprite, Width, Height, p =>
+        Sprites.GetOrCreate(arena.previewSprite, () => new Sprite(arena.previewSprite, Width, Height, p =>
         {
             p.Clear(Material.Hex("#8ec5ff"));
             p.TintVertical(Material.Hex("#4a8fe0"), Material.Hex("#cfe6f5"));
-            p.FillCircle(Width / 2f, Height * 0.72f, Width * 0.38f, Material.Hex("#7bc96f"));
+            p.FillRoundedRect(Width * 0.18f, Height * 0.55f, Width * 0.64f, Height * 0.3f, Height * 0.15f, Material.Hex("#7bc96f"));
+            p.FillRoundedRect(Width * 0.18f, Height * 0.72f, Width * 0.64f, Height * 0.16f, Height * 0.08f, Material.Hex("#a1887f"));
             BattleLoopSprites.RoundCorners(p, 18);
         }));
     }

@@ -37,7 +37,8 @@ public static class LevelCompleteScreen
         var panel = UIFactory.Panel(frame.SceneObject, "Panel", Material.Hex("#1d2a4d"), 6);
         refs.titleText = ScreenKit.Localized(
             ScreenKit.Label(panel.SceneObject, "Title", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(900, 84), 64),
-            "level_complete_won", "FONT_MATERIAL_DARK_BLUE_OUTLINE");
+            "level_complete_won", "FONT_MATERIAL_BROWN_SHADOW");
+        refs.titleText.Color = Material.Hex("#ffd54f");
         Header(panel.SceneObject);
         var rows = UIFactory.Element(panel.SceneObject, "Rows", new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(RowWidth, 460));
         var column = rows.SceneObject.AddComponent<VerticalLayoutGroup>();

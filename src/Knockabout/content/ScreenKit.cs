@@ -26,13 +26,14 @@ internal static class ScreenKit
         return text;
     }
 
-    /// <summary>A coin picture with an amount beside it, centred in the parent; returns the amount's text.</summary>
+    /// <summary>A coin picture with an amount right of it, around a point of the parent; returns the amount's text.</summary>
     public static Text CoinAmount(SceneObject parent, Vector2 position, float fontSize)
     {
         var icon = UIFactory.Image(parent, "Coin", UIColor.White, BattleLoopSprites.Coin);
-        icon.RectTransform.Place(new Vector2(0.5f), position + new Vector2(-fontSize * 1.4f, 0), new Vector2(fontSize * 1.1f));
+        icon.RectTransform.Place(new Vector2(0.5f), position + new Vector2(-fontSize * 0.8f, 0), new Vector2(fontSize * 1.1f));
         icon.RaycastTarget = false;
-        var amount = Label(parent, "Amount", new Vector2(0.5f), position + new Vector2(fontSize * 0.9f, 0), new Vector2(fontSize * 4, fontSize * 1.3f), fontSize);
-        return amount;
+        var width = fontSize * 4;
+        return Label(parent, "Amount", new Vector2(0.5f), position + new Vector2(width / 2, 0), new Vector2(width, fontSize * 1.3f),
+            fontSize, Alignment.MiddleLeft);
     }
 }

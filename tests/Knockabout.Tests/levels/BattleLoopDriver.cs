@@ -1,5 +1,4 @@
 using System;
-using System.Linq;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -10,11 +9,7 @@ using Knockabout.Progression;
 
 namespace Knockabout.Tests.Levels;
 
-/// <summary>
-/// Plays the lobby-to-lobby loop of a booted game with scripted taps. A battle is ended the way the battle
-/// decision ends it: the places and the outcome are set and the state becomes LevelComplete. When no fighters
-/// were spawned, four stand-ins (the player and three opponents) take their place.
-/// </summary>
+/// <summary>Plays the lobby-to-lobby loop of a booted game with scripted taps.</summary>
 internal sealed class BattleLoopDriver
 {
     public readonly TestGame Game;
@@ -80,30 +75,7 @@ internal sealed class BattleLoopDriver
     /// <summary>Ends the running battle as the decision does, with the player's hits and kills.</summary>
     public void EndBattle(int hits, int kills, bool won)
     {
-        if (Characters.player == null) Characters.SetAllCharacters(StandIns());
-        var player = Characters.player!;
-        player.hitsCount = hits;
-        player.killsCount = kills;
-        if (!won) player.state = EnumCharacterState.Dead;
-        var places = Characters.allCharacters
-            .OrderBy(f => f.timeFromLastStateChange + (f.state == EnumCharacterState.Dead ? 1_000_000f : 0)).ToList();
-        foreach (var fighter in Characters.allCharacters) fighter.placeAtLeaderboard = places.IndexOf(fighter);
-        Levels.lastLevelWon = won;
-        Levels.SetState(EnumLevelState.LevelComplete);
+        BattleDecisionStandIn.EndBattle(Game.Engine, hits, kills, won);
         Game.Host.RunSeconds(0.5f);
-    }
-
-    private CharacterRefs?[] StandIns()
-    {
-        var fighters = new CharacterRefs?[4];
-        for (int i = 0; i < fighters.Length; i++)
-        {
-            var fighter = Game.Engine.CreateObject("Stand-in " + i).AddComponent<CharacterRefs>();
-            fighter.isPlayer = i == 0;
-            fighter.name = i == 0 ? "" : "Bot " + i;
-            fighter.hitsCount = i;
-            fighters[i] = fighter;
-        }
-        return fighters;
     }
 }
