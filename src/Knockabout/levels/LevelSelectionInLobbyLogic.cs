@@ -5,7 +5,7 @@ namespace Knockabout.Levels;
 
 /// <summary>
 /// Opens the arena selection whenever the lobby opens with no shop part open, and closes it in every other
-/// state. The lobby's own widgets rule take this over when they are present.
+/// state: the lobby's rule for this screen until the lobby widgets (tutorial, tasks, settings) take part in it.
 /// </summary>
 public sealed class LevelSelectionInLobbyLogic : Component
 {

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.IO;
 using Knockabout.Frame;
@@ -25,13 +24,11 @@ public class BattleLoopWindowTests
     public void ABattleGoesFromTheCardsThroughTheRewardBackToTheLobby()
     {
         if (!WindowHost.DisplayAvailable) return;
-        var data = Path.Combine(Path.GetTempPath(), "knockabout-loop-save-" + Guid.NewGuid().ToString("N"));
-        var input = new ScriptedInput();
-        var engine = GameApp.Create(new GameOptions { DataFolder = data }, input);
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = 2400 });
-        var script = new Script(engine, host, input);
+        using var game = new TestGame();
+        var host = new WindowHost(game.Engine, new WindowOptions { MaxFrames = 2400 });
+        var script = new Script(game.Engine, host, game.Input);
         host.AfterFrame += script.Step;
-        GameApp.Launch(engine);
+        GameApp.Launch(game.Engine);
 
         Assert.Equal(0, host.Run());
 
@@ -40,7 +37,6 @@ public class BattleLoopWindowTests
         Assert.True(script.PhotographedPictures, "the arena cards kept their stand-in pictures");
         foreach (var shot in new[] { "lobby", "complete", "back" })
             Assert.Equal(1280, Texture.LoadPng(Path.Combine(Folder, shot + ".png")).Width);
-        Directory.Delete(data, true);
     }
 
     private sealed class Script(Engine engine, WindowHost host, ScriptedInput input)
