@@ -94,27 +94,31 @@ public static class LevelCompleteScreen
         view.ShowAnimation = new ViewAnimation { Duration = 0.3f, Slide = SlideDirection.Bottom, Ease = Ease.OutBack };
         var refs = view.SceneObject.AddComponent<LevelCompleteBtnsViewRefs>();
         refs.view = view;
-        refs.moneyBtn = RewardButton(view.SceneObject, "Money Button", new Vector2(-300, 110), new Vector2(460, 140), "#3fa9f5", "take_coins", out refs.moneyText);
-        refs.moneyForAdBtn = RewardButton(view.SceneObject, "Ad Button", new Vector2(290, 110), new Vector2(540, 140), "#4cc43c", "watch_ad_for_coins", out refs.moneyForAdText);
-        AdBadge(refs.moneyForAdBtn.SceneObject);
+        // A row that centres what it holds: without a ready ad the coins button stands alone in the middle.
+        var row = UIFactory.Element(view.SceneObject, "Row", new Vector2(0.5f, 0), new Vector2(0, 106), new Vector2(1400, 148));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 70;
+        layout.ChildAlignment = Alignment.MiddleCenter;
+        refs.moneyBtn = RewardButton(row.SceneObject, "Money Button", new Vector2(460, 148), "#3fa9f5", "take_coins", out refs.moneyText);
+        refs.moneyForAdBtn = RewardButton(row.SceneObject, "Ad Button", new Vector2(540, 148), "#4cc43c", "watch_ad_for_coins", out refs.moneyForAdText);
+        AdBadge(refs.moneyForAdBtn.Transform.Find("Face")!.SceneObject);
         view.Hide(instant: true);
         return refs;
     }
 
-    private static Button RewardButton(SceneObject view, string name, Vector2 position, Vector2 size, string color, string term, out Text? amount)
+    /// <summary>A button whose own picture is its drop shadow, with the coloured face standing above it.</summary>
+    private static Button RewardButton(SceneObject row, string name, Vector2 size, string color, string term, out Text? amount)
     {
-        var shadow = UIFactory.Image(view, name + " Shadow", UIColor.Rgb(0, 0, 0, 100), Sprites.Rounded);
-        shadow.RectTransform.Place(new Vector2(0.5f, 0), position + new Vector2(0, -8), size);
-        shadow.RaycastTarget = false;
-        var button = UIFactory.Button(view, name, "", size, Material.Hex(color));
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), position, size);
-        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
-        caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(size.X - 40, 46));
-        caption.FontSize = 34;
-        caption.Color = UIColor.White;
+        var shadow = UIFactory.Image(row, name, UIColor.Rgb(0, 0, 0, 100), Sprites.Rounded);
+        shadow.RectTransform.SizeDelta = size;
+        var face = UIFactory.Image(shadow.SceneObject, "Face", Material.Hex(color), Sprites.Rounded);
+        face.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 8), size);
+        var caption = ScreenKit.Label(face.SceneObject, "Label", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(size.X - 40, 46), 34);
         ScreenKit.Localized(caption, term, "FONT_MATERIAL_BROWN_SHADOW");
-        amount = ScreenKit.CoinAmount(button.SceneObject, new Vector2(0, -22), 48);
+        amount = ScreenKit.CoinAmount(face.SceneObject, new Vector2(0, -22), 48);
         amount.Color = UIColor.White;
+        var button = shadow.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
         return button;
     }
 

@@ -50,6 +50,7 @@ public sealed class LevelCompleteViewLogic : Component
         {
             _ads.OnWatched += AdWatched;
             _ads.OnDisplayed += AdDisplayed;
+            _ads.OnLoaded += OfferLoadedAd;
         }
         _levels.OnStateSet += ResetLastGameMoney;
         _levelCompleteView.OnGetMoneyForLevel += PlayersMoneyForLevel;
@@ -69,6 +70,7 @@ public sealed class LevelCompleteViewLogic : Component
         {
             _ads.OnWatched -= AdWatched;
             _ads.OnDisplayed -= AdDisplayed;
+            _ads.OnLoaded -= OfferLoadedAd;
         }
         _levels.OnStateSet -= ResetLastGameMoney;
         _levelCompleteView.OnGetMoneyForLevel -= PlayersMoneyForLevel;
@@ -137,6 +139,14 @@ public sealed class LevelCompleteViewLogic : Component
         var term = _levels!.lastLevelWon ? "level_complete_won" : "level_complete_lost";
         if (title.GetComponent<Localize>() is { } localize) localize.Term = term;
         else title.Value = Localization.Of(Engine).Translate(term);
+    }
+
+    /// <summary>An ad that loads while the screen waits for a choice is offered at once.</summary>
+    private void OfferLoadedAd()
+    {
+        var adButton = _levelCompleteView!.btnsViewRefs?.moneyForAdBtn;
+        if (adButton != null && _levels!.state == EnumLevelState.LevelComplete && isViewClickable)
+            adButton.SceneObject.SetActive(RewardAdReady());
     }
 
     private void CreditBaseReward()
