@@ -122,13 +122,14 @@ public static class LevelCompleteScreen
         return button;
     }
 
+    /// <summary>A round play badge on the ad button's corner: it tells "video" in every language.</summary>
     private static void AdBadge(SceneObject button)
     {
-        var badge = UIFactory.Image(button, "Ad Badge", Material.Hex("#ff7043"), Sprites.Rounded);
-        badge.RectTransform.Place(new Vector2(1, 1), new Vector2(18, 18), new Vector2(96, 52));
+        var badge = UIFactory.Image(button, "Ad Badge", Material.Hex("#ff7043"), Sprites.Circle);
+        badge.RectTransform.Place(new Vector2(1, 1), new Vector2(20, 20), new Vector2(64));
         badge.RaycastTarget = false;
         var play = UIFactory.Image(badge.SceneObject, "Play", UIColor.White, Sprites.Arrow);
-        play.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(30));
-        ScreenKit.Localized(ScreenKit.Label(badge.SceneObject, "Label", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(54, 44), 28), "ad_badge");
+        play.RectTransform.Place(new Vector2(0.5f), new Vector2(3, 0), new Vector2(34));
+        play.RaycastTarget = false;
     }
 }

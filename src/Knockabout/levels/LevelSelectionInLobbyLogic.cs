@@ -4,8 +4,8 @@ using Knockabout.Progression;
 namespace Knockabout.Levels;
 
 /// <summary>
-/// Opens the arena selection whenever the lobby opens with no shop part open, and closes it in every other
-/// state: the lobby's rule for this screen until the lobby widgets (tutorial, tasks, settings) take part in it.
+/// Opens the arena selection whenever the lobby opens, once the controls tutorial is complete and while no
+/// shop part is open, and closes it in every other state (the first fight starts without the selection).
 /// </summary>
 public sealed class LevelSelectionInLobbyLogic : Component
 {
@@ -26,7 +26,7 @@ public sealed class LevelSelectionInLobbyLogic : Component
 
     private void Toggle()
     {
-        var lobby = levels!.state == EnumLevelState.Lobby;
+        var lobby = levels!.state == EnumLevelState.Lobby && levels.isControlsTutorialCompleted;
         levels.IsLevelSelectionViewActive = lobby && (shop == null || shop.openedShopPart == EnumShopPart.None);
     }
 }

@@ -24,7 +24,7 @@ public class BattleLoopWindowTests
     public void ABattleGoesFromTheCardsThroughTheRewardBackToTheLobby()
     {
         if (!WindowHost.DisplayAvailable) return;
-        using var game = new TestGame();
+        using var game = new TestGame().PastTutorial();
         var host = new WindowHost(game.Engine, new WindowOptions { MaxFrames = 2400 });
         var script = new Script(game.Engine, host, game.Input);
         host.AfterFrame += script.Step;

@@ -29,9 +29,13 @@ internal sealed class BattleLoopDriver
         Selection = game.Find<LevelsSelectionViewLogic>();
     }
 
-    /// <summary>Boots the game with the local ad service scripted; online gives a ready ad soon after.</summary>
+    /// <summary>
+    /// Boots the game of a player past the first fight, with the local ad service scripted; online gives a
+    /// ready ad soon after.
+    /// </summary>
     public static BattleLoopDriver Boot(TestGame game, AdScript? script = null, bool online = true)
     {
+        game.PastTutorial();
         ((DesktopDevice)game.Engine.Device).ForcedReachability = online;
         var mediation = LocalAdMediation.Of(game.Engine);
         mediation.Script = script ?? AdScript.Interactive;
