@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Render;
 
@@ -11,7 +12,8 @@ internal sealed class FrameCollector
     private static readonly Texture Dot = ProceduralTextures.SoftDot();
     private readonly List<(float Distance, MeshRenderer Renderer)> seeThrough = new();
 
-    public void Collect(FrameData frame, RenderSystem system, CameraPose camera, float aspect)
+    /// <summary>Collects what the camera sees; with <paramref name="only"/>, just that object tree.</summary>
+    public void Collect(FrameData frame, RenderSystem system, CameraPose camera, float aspect, Transform? only = null)
     {
         frame.Clear();
         Camera? main = system.MainCamera;
@@ -26,12 +28,12 @@ internal sealed class FrameCollector
         if (frame.ShadowsOn)
             (frame.LightViewProjection, frame.ShadowTexel) = ShadowFrustum.Fit(frame.CameraPosition, frame.CameraForward,
                 frame.MainLight!.Direction, settings.ShadowDistance, settings.ShadowMapSize);
-        CollectRenderers(frame, system.Renderers);
-        if (system.Settings.Outlines) CollectOutlines(frame, system.Outlines);
-        CollectParticles(frame, system.Emitters, camera.Rotation);
+        CollectRenderers(frame, system.Renderers, only);
+        if (system.Settings.Outlines && only == null) CollectOutlines(frame, system.Outlines);
+        if (only == null) CollectParticles(frame, system.Emitters, camera.Rotation);
     }
 
-    private void CollectRenderers(FrameData frame, List<MeshRenderer> renderers)
+    private void CollectRenderers(FrameData frame, List<MeshRenderer> renderers, Transform? only)
     {
         seeThrough.Clear();
         var view = new Frustum(frame.ViewProjection);
@@ -39,6 +41,7 @@ internal sealed class FrameCollector
         foreach (MeshRenderer r in renderers)
         {
             if (r.Mesh == null || !r.IsActiveAndEnabled) continue;
+            if (only != null && !r.Transform.IsChildOf(only)) continue;
             Material m = r.Material;
             Matrix4x4 model = r.Transform.LocalToWorld;
             (Vector3 centre, float radius) = Frustum.Bounds(r.Mesh, model);

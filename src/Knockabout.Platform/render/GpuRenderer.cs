@@ -25,7 +25,8 @@ internal sealed class GpuRenderer
 
     public RenderStats Stats { get; } = new();
 
-    public void Draw(FrameData frame, RenderSettings settings, int width, int height)
+    /// <summary>Draws into the window, or into <paramref name="framebuffer"/> when it is not 0.</summary>
+    public void Draw(FrameData frame, RenderSettings settings, int width, int height, uint framebuffer = 0)
     {
         frameNumber++;
         Stats.Reset();
@@ -34,7 +35,7 @@ internal sealed class GpuRenderer
         bool shadows = frame.ShadowsOn && frame.Casters.Used.Count > 0;
         Matrix4x4 lightViewProjection = frame.LightViewProjection;
         float texel = frame.ShadowTexel;
-        if (shadows) DrawShadowMap(frame, settings.ShadowMapSize, lightViewProjection, width, height);
+        if (shadows) DrawShadowMap(frame, settings.ShadowMapSize, lightViewProjection, width, height, framebuffer);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
@@ -50,7 +51,7 @@ internal sealed class GpuRenderer
         UnloadUnused();
     }
 
-    private void DrawShadowMap(FrameData frame, int size, Matrix4x4 lightViewProjection, int width, int height)
+    private void DrawShadowMap(FrameData frame, int size, Matrix4x4 lightViewProjection, int width, int height, uint framebuffer)
     {
         if (shadowMap == null || shadowMap.Size != size)
         {
@@ -70,7 +71,7 @@ internal sealed class GpuRenderer
             Stats.ShadowCasters += b.Count;
             DrawBatch(b);
         }
-        shadowMap.End(width, height);
+        shadowMap.End(width, height, framebuffer);
     }
 
     private void PrepareLit(FrameData frame, RenderSettings s, Light? light, bool shadows, Matrix4x4 lightViewProjection, float texel)

@@ -18,6 +18,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
 
     private readonly FrameCollector collector = new();
     private readonly FrameData frame = new();
+    private readonly Queue<SnapshotRequest> snapshots = new();
     private GpuRenderer? gpu;
     private bool gpuFailed;
     private bool caughtUp;
@@ -56,6 +57,19 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
             : MatrixConvention.WorldToScreen(ViewProjection(FallbackPose, screenSize.X / screenSize.Y), world, screenSize);
     }
 
+    /// <summary>True while a window's GL is up: snapshots asked for now are drawn with the next frame.</summary>
+    public bool CanDrawSnapshots => !gpuFailed && Raylib.IsWindowReady();
+
+    /// <summary>Snapshots asked for and not drawn yet (headless they wait for a window that never comes).</summary>
+    public int PendingSnapshots => snapshots.Count;
+
+    /// <summary>Asks for an off-screen picture, drawn before the next presented frame.</summary>
+    public void RequestSnapshot(SnapshotRequest request)
+    {
+        if (request.Width <= 0 || request.Height <= 0) throw new ArgumentException("A snapshot needs a positive size.");
+        snapshots.Enqueue(request);
+    }
+
     public void LateFrame()
     {
         if (!caughtUp) CatchUp();
@@ -75,6 +89,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
             Stats = gpu.Stats;
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             if (width <= 0 || height <= 0) return;
+            DrawSnapshots(gpu);
             collector.Collect(frame, this, MainCamera?.Pose ?? FallbackPose, (float)width / height);
             gpu.Draw(frame, Settings, width, height);
         }
@@ -83,6 +98,25 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
             // A GL without our shaders cannot draw the world; say so once instead of every frame.
             gpuFailed = true;
             Log.Exception(e, "The 3D renderer is off");
+        }
+    }
+
+    private void DrawSnapshots(GpuRenderer gpu)
+    {
+        while (snapshots.Count > 0)
+        {
+            SnapshotRequest request = snapshots.Dequeue();
+            Texture pixels;
+            using (var target = new SnapshotTarget(request.Width, request.Height))
+            {
+                target.Begin();
+                collector.Collect(frame, this, request.Pose, (float)request.Width / request.Height, request.Root);
+                gpu.Draw(frame, request.Settings ?? Settings, request.Width, request.Height, target.Framebuffer);
+                target.End();
+                pixels = target.ReadPixels();
+            }
+            try { request.Done(pixels); }
+            catch (Exception e) { Log.Exception(e, "A snapshot's receiver failed"); }
         }
     }
 

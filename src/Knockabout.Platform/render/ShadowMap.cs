@@ -29,9 +29,11 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    public void End(int screenWidth, int screenHeight)
+    /// <summary>Goes back to drawing into the window, or into <paramref name="framebuffer"/> when it is not 0.</summary>
+    public void End(int screenWidth, int screenHeight, uint framebuffer = 0)
     {
-        Rlgl.DisableFramebuffer();
+        if (framebuffer != 0) Rlgl.EnableFramebuffer(framebuffer);
+        else Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 

@@ -34,6 +34,7 @@ public static class GameScene
         TutorialViews.Build(root);
         ReviveView.Build(root);
         RewardedAdView.Build(root);
+        BattleLoop.Build(root);
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();

@@ -75,6 +75,12 @@ public sealed class LevelsFeature : Initable
     public bool dailyLevelCanShowed;
     public bool howToPlayLevelTipShowed;
 
+    /// <summary>
+    /// A play button was accepted and the battle is on its way; every play handler checks it, so a second tap
+    /// within the start window neither counts a second battle nor switches arenas. Cleared back in the lobby.
+    /// </summary>
+    public bool IsBattleStarting { get; private set; }
+
     private bool _isLevelSelectionViewActive;
     private bool _isBackBtnViewActive;
     private int _winsCount;
@@ -130,9 +136,18 @@ public sealed class LevelsFeature : Initable
         timeFromLastStateChange = 0;
         prevState = state;
         state = newState;
+        if (newState == EnumLevelState.Lobby) IsBattleStarting = false;
         OnBeforeStateSet.SafeInvoke();
         OnStateSet.SafeInvoke();
         OnAfterStateSet.SafeInvoke();
+    }
+
+    /// <summary>Claims the one battle start; false while another start is on its way.</summary>
+    public bool TryBeginBattleStart()
+    {
+        if (IsBattleStarting) return false;
+        IsBattleStarting = true;
+        return true;
     }
 
     /// <summary>Makes an arena instance current; the previous one is destroyed at the end of the frame.</summary>

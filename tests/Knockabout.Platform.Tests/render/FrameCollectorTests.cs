@@ -71,6 +71,26 @@ public class FrameCollectorTests
         Assert.Single(frame.Opaque.Used);
     }
 
+    [Fact]
+    public void ASnapshotOfOneTreeDrawsOnlyThatTree()
+    {
+        MeshRenderer inside = Renderer(new Vector3(0, 0, 10), Vector4.One);
+        Renderer(new Vector3(1, 0, 10), Vector4.One);
+        Renderer(new Vector3(0, 0, 10), Vector4.One).Transform.SetParent(inside.Transform);
+        collector.Collect(frame, render, camera, 16f / 9f, inside.Transform);
+        Assert.Equal(2, frame.Opaque.Used[0].Count);
+    }
+
+    [Fact]
+    public void WithoutAWindowSnapshotsWaitAndNothingIsDrawn()
+    {
+        Assert.False(render.CanDrawSnapshots);
+        var drawn = 0;
+        render.RequestSnapshot(new SnapshotRequest(Renderer(Vector3.Zero, Vector4.One).Transform, camera, 32, 16, _ => drawn++));
+        new HeadlessHost(engine).Step(3);
+        Assert.Equal((1, 0), (render.PendingSnapshots, drawn));
+    }
+
     private MeshRenderer Renderer(Vector3 position, Vector4 color, Mesh? mesh = null)
     {
         SceneObject o = engine.CreateObject("Thing");

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
+
+namespace Knockabout.Content;
+
+/// <summary>Small builders shared by the battle-loop screens: translated bold labels and coin amounts.</summary>
+internal static class ScreenKit
+{
+    /// <summary>Keeps a text on a term, with the language's font and the given font material.</summary>
+    public static Text Localized(Text text, string term, string materialTerm = "")
+    {
+        var localize = text.SceneObject.AddComponent<Localize>();
+        localize.MaterialTerm = materialTerm;
+        localize.Term = term;
+        return text;
+    }
+
+    public static Text Label(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
+        Alignment alignment = Alignment.MiddleCenter)
+    {
+        var text = UIFactory.Text(parent, name, "", fontSize);
+        text.RectTransform.Place(anchor, position, size);
+        text.Style = FontStyles.Bold;
+        text.Alignment = alignment;
+        return text;
+    }
+
+    /// <summary>A coin picture with an amount right of it, around a point of the parent; returns the amount's text.</summary>
+    public static Text CoinAmount(SceneObject parent, Vector2 position, float fontSize)
+    {
+        var icon = UIFactory.Image(parent, "Coin", UIColor.White, BattleLoopSprites.Coin);
+        icon.RectTransform.Place(new Vector2(0.5f), position + new Vector2(-fontSize * 0.8f, 0), new Vector2(fontSize * 1.1f));
+        icon.RaycastTarget = false;
+        var width = fontSize * 4;
+        return Label(parent, "Amount", new Vector2(0.5f), position + new Vector2(width / 2, 0), new Vector2(width, fontSize * 1.3f),
+            fontSize, Alignment.MiddleLeft);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
+
+namespace Knockabout.Levels;
+
+/// <summary>The arena selection screen: its view, the card template, the row the cards sit in and their colours.</summary>
+public sealed class LevelSelectionViewRefs : Component
+{
+    public UIView? view;
+    public Template? levelPreviewTemplate;
+    public ScrollRect? levelsScrollRect;
+
+    /// <summary>The row of cards inside the scroll view.</summary>
+    public Transform? cardsParent;
+
+    public Vector4 currentLevelMainFrameColor;
+    public Vector4 unlockedLevelMainFrameColor;
+    public Vector4 lockedLevelMainFrameColor;
+    public Vector4 unlockedLevelBackgroundFrameColor;
+    public Vector4 lockedLevelBackgroundFrameColor;
+
+    /// <summary>The cards, in arena order.</summary>
+    public List<LevelPreviewRefs> levelsPreviews = new();
+
+    public bool inited;
+}

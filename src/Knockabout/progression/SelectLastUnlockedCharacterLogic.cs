@@ -1,0 +1,34 @@
+using Knockabout.Fighters;
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Progression;
+
+/// <summary>
+/// Makes a newly owned character the player's choice at once, whoever granted it (the shop, the hero path,
+/// the daily reward, the debug panel).
+/// </summary>
+public sealed class SelectLastUnlockedCharacterLogic : Component
+{
+    [SimpleInject] public ShopFeature? _shop;
+    [SimpleInject] public CharactersFeature? _characters;
+
+    protected override void OnEnable()
+    {
+        _shop ??= Engine.FindFirst<ShopFeature>();
+        _characters ??= Engine.FindFirst<CharactersFeature>();
+        if (_shop != null) _shop.OnSkinBought += SelectLastBought;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_shop != null) _shop.OnSkinBought -= SelectLastBought;
+    }
+
+    private void SelectLastBought()
+    {
+        if (_shop!.boughtSkins.Count == 0 || _characters == null) return;
+        var id = _shop.boughtSkins[^1];
+        if (id != _characters.playerCharacterId) _characters.SetPlayerCharacterId(id, true);
+    }
+}
