@@ -6,6 +6,8 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tests.Core;
 
+// Child processes are started and signalled one test at a time, so a loaded machine cannot mix them up.
+[Collection("ChildProcesses")]
 public class PreferenceStoreCrashTests : IDisposable
 {
     private const int Writers = 4;

@@ -5,6 +5,8 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tests.Core;
 
+// Child processes are started and signalled one test at a time, so a loaded machine cannot mix them up.
+[Collection("ChildProcesses")]
 public partial class QuitSignalsTests : IDisposable
 {
     private const int SigHup = 1, SigInt = 2, SigTerm = 15;
