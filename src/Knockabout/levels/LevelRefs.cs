@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 
 namespace Knockabout.Levels;
 
@@ -27,6 +28,10 @@ public sealed class LevelRefs : Component
 
     public SceneObject? startLookAtTarget;
     public Vector2 runningCameraOffsetWeight = new(0, 1);
+    public CurveSettings runningCameraOffsetEase = CurveSettings.Linear(0, 1);
+
+    /// <summary>The arena's own lobby path (its child carries the path), placed at the lobby spawn point.</summary>
+    public SceneObject? lobbyCameraTrack;
     public bool customCharactersSpawn;
 
     // Objects to deactivate

@@ -45,7 +45,24 @@ public sealed class LevelsFeature : Initable
     public Light? mainLight;
     public CollisionCatcher? deathZone;
     public Image? whiteScreenImage;
-    public List<Knockabout.Platform.Render.VirtualCamera> runningCameras = new();
+    public VirtualCamera? lobbyCamera;
+    public List<VirtualCamera> runningCameras = new();
+    public VirtualCamera? winCamera;
+    public SceneObject? winCameraTarget;
+
+    /// <summary>The fallback lobby path's object (its child carries the path) for an arena without one of its own.</summary>
+    public SceneObject? lobbyCameraTrack;
+
+    // UI
+    public RestartLevelBtnViewRefs? restartLevelBtnView;
+    public BackBtnViewRefs? backBtnView;
+    public BottomLobbyMenuViewRefs? bottomLobbyMenuView;
+    public WinsCountViewRefs? winsCountView;
+    public SpriteTapCatcher? tapCatcher;
+    public UIView? prepareToBattleView;
+
+    /// <summary>The running camera in front; fighters steer relative to it.</summary>
+    public VirtualCamera? activeRunningCamera;
 
     public EnumLevelState state;
     public EnumLevelState prevState;

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Knockabout.Frame;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
@@ -17,6 +18,17 @@ public sealed class LevelsSceneBinding : Component
     public Light? mainLight;
     public CollisionCatcher? deathZone;
     public Image? whiteScreenImage;
+    public VirtualCamera? lobbyCamera;
+    public List<VirtualCamera> runningCameras = new();
+    public VirtualCamera? winCamera;
+    public SceneObject? winCameraTarget;
+    public SceneObject? lobbyCameraTrack;
+    public RestartLevelBtnViewRefs? restartLevelBtnView;
+    public BackBtnViewRefs? backBtnView;
+    public BottomLobbyMenuViewRefs? bottomLobbyMenuView;
+    public WinsCountViewRefs? winsCountView;
+    public SpriteTapCatcher? tapCatcher;
+    public UIView? prepareToBattleView;
 
     protected override void Awake()
     {
@@ -30,6 +42,28 @@ public sealed class LevelsSceneBinding : Component
         levels.mainLight = mainLight;
         levels.deathZone = deathZone;
         levels.whiteScreenImage = whiteScreenImage;
+        BindCameras(levels);
+        BindWidgets(levels);
         levels.BindWhiteScreen();
+    }
+
+    private void BindCameras(LevelsFeature levels)
+    {
+        levels.lobbyCamera = lobbyCamera;
+        levels.runningCameras = runningCameras;
+        levels.winCamera = winCamera;
+        levels.winCameraTarget = winCameraTarget;
+        levels.lobbyCameraTrack = lobbyCameraTrack;
+        levels.activeRunningCamera = null;
+    }
+
+    private void BindWidgets(LevelsFeature levels)
+    {
+        levels.restartLevelBtnView = restartLevelBtnView;
+        levels.backBtnView = backBtnView;
+        levels.bottomLobbyMenuView = bottomLobbyMenuView;
+        levels.winsCountView = winsCountView;
+        levels.tapCatcher = tapCatcher;
+        levels.prepareToBattleView = prepareToBattleView;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Knockabout.Platform.Tween;
 
 namespace Knockabout.Settings;
 
@@ -28,4 +29,19 @@ public sealed class CurveSettings
         }
         return keys[^1].Y;
     }
+
+    /// <summary>The same straight pieces as a tween curve: each key's slopes are those of its two segments.</summary>
+    public Curve ToCurve()
+    {
+        var curve = new Curve();
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var slopeIn = i > 0 ? Slope(keys[i - 1], keys[i]) : 0;
+            var slopeOut = i < keys.Length - 1 ? Slope(keys[i], keys[i + 1]) : 0;
+            curve.AddKey(new CurveKey(keys[i].X, keys[i].Y, slopeIn, slopeOut));
+        }
+        return curve;
+    }
+
+    private static float Slope(Vector2 a, Vector2 b) => b.X - a.X <= 0 ? 0 : (b.Y - a.Y) / (b.X - a.X);
 }

@@ -17,6 +17,8 @@ public sealed class LevelsSettings
     /// <summary>The win confetti, placed at the player's body.</summary>
     public Template? confetti;
 
+    public CameraSettings camera = new();
+
     // Arena visual fallbacks
     public float defaultShadowsStength = 0.6f;
     public float defaultDirectionalLightIntensity = 1.1f;

@@ -142,4 +142,23 @@ internal static class ArenaKit
         }
         return points;
     }
+
+    /// <summary>
+    /// The usual lobby approach, around the lobby place (the player stands there facing +z): from high over the
+    /// arena's far side down to a close, slightly raised view of the player's front.
+    /// </summary>
+    public static readonly Vector3[] DefaultLobbyPath =
+        [new(-13f, 13f, 17f), new(-8f, 8f, 13f), new(-3f, 4.2f, 8.5f), new(1.2f, 2.4f, 6.2f)];
+
+    /// <summary>
+    /// A lobby camera path: an object placed at the lobby spawn point when the arena is the lobby, whose child
+    /// carries the waypoints around that point.
+    /// </summary>
+    public static SceneObject LobbyCameraTrack(SceneObject parent, params Vector3[] waypoints)
+    {
+        var track = parent.Engine.CreateObject("Lobby Camera Track", parent);
+        var path = parent.Engine.CreateObject("Path", track).AddComponent<DollyTrack>();
+        path.Waypoints.AddRange(waypoints);
+        return track;
+    }
 }

@@ -44,6 +44,10 @@ internal static class LavaIslandArena
         Prop(root, "Pillar", new Vector3(-3.2f, FloorTop + 1f, -3.2f), new Vector3(0.7f, 1f, 0.7f), Material.Hex("#3e3640"),
             PrimitiveMeshes.Cylinder);
 
+        // The battle cameras pull in as the player nears the rim.
+        refs.runningCameraOffsetWeight = new Vector2(1f / (13f * 13f), 1f / (13f * 13f));
+        refs.lobbyCameraTrack = LobbyCameraTrack(root,
+            [new(-4f, 16f, -14f), new(-14f, 10f, 3f), new(-6f, 4.5f, 9f), new(1.2f, 2.4f, 6.2f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(0, FloorTop, -11f), 0);

@@ -38,6 +38,10 @@ internal static class MeadowArena
         lookAt.Transform.LocalPosition = new Vector3(0, FloorTop, 0);
         refs.startLookAtTarget = lookAt;
 
+        // The battle cameras pull in as the player nears the rim.
+        refs.runningCameraOffsetWeight = new Vector2(1f / (13f * 13f), 1f / (13f * 13f));
+        refs.lobbyCameraTrack = LobbyCameraTrack(root,
+            [new(-15f, 14f, 16f), new(-9f, 8.5f, 14f), new(-3.5f, 4.5f, 9f), new(1.2f, 2.4f, 6.2f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 7.5f, 6);

@@ -39,6 +39,10 @@ internal static class SunsetDeckArena
         Prop(root, "Crate", new Vector3(4.5f, FloorTop + 0.55f, -3.5f), new Vector3(1.1f, 1.1f, 1.1f), Material.Hex("#ffcc80"));
         Prop(root, "Crate", new Vector3(5.4f, FloorTop + 0.45f, -2.3f), new Vector3(0.9f, 0.9f, 0.9f), Material.Hex("#ffb74d"));
 
+        // The battle cameras pull in as the player nears the rim.
+        refs.runningCameraOffsetWeight = new Vector2(1f / (9f * 9f), 1f / (9f * 9f));
+        refs.lobbyCameraTrack = LobbyCameraTrack(root,
+            [new(14f, 12f, 15f), new(9f, 7.5f, 12f), new(3.5f, 4f, 8.5f), new(-1.2f, 2.4f, 6.2f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6.5f, 6, 135);

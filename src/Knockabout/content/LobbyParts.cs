@@ -1,0 +1,36 @@
+using Knockabout.Fighters;
+using Knockabout.Frame;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Services;
+
+namespace Knockabout.Content;
+
+/// <summary>
+/// The game scene's cameras, lobby widgets and music with the logics that run them, the settings-view and
+/// rate-us hubs they listen to, and the fighter choices' persistence.
+/// </summary>
+public static class LobbyParts
+{
+    /// <summary>Call after the world is built (the widgets bind into its level binding) and after the arena builder.</summary>
+    public static void Build(SceneObject root, SceneObject logics, GameEntryPoint entryPoint)
+    {
+        var binding = root.GetComponent<LevelsSceneBinding>()!;
+        GameCameras.Build(root, binding);
+        LobbyWidgets.Build(root, binding);
+
+        var hubs = root.Engine.CreateObject("Lobby Hubs", root);
+        entryPoint.initablesOnStart.Add(hubs.AddComponent<SettingsViewFeature>());
+        hubs.AddComponent<RateUsViewFeature>();
+
+        logics.AddComponent<CharactersSaveAndLoadDataLogic>();
+        logics.AddComponent<CameraLogic>();
+        logics.AddComponent<LobbyLogic>();
+        logics.AddComponent<WinsCountViewLogic>();
+        logics.AddComponent<PrepareToBattleViewLogic>();
+        logics.AddComponent<RestartLevelBtnViewLogic>();
+        logics.AddComponent<BackBtnViewLogic>();
+        logics.AddComponent<LobbyMusicLogic>();
+        logics.AddComponent<ArenaMusicLogic>();
+    }
+}
