@@ -43,7 +43,7 @@ public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
         characters.isPlayerCharacterSelected = data.isPlayerCharacterSelected;
         characters.clothesIdsOnPlayer = data.clothesIdsOnPlayer?.ToArray() ?? [];
         characters.playerCountryCode = data.playerCountryCode ?? "";
-        characters.playerName = data.playerName ?? "";
+        characters.SetPlayerName(data.playerName ?? "");
         characters.playerHasBoost = data.playerHasBoost;
         characters.playerSantaHelmPutOnFirstTime = data.santaHelmPutOnFirstTime;
         characters.playerUsedFreeBoost = true;

@@ -60,6 +60,17 @@ public sealed partial class CameraLogic : Component
         _levels.OnStateSet -= StartLobbyTravel;
         _levels.OnLevelSet -= AimAtLobbyPlace;
         UnsubscribeSpeedUps();
+        StopTweens();
+    }
+
+    /// <summary>A disabled logic drives no camera: its travel, lens and zoom tweens stop where they are.</summary>
+    private void StopTweens()
+    {
+        _lobbyCameraDollyTween?.Kill();
+        _runningCameraFieldOfViewTween?.Kill();
+        foreach (var sequence in _fieldOfViewSequences) sequence.Kill();
+        _fieldOfViewSequences.Clear();
+        StopAllRoutines();
     }
 
     protected override void LateUpdate()

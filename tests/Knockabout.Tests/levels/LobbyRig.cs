@@ -1,0 +1,56 @@
+using System;
+using System.Numerics;
+using Knockabout.Fighters;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+using Knockabout.Progression;
+
+namespace Knockabout.Tests.Levels;
+
+/// <summary>The booted game with the hubs at hand and stand-in fighters (a bare object as the main body).</summary>
+internal sealed class LobbyRig : IDisposable
+{
+    public readonly TestGame game;
+    public readonly LevelsFeature levels;
+    public readonly CharactersFeature characters;
+    public readonly ShopFeature shop;
+
+    public LobbyRig(bool tutorialDone = true, int battles = 1)
+    {
+        game = new TestGame().Boot();
+        levels = game.Find<LevelsFeature>();
+        characters = game.Find<CharactersFeature>();
+        shop = game.Find<ShopFeature>();
+        levels.isControlsTutorialCompleted = tutorialDone;
+        levels.battlesCount = battles;
+    }
+
+    public VirtualCamera Lobby => levels.lobbyCamera!;
+    public VirtualCamera[] Running => levels.runningCameras;
+    public VirtualCamera Win => levels.winCamera!;
+
+    /// <summary>Enters a state and, as the spawner does, puts the player (and one opponent) in.</summary>
+    public CharacterRefs[] EnterWithFighters(EnumLevelState state)
+    {
+        levels.SetState(state);
+        var fighters = new[] { Fighter("Player", true, new Vector3(0, 6, -2)), Fighter("Opponent", false, new Vector3(3, 6, 0)) };
+        characters.SetAllCharacters(fighters);
+        return fighters;
+    }
+
+    public CharacterRefs Fighter(string name, bool isPlayer, Vector3 position)
+    {
+        var root = game.Engine.CreateObject(name);
+        var refs = root.AddComponent<CharacterRefs>();
+        refs.isPlayer = isPlayer;
+        var body = game.Engine.CreateObject("Main Body", root);
+        body.Transform.Position = position;
+        refs.mainBody = body.AddComponent<BodyMarker>();
+        return refs;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private sealed class BodyMarker : Component;
+}
