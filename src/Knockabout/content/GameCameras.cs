@@ -16,7 +16,7 @@ public static class GameCameras
     public static readonly Vector3[] RunningOffsets = [new(-2.5f, 12f, -11f), new(2.5f, 12f, 11f), new(2.5f, 12f, -11f)];
 
     /// <summary>The win camera stands low in front of the winner, looking up a little.</summary>
-    public static readonly Vector3 WinOffset = new(0.8f, 1.6f, -4.6f);
+    public static readonly Vector3 WinOffset = new(1f, 1.5f, -5.2f);
 
     public static void Build(SceneObject root, LevelsSceneBinding binding)
     {

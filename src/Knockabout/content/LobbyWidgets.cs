@@ -83,7 +83,7 @@ public static class LobbyWidgets
         view.ShowAnimation = ViewAnimation.Pop with { Duration = 0.35f, ScaleFrom = 0.4f };
         view.HideAnimation = ViewAnimation.FadeOnly with { Duration = 0.4f };
         var banner = UIFactory.Image(view.SceneObject, "Banner", new Vector4(0.05f, 0.08f, 0.2f, 0.55f), Sprites.Rounded);
-        banner.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(900, 170));
+        banner.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(900, 170));
         var call = LobbyStyle.Label(banner.SceneObject, "Call", "prepare_to_battle", 96, "FONT_MATERIAL_DARK_BLUE_OUTLINE");
         call.RectTransform.Stretch();
         call.Color = LobbyStyle.Gold;

@@ -148,7 +148,7 @@ internal static class ArenaKit
     /// arena's far side down to a close, slightly raised view of the player's front.
     /// </summary>
     public static readonly Vector3[] DefaultLobbyPath =
-        [new(-13f, 13f, 17f), new(-8f, 8f, 13f), new(-3f, 4.2f, 8.5f), new(1.2f, 2.4f, 6.2f)];
+        [new(-13f, 13f, 17f), new(-8f, 8f, 13f), new(-3f, 4.2f, 8.5f), new(1.3f, 1.7f, 6.4f)];
 
     /// <summary>
     /// A lobby camera path: an object placed at the lobby spawn point when the arena is the lobby, whose child

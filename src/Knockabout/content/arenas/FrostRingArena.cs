@@ -42,7 +42,7 @@ internal static class FrostRingArena
         // The battle cameras pull in as the player nears the rim.
         refs.runningCameraOffsetWeight = new Vector2(1f / (15f * 15f), 1f / (15f * 15f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
-            [new(0f, 22f, 14f), new(-5f, 13f, 12f), new(-3f, 5f, 8.5f), new(1.2f, 2.5f, 6.2f)]);
+            [new(0f, 22f, 14f), new(-5f, 13f, 12f), new(-3f, 5f, 8.5f), new(1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 7f, 8);

@@ -47,7 +47,7 @@ internal static class LavaIslandArena
         // The battle cameras pull in as the player nears the rim.
         refs.runningCameraOffsetWeight = new Vector2(1f / (13f * 13f), 1f / (13f * 13f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
-            [new(-4f, 16f, -14f), new(-14f, 10f, 3f), new(-6f, 4.5f, 9f), new(1.2f, 2.4f, 6.2f)]);
+            [new(-4f, 16f, -14f), new(-14f, 10f, 3f), new(-6f, 4.5f, 9f), new(1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(0, FloorTop, -11f), 0);

@@ -41,7 +41,7 @@ internal static class MeadowArena
         // The battle cameras pull in as the player nears the rim.
         refs.runningCameraOffsetWeight = new Vector2(1f / (13f * 13f), 1f / (13f * 13f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
-            [new(-6f, 15f, 19f), new(-1f, 9f, 13f), new(1.5f, 4.5f, 9f), new(1.2f, 2.4f, 6.2f)]);
+            [new(-6f, 15f, 19f), new(-1f, 9f, 13f), new(1.5f, 4.5f, 9f), new(1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 7.5f, 6);

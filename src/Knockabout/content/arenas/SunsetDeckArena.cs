@@ -42,7 +42,7 @@ internal static class SunsetDeckArena
         // The battle cameras pull in as the player nears the rim.
         refs.runningCameraOffsetWeight = new Vector2(1f / (9f * 9f), 1f / (9f * 9f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
-            [new(14f, 12f, 15f), new(9f, 7.5f, 12f), new(3.5f, 4f, 8.5f), new(-1.2f, 2.4f, 6.2f)]);
+            [new(14f, 12f, 15f), new(9f, 7.5f, 12f), new(3.5f, 4f, 8.5f), new(-1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6.5f, 6, 135);
