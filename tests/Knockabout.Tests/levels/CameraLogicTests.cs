@@ -22,7 +22,7 @@ public class CameraLogicTests
         Assert.Equal(lobby, rig.Lobby.Priority);
         Assert.Same(rig.Running[2], rig.levels.activeRunningCamera);
         Assert.Equal(front, rig.Running[2].Priority);
-        Assert.All(rig.Running[..2], c => Assert.Equal(others, c.Priority));
+        Assert.All(rig.Running.GetRange(0, 2), c => Assert.Equal(others, c.Priority));
         Assert.Equal(CameraLogic.Hidden, rig.Win.Priority);
         rig.game.Host.Step();
         var shown = state == EnumLevelState.Lobby ? rig.Lobby : rig.Running[2];

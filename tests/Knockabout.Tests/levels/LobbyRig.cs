@@ -1,14 +1,16 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
 using Knockabout.Progression;
 
 namespace Knockabout.Tests.Levels;
 
-/// <summary>The booted game with the hubs at hand and stand-in fighters (a bare object as the main body).</summary>
+/// <summary>The booted game with the hubs at hand and stand-in fighters (a kinematic main body each).</summary>
 internal sealed class LobbyRig : IDisposable
 {
     public readonly TestGame game;
@@ -18,7 +20,7 @@ internal sealed class LobbyRig : IDisposable
 
     public LobbyRig(bool tutorialDone = true, int battles = 1)
     {
-        game = new TestGame().Boot();
+        game = new TestGame().PastTutorial().Boot();
         levels = game.Find<LevelsFeature>();
         characters = game.Find<CharactersFeature>();
         shop = game.Find<ShopFeature>();
@@ -27,7 +29,7 @@ internal sealed class LobbyRig : IDisposable
     }
 
     public VirtualCamera Lobby => levels.lobbyCamera!;
-    public VirtualCamera[] Running => levels.runningCameras;
+    public List<VirtualCamera> Running => levels.runningCameras;
     public VirtualCamera Win => levels.winCamera!;
 
     /// <summary>Enters a state and, as the spawner does, puts the player (and one opponent) in.</summary>
@@ -46,11 +48,11 @@ internal sealed class LobbyRig : IDisposable
         refs.isPlayer = isPlayer;
         var body = game.Engine.CreateObject("Main Body", root);
         body.Transform.Position = position;
-        refs.mainBody = body.AddComponent<BodyMarker>();
+        var mainBody = body.AddComponent<Rigidbody>();
+        mainBody.Kind = BodyKind.Kinematic;
+        refs.mainBody = mainBody;
         return refs;
     }
 
     public void Dispose() => game.Dispose();
-
-    private sealed class BodyMarker : Component;
 }

@@ -10,7 +10,7 @@ public class LevelMusicTests
     [Fact]
     public void TheLobbyThemePlaysInTheLobbyTheArenaThemeInBattleAndNothingAfterIt()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
         var audio = game.Find<AudioFeature>();
         Assert.Same(Clip(audio, EnumTrack.LobbyTheme), Playing(audio));
