@@ -30,6 +30,8 @@ public static class LobbyParts
         logics.AddComponent<PrepareToBattleViewLogic>();
         logics.AddComponent<RestartLevelBtnViewLogic>();
         logics.AddComponent<BackBtnViewLogic>();
+        // Music by level state here; the fighters' hit, whoosh and voice sounds belong with the fight's logics,
+        // which call AudioFeature.PlaySound/PlayVoice from the fighter events.
         logics.AddComponent<LobbyMusicLogic>();
         logics.AddComponent<ArenaMusicLogic>();
     }
