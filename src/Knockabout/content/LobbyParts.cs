@@ -34,5 +34,6 @@ public static class LobbyParts
         // which call AudioFeature.PlaySound/PlayVoice from the fighter events.
         logics.AddComponent<LobbyMusicLogic>();
         logics.AddComponent<ArenaMusicLogic>();
+        logics.AddComponent<AudioPitchLogic>();
     }
 }

@@ -50,6 +50,21 @@ public class LevelMusicTests
         Assert.Equal(sounds + 1, audio.soundsAudioSources.Count(s => s.IsBusy && clip.Contains(s.Clip!)));
     }
 
+    [Theory]
+    [InlineData(EnumTrack.ArenaTheme, 0.25f, 0.25f)]
+    [InlineData(EnumTrack.ArenaTheme, 0f, 0f)]
+    [InlineData(EnumTrack.LobbyTheme, 0.25f, 1f)]
+    public void PitchingMusicFollowsTheTimeScaleAndOtherMusicKeepsItsPitch(EnumTrack track, float timeScale, float pitch)
+    {
+        using var game = new TestGame().PastTutorial().Boot();
+        var audio = game.Find<AudioFeature>();
+        audio.ChangeTrack(track, 0);
+        game.Engine.Time.TimeScale = timeScale;
+        game.Host.Step();
+        var source = audio.tracksAudioSources.Find(s => s.IsPlaying && s.Clip == Clip(audio, track))!;
+        Assert.Equal(pitch, source.Pitch);
+    }
+
     private static AudioClip? Clip(AudioFeature audio, EnumTrack track) => audio.settings.tracks.Find(t => t.type == track)?.clip;
 
     private static AudioClip? Playing(AudioFeature audio) => audio.tracksAudioSources.Find(s => s.IsPlaying)?.Clip;

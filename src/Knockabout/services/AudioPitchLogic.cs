@@ -1,0 +1,24 @@
+using Knockabout.Frame;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Services;
+
+/// <summary>
+/// Bends the music marked as pitching with the game's time scale: it drags in slow motion and holds still
+/// while the game is paused (an ad, the revive offer); other music keeps its pitch.
+/// </summary>
+public sealed class AudioPitchLogic : Component
+{
+    [SimpleInject] public AudioFeature? _audio;
+
+    protected override void OnEnable() => _audio ??= Engine.FindFirst<AudioFeature>();
+
+    protected override void Update()
+    {
+        if (_audio == null) return;
+        var scale = Time.TimeScale;
+        foreach (var source in _audio.tracksAudioSources)
+            foreach (var record in _audio.settings.tracks)
+                if (record.pitching && record.clip != null && ReferenceEquals(record.clip, source.Clip)) source.Pitch = scale;
+    }
+}
