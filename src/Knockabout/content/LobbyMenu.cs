@@ -12,7 +12,6 @@ public static class LobbyMenu
     public static BottomLobbyMenuViewRefs Build(SceneObject canvas)
     {
         var view = UIFactory.View(canvas, "Bottom Lobby Menu");
-        view.ShowAnimation = ViewAnimation.Pop with { ScaleFrom = 0.96f, Duration = 0.3f };
         var refs = new BottomLobbyMenuViewRefs { view = view };
         refs.openSkinShopBtn = LobbyStyle.ShopButton(view.SceneObject, "Fighters", "lobby_fighters", LobbyIcons.Fighter,
             LobbyStyle.Blue, new Vector2(40, 40), out var skinBadge);

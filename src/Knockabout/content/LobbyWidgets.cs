@@ -62,7 +62,6 @@ public static class LobbyWidgets
     private static BackBtnViewRefs BackButton(SceneObject canvas)
     {
         var view = HiddenView(canvas, "Back Button View");
-        view.ShowAnimation = ViewAnimation.Pop;
         var button = LobbyStyle.RoundButton(view.SceneObject, "Back", LobbyIcons.Back, LobbyStyle.Red,
             new Vector2(0, 1), new Vector2(40, -36), 116);
         return new BackBtnViewRefs { view = view, btn = button };
