@@ -26,14 +26,14 @@ public class BackBtnViewLogicTests
         var heard = new List<string>();
         rig.levels.OnBackButtonClicked += () => heard.Add("back " + blocked.Interactable);
         rig.shop.OnOpenedShopPartSet += () => heard.Add("shop " + rig.shop.openedShopPart);
-        rig.levels.OnLevelSelectionViewActiveSet += () => heard.Add("selection " + rig.levels.IsLevelSelectionViewActive);
         settings.OnSettingsViewActiveSet += () => heard.Add("settings " + settings.IsSettingsViewActive);
         rateUs.OnIsActiveSet += () => heard.Add("rate us " + rateUs.IsActive);
         rig.game.Host.RunSeconds(0.5f);
 
         PressBack(rig);
 
-        Assert.Equal(["back False", "shop None", "selection True", "settings False", "rate us False"], heard);
+        Assert.Equal(["back False", "shop None", "settings False", "rate us False"], heard);
+        Assert.True(rig.levels.IsLevelSelectionViewActive);
         Assert.True(blocked.Interactable);
         Assert.Equal(7, rateUs.lastRatedWinsCount);
         ButtonBlocker.blockingButtons.Remove(blocked);

@@ -22,7 +22,7 @@ public class LobbyLogicTests
         rig.game.Host.RunSeconds(0.5f);
         Assert.Equal(shown, rig.levels.bottomLobbyMenuView!.view!.IsVisible);
         Assert.Equal(shown, rig.levels.winsCountView!.view!.IsVisible);
-        Assert.Equal(tutorialDone, rig.levels.IsLevelSelectionViewActive);
+        Assert.Equal(tutorialDone && part == EnumShopPart.None, rig.levels.IsLevelSelectionViewActive);
     }
 
     [Theory]
