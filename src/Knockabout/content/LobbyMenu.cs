@@ -6,7 +6,10 @@ using Knockabout.Platform.UI;
 
 namespace Knockabout.Content;
 
-/// <summary>The lobby's bottom menu: two shop buttons in the lower left with their badges, and the name in the upper left.</summary>
+/// <summary>
+/// The lobby's menu (the "bottom" menu of a portrait screen): the name and, under the wins, two shop buttons with
+/// their badges, all in the upper left so that the arena selection has the lower part of the screen.
+/// </summary>
 public static class LobbyMenu
 {
     public static BottomLobbyMenuViewRefs Build(SceneObject canvas)
@@ -14,10 +17,10 @@ public static class LobbyMenu
         var view = UIFactory.View(canvas, "Bottom Lobby Menu");
         var refs = new BottomLobbyMenuViewRefs { view = view };
         refs.openSkinShopBtn = LobbyStyle.ShopButton(view.SceneObject, "Fighters", "lobby_fighters", LobbyIcons.Fighter,
-            LobbyStyle.Blue, new Vector2(40, 40), out var skinBadge);
+            LobbyStyle.Blue, new Vector2(40, -250), out var skinBadge);
         refs.skinNotificationIcon.Add(skinBadge);
         refs.openClothesShopBtn = LobbyStyle.ShopButton(view.SceneObject, "Gear", "lobby_gear", LobbyIcons.Helm,
-            LobbyStyle.Orange, new Vector2(250, 40), out var clothBadge);
+            LobbyStyle.Orange, new Vector2(216, -250), out var clothBadge);
         refs.clothNotificationIcon.Add(clothBadge);
         refs.playerNameInputField = NameField(view.SceneObject);
         view.Hide(instant: true);

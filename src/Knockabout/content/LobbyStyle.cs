@@ -17,18 +17,18 @@ public static class LobbyStyle
     public static readonly Vector4 Gold = UIColor.Rgb(255, 201, 60);
     public static readonly Vector4 Night = UIColor.Rgb(20, 28, 52, 190);
 
-    /// <summary>A big square shop button with an icon, a caption and a news badge in its corner.</summary>
+    /// <summary>A square shop button, placed from the upper left, with an icon, a caption and a news badge in its corner.</summary>
     public static Button ShopButton(SceneObject parent, string name, string term, string icon, Vector4 color,
         Vector2 position, out SceneObject badge)
     {
-        var size = new Vector2(190, 190);
-        var button = Raised(parent, name, color, Sprites.Rounded, new Vector2(0, 0), position, size, 8);
+        var size = new Vector2(156, 156);
+        var button = Raised(parent, name, color, Sprites.Rounded, new Vector2(0, 1), position, size, 8);
         var face = button.SceneObject.Transform.Find("Face")!.SceneObject;
         var picture = UIFactory.Image(face, "Icon", UIColor.White, LobbyIcons.Get(icon));
-        picture.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(104));
+        picture.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(88));
         picture.RaycastTarget = false;
-        var caption = Label(face, "Caption", term, 32);
-        caption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(180, 44));
+        var caption = Label(face, "Caption", term, 27);
+        caption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 38));
         badge = Badge(face);
         return button;
     }
@@ -86,9 +86,9 @@ public static class LobbyStyle
     private static SceneObject Badge(SceneObject button)
     {
         var badge = UIFactory.Image(button, "Badge", Red, Sprites.Circle);
-        badge.RectTransform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(58));
+        badge.RectTransform.Place(new Vector2(1, 1), new Vector2(12, 12), new Vector2(50));
         badge.RaycastTarget = false;
-        var mark = UIFactory.Text(badge.SceneObject, "Mark", "!", 40);
+        var mark = UIFactory.Text(badge.SceneObject, "Mark", "!", 34);
         mark.RectTransform.Stretch();
         mark.Style = FontStyles.Bold;
         badge.Transform.LocalScale = Vector3.Zero;

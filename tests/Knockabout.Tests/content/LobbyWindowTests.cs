@@ -6,6 +6,7 @@ using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
+using Knockabout.Platform.UI;
 using Knockabout.Progression;
 
 namespace Knockabout.Tests.Content;
@@ -40,9 +41,8 @@ public class LobbyWindowTests
         Assert.Equal("done", phase);
         Assert.True(pathPositions[0] < pathPositions[1], "the lobby camera did not travel");
         Assert.Equal(1f, pathPositions[1]);
-        Assert.True(IsBlue(Texture.LoadPng(Shot("lobby")).GetPixel(40, 600)), "the fighters button is not drawn");
+        Assert.True(IsBlue(Texture.LoadPng(Shot("lobby")).GetPixel(31, 200)), "the fighters button is not drawn");
         Assert.True(IsRed(Texture.LoadPng(Shot("shop")).GetPixel(65, 68)), "the back button is not drawn");
-        Assert.False(IsBlue(Texture.LoadPng(Shot("shop")).GetPixel(40, 600)), "the menu stays over the shop");
         Directory.Delete(folder, true);
     }
 
@@ -67,11 +67,15 @@ public class LobbyWindowTests
                 engine.FindFirst<ShopFeature>()!.SetOpenedShopPart(EnumShopPart.Characters);
                 Next("shop", frame);
                 break;
-            case "shop" when since == 40:
+            case "shop" when Settled(levels):
+                Next("settled", frame);
+                break;
+            case "settled" when since == 30:
                 host.RequestScreenshot(Shot("shop"));
                 input.Press(Key.Escape);
+                Next("back", frame);
                 break;
-            case "shop" when since == 42 && engine.FindFirst<ShopFeature>()!.openedShopPart == EnumShopPart.None:
+            case "back" when since == 2 && engine.FindFirst<ShopFeature>()!.openedShopPart == EnumShopPart.None:
                 Next("done", frame);
                 engine.RequestQuit();
                 break;
@@ -83,6 +87,9 @@ public class LobbyWindowTests
         phase = name;
         phaseFrame = frame;
     }
+
+    private static bool Settled(LevelsFeature levels) =>
+        levels.bottomLobbyMenuView!.view!.State == ViewState.Hidden && levels.backBtnView!.view!.State == ViewState.Visible;
 
     private string Shot(string name) => Path.Combine(folder, name + ".png");
 
