@@ -39,7 +39,6 @@ public static class ArenaSelectionScreen
 
         var logic = canvas.AddComponent<LevelsSelectionViewLogic>();
         logic.refs = refs;
-        canvas.AddComponent<LevelSelectionInLobbyLogic>();
         view.Hide(instant: true);
         return logic;
     }
