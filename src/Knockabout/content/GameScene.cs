@@ -46,6 +46,7 @@ public static class GameScene
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
         LobbyParts.Build(root, logics, entryPoint);
+        FightControls.Build(root, logics);
 
         // The hubs live in the loader context; the game scene starts them, the level hub last since its
         // start opens the lobby.

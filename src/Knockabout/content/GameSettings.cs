@@ -13,5 +13,5 @@ public static class GameSettings
         clothesUnlockOrder = [.. FighterClothes.UnlockOrder],
     };
 
-    public static CharactersSettings Characters() => new();
+    public static CharactersSettings Characters() => CharactersSettingsCheck.Checked(new());
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 using Knockabout.Settings;
@@ -44,13 +45,13 @@ public sealed class CharacterRefs : Component
     public RagdollPartRefs? chestRagdollPart;
     public RagdollPartRefs? hipRagdollPart;
     public Rigidbody? mainBody;
-    public Component? animator;
+    public Animator? animator;
 
     /// <summary>The fighter's own override controller, whose "Attack" and "Victory" slots change at run time.</summary>
-    public object? animatorController;
+    public AnimatorOverrideController? animatorController;
 
     /// <summary>Pins the ragdoll to the animated pose; blend states "default", "dead" and "very_dead".</summary>
-    public Component? ragdollAndAnimatorMixer;
+    public RagdollBlender? ragdollAndAnimatorMixer;
 
     // Live state.
     public EnumCharacterState state;

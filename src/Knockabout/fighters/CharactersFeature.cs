@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Knockabout.Frame;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
 using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
@@ -17,7 +18,7 @@ public sealed partial class CharactersFeature : Initable
 
     // Scene references.
     public Transform? charactersParent;
-    public Component? joystick;
+    public Joystick? joystick;
     public Transform? levelViewsParent;
     public Transform? countyAndNameViewsParent;
     public Transform? playerFreeLookTarget;
@@ -27,7 +28,7 @@ public sealed partial class CharactersFeature : Initable
     public Template? countryAndNameViewTemplate;
     public Component? boostView;
     public ReviveViewRefs? reviveView;
-    public Component? attackBtn;
+    public MyButton? attackBtn;
     public Component? helmDurabilityView;
     public Component? changeAnimationsAtRuntimeView;
     public Component? playerSuperAttackView;

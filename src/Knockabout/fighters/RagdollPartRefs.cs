@@ -1,4 +1,6 @@
+using Knockabout.Frame;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
 
 namespace Knockabout.Fighters;
 
@@ -8,11 +10,11 @@ public sealed class RagdollPartRefs : Component
     public EnumBodyPart type;
 
     /// <summary>The part's rigid body; hits push it.</summary>
-    public Component? body;
+    public Rigidbody? body;
 
     /// <summary>True while the part is one of the attacking parts of the current attack clip (the name is the saved one).</summary>
     public bool acitve;
 
     /// <summary>Relays the part's collision-enter contacts to the hit and fall logics.</summary>
-    public Component? collisionCatcher;
+    public CollisionCatcher? collisionCatcher;
 }

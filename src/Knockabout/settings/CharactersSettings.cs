@@ -14,7 +14,7 @@ public sealed class CharactersSettings
     public float minDistanceForRunning = 9f;
 
     public float movementLerpCoef = 6f;
-    public float attackImpulse = 45f;
+    public float attackImpulse = 450f;
 
     /// <summary>The flag shown for a country code that has none.</summary>
     public string defaultCountryCode = "us";
@@ -40,7 +40,8 @@ public sealed class CharactersSettings
     ];
 
     public CharactersAISettings ai = new();
-    public int lyingSideRaycastLayer = 1;
+    /// <summary>A layer mask: the floors the lying and grounding rays look for.</summary>
+    public int lyingSideRaycastLayer = 1 << FighterLayers.Ground;
     public float timeScaleAtSlowMo = 0.2f;
     public float slowMoTime = 0.35f;
     public float slowMoFadeOutTime = 0.25f;

@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Numerics;
+using Knockabout.Frame;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Navigation;
+
+namespace Knockabout.Fighters;
+
+/// <summary>
+/// Steers every fighter but the player: after the battle-start delay, a decision pass every few tenths of a
+/// second picks each fighter's target, its direction along the arena's paths, and when to strike. Bodies
+/// move only through what the animation logic makes of these choices.
+/// </summary>
+public sealed partial class CharactersAILogic : Component
+{
+    public CharactersFeature? characters;
+    public LevelsFeature? levels;
+
+    private Routine? _aiCoroutine;
+    private readonly NavPath path = new();
+
+    protected override void Awake()
+    {
+        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
+        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (characters != null) characters.OnAllCharactersSet += TryStartAI;
+    }
+
+    protected override void OnDisable()
+    {
+        if (characters != null) characters.OnAllCharactersSet -= TryStartAI;
+    }
+
+    public bool IsRunning => _aiCoroutine?.IsRunning == true;
+
+    public void TryStartAI()
+    {
+        StopAllRoutines();
+        _aiCoroutine = null;
+        if (levels!.state == EnumLevelState.Running) _aiCoroutine = StartRoutine(Decide());
+    }
+
+    /// <summary>Once the finished battle's leaderboard was watched, the AI fighters stand in peace.</summary>
+    public void StopAI()
+    {
+        if (_aiCoroutine == null) return;
+        foreach (var fighter in characters!.allCharacters)
+            if (!fighter.isPlayer) fighter.peaceMode = true;
+        StopRoutine(_aiCoroutine);
+        _aiCoroutine = null;
+    }
+
+    /// <summary>One decision pass over all AI fighters (the routine runs it every decision delay).</summary>
+    public void Pass()
+    {
+        foreach (var fighter in characters!.allCharacters)
+        {
+            if (fighter.isPlayer || !fighter.Exists() || (fighter.teamAfterHit && !fighter.inTeam)) continue;
+            FindNextTarget(fighter);
+            MoveToTarget(fighter);
+            TryAttackTarget(fighter);
+        }
+    }
+
+    private IEnumerator Decide()
+    {
+        yield return Wait.Seconds(levels!.settings.startBattleDelay);
+        while (!levels.isControlsTutorialCompleted) yield return null;
+        while (true)
+        {
+            Pass();
+            yield return Wait.Seconds(characters!.settings.ai.aiUpdateDelay);
+        }
+    }
+
+    private void MoveToTarget(CharacterRefs fighter)
+    {
+        fighter.movementDirection = Vector3.Zero;
+        if (fighter.state != EnumCharacterState.None || fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit) return;
+        var target = OwnerOf(fighter.lookAtTarget);
+        if (target == null || target.state is EnumCharacterState.KnockedOut or EnumCharacterState.Dead) return;
+        if (fighter.mainBody == null || fighter.lookAtTarget == null) return;
+        var from = fighter.mainBody.Position;
+        var to = fighter.lookAtTarget.Position;
+        var steer = (to - from) with { Y = 0 };
+        var surface = levels!.currentLevel?.GetComponent<NavMeshSurface>();
+        var flatFrom = new Vector3(from.X, 0, from.Z);
+        if (surface != null && surface.CalculatePath(flatFrom, new Vector3(to.X, 0, to.Z), path) && path.Corners.Count >= 2)
+            steer = (path.Corners[1] - flatFrom) with { Y = 0 };
+        if (HorizontalDistance(from, to) < characters!.settings.ai.minDistanceToTargetToStopMoving || steer.Length() <= 1e-5f) return;
+        fighter.movementDirection = Vector3.Normalize(steer);
+    }
+
+    private void TryAttackTarget(CharacterRefs fighter)
+    {
+        if (fighter.state != EnumCharacterState.None || fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit) return;
+        var target = OwnerOf(fighter.lookAtTarget);
+        if (target == null || target.state is EnumCharacterState.KnockedOut or EnumCharacterState.Dead or EnumCharacterState.StandingUp) return;
+        var s = characters!.settings;
+        if (HorizontalDistance(fighter.mainBody!.Position, fighter.lookAtTarget!.Position) > s.ai.minDistanceToTargetToAttack) return;
+        if (fighter.prevState == EnumCharacterState.StandingUp && fighter.timeFromLastStateChange < s.ai.attackDelayFormStandUp) return;
+        if (fighter.prevState == EnumCharacterState.Attacking && fighter.timeFromLastStateChange < s.attackDelayFromLastAttack) return;
+        characters.SetCharacterState(fighter, fighter.superAttackReady ? EnumCharacterState.SupperAttack : EnumCharacterState.Attacking);
+    }
+
+    public static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+}

@@ -1,0 +1,89 @@
+using Knockabout.Frame;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Fighters;
+
+/// <summary>
+/// The per-frame driver of every fighter: reads the player's controls, turns fighters to their targets,
+/// feeds the animator, runs the timed state changes (end of an attack, stand-up), keeps the walking body
+/// under a fighter that lies down, and starts each attack. The AI only sets directions, targets and states.
+/// </summary>
+public sealed partial class CharactersAnimationsLogic : Component
+{
+    public const float WinAnimationRepeatSeconds = 5f;
+
+    public CharactersFeature? characters;
+    public LevelsFeature? levels;
+
+    /// <summary>Space holds the attack as the on-screen button does.</summary>
+    public Platform.Input.Key attackKey = Platform.Input.Key.Space;
+
+    protected override void Awake()
+    {
+        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
+        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (characters == null || levels == null) return;
+        characters.OnCharacterStateSet += TryMakeCharacterAttack;
+        characters.OnCharacterStateSet += TryMakeCharacterStandUp;
+        characters.OnCharacterStateSet += MakePlayerRevive;
+        characters.OnCharacterStateSet += MakeCharacterKnockOut;
+        characters.OnCharacterStateSet += TryEnableHelmCollidersAfterAttack;
+        characters.OnCharacterStateSet += MakeCharacterDead;
+        levels.OnLobbyCameraFinishedMoving += PlayIntroAnimation;
+        levels.OnStateSet += TryPlayWinAnimationOfPlayer;
+    }
+
+    protected override void OnDisable()
+    {
+        if (characters == null || levels == null) return;
+        characters.OnCharacterStateSet -= TryMakeCharacterAttack;
+        characters.OnCharacterStateSet -= TryMakeCharacterStandUp;
+        characters.OnCharacterStateSet -= MakePlayerRevive;
+        characters.OnCharacterStateSet -= MakeCharacterKnockOut;
+        characters.OnCharacterStateSet -= TryEnableHelmCollidersAfterAttack;
+        characters.OnCharacterStateSet -= MakeCharacterDead;
+        levels.OnLobbyCameraFinishedMoving -= PlayIntroAnimation;
+        levels.OnStateSet -= TryPlayWinAnimationOfPlayer;
+    }
+
+    protected override void Update()
+    {
+        if (characters == null || levels == null) return;
+        var dt = Time.DeltaTime;
+        TryDebugSuperAttack();
+        PlaceFreeLookTarget();
+        SetActiveAttackBtn();
+        MakeCharactersLookAtTarget(dt);
+        foreach (var fighter in characters.allCharacters) fighter.timeFromLastStateChange += dt;
+        CheckIfCharactersIsLyingOnBack(dt);
+        MoveCharacters(dt);
+        TryGoToNoneStateAfterAttack();
+        MakeCharactersStandUp();
+        PlaceMainBodyAtChestPosWhenKnockOutOrDead();
+        if (levels.state != EnumLevelState.Running) return;
+        RegisterJoystickInput();
+        RegisterWASDInput();
+        TryMakeAttackOfPlayerWhenPortraitOrientation();
+        TryMakeAttackOfPlayerWhenLandscapeOrientation();
+        TryChangePlayerLookAtTarget();
+    }
+
+    private void PlaceFreeLookTarget()
+    {
+        var player = characters!.player;
+        if (!player.Exists() || player!.mainBody == null || characters.playerFreeLookTarget == null) return;
+        characters.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
+    }
+
+    private void SetActiveAttackBtn()
+    {
+        var button = characters!.attackBtn;
+        var running = levels!.state == EnumLevelState.Running;
+        if (button.Exists() && button!.SceneObject.ActiveSelf != running) button.SceneObject.SetActive(running);
+    }
+}

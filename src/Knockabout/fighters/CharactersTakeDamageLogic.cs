@@ -1,0 +1,118 @@
+using System;
+using System.Numerics;
+using Knockabout.Frame;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
+
+namespace Knockabout.Fighters;
+
+/// <summary>
+/// Decides whether a contact between two fighters' body parts is a hit, records it, knocks out or kills by
+/// the kind of arena, and pushes the hit part. A knocked-out fighter of a "team after hit" point joins its
+/// attacker's team.
+/// </summary>
+public sealed partial class CharactersTakeDamageLogic : Component
+{
+    public static CharactersTakeDamageLogic? Instance { get; private set; }
+
+    public CharactersFeature? characters;
+    public LevelsFeature? levels;
+
+    /// <summary>Knock-outs before a fatality in a round-mode arena; null outside round mode (set by the round mode).</summary>
+    public Func<int?>? hitsToFatalityOfCurrentArena;
+
+    private readonly FighterContacts contacts = new();
+
+    protected override void Awake()
+    {
+        Instance = this;
+        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
+        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (characters == null) return;
+        characters.OnAllCharactersSet += Init;
+        characters.OnBeforeCharacterStateSet += TryChangeTeamOnKnockOut;
+        Init();
+    }
+
+    protected override void OnDisable()
+    {
+        if (characters == null) return;
+        characters.OnAllCharactersSet -= Init;
+        characters.OnBeforeCharacterStateSet -= TryChangeTeamOnKnockOut;
+        contacts.Disconnect();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void Init() => contacts.Connect(characters!.allCharacters, BodyPartTriggerEntered);
+
+    public void TryChangeTeamOnKnockOut(CharacterRefs fighter)
+    {
+        if (fighter.state != EnumCharacterState.KnockedOut || !fighter.teamAfterHit || !fighter.lastAttackedByCharacter.Exists()) return;
+        fighter.inTeam = true;
+        fighter.teamId = fighter.lastAttackedByCharacter!.teamId;
+    }
+
+    public void BodyPartTriggerEntered(Collision collision, RagdollPartRefs damagedRagdollPart, CharacterRefs victim)
+    {
+        var attacker = collision.SceneObject.GetComponentInParent<CharacterRefs>();
+        var attackingPart = collision.SceneObject.GetComponentInParent<RagdollPartRefs>();
+        if (attacker == null || attackingPart == null || !CountsAsHit(attacker, attackingPart, victim, damagedRagdollPart)) return;
+        RecordHit(attacker, attackingPart, victim, damagedRagdollPart);
+        if (attacker.state == EnumCharacterState.SupperAttack) SuperAttackHit(attacker, attackingPart, victim, damagedRagdollPart);
+        else
+        {
+            Outcome(attacker, victim, damagedRagdollPart);
+            Push(damagedRagdollPart, attackingPart, GetAttackImpulse(attacker, victim));
+        }
+        if (!attacker.damagedCharacters.Contains(victim)) attacker.damagedCharacters.Add(victim);
+    }
+
+    /// <summary>States, attacking parts, part priority and the harmless start of an attack.</summary>
+    public bool CountsAsHit(CharacterRefs attacker, RagdollPartRefs attackingPart, CharacterRefs victim, RagdollPartRefs damagedPart)
+    {
+        if (attacker == victim) return false;
+        if (attacker.state is not (EnumCharacterState.Attacking or EnumCharacterState.SupperAttack)) return false;
+        if (victim.state is not (EnumCharacterState.None or EnumCharacterState.Attacking)) return false;
+        if (Array.IndexOf(attacker.bodyPartTypesThanCanAttack, attackingPart.type) < 0) return false;
+        if (!Outranks(characters!.settings.bodyPartsPriorityDecreasing, attackingPart.type, damagedPart.type)) return false;
+        return attacker.timeFromLastStateChange >= characters.settings.attackIsNotDangerousAtStartTime;
+    }
+
+    /// <summary>A part outranks another standing before it in the list; an unlisted hit part is never hurt.</summary>
+    public static bool Outranks(EnumBodyPart[] priority, EnumBodyPart attacking, EnumBodyPart hit)
+    {
+        var i = Array.IndexOf(priority, attacking);
+        var j = Array.IndexOf(priority, hit);
+        return i < j;
+    }
+
+    private static void RecordHit(CharacterRefs attacker, RagdollPartRefs attackingPart, CharacterRefs victim, RagdollPartRefs hitPart)
+    {
+        victim.lastAttackedByCharacter = attacker;
+        attacker.lastAttackingRagdollPart = attackingPart;
+        victim.lastDamagedRagdollPart = hitPart;
+        attacker.hitsCount++;
+        attacker.hitsPerAttackCount++;
+        victim.dontMoveAndAttackTillHit = false;
+        victim.damageSource = EnumDamageSourceType.Character;
+        victim.damageCount++;
+    }
+
+    private static void Push(RagdollPartRefs hitPart, RagdollPartRefs attackingPart, float force)
+    {
+        if (hitPart.body == null || attackingPart.body == null) return;
+        var away = hitPart.body.Position - attackingPart.body.Position;
+        var length = away.Length();
+        var direction = length <= 1e-5f ? Vector3.Zero : away / length;
+        hitPart.body.AddForce(direction * force, ForceMode.Impulse);
+    }
+}

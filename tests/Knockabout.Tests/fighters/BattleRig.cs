@@ -1,0 +1,45 @@
+using System;
+using System.Linq;
+using Knockabout.Fighters;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Tests.Fighters;
+
+/// <summary>The whole game booted headless, put straight into a battle on a chosen arena with the tutorial done.</summary>
+internal sealed class BattleRig : IDisposable
+{
+    public BattleRig(int arenaIndex, int winsCount = 10)
+    {
+        Game = new TestGame().Boot();
+        Levels = Game.Find<LevelsFeature>();
+        Characters = Game.Find<CharactersFeature>();
+        Levels.isControlsTutorialCompleted = true;
+        Levels.WinsCount = winsCount;
+        Levels.battlesCount = 5;
+        Levels.selectedLevelPrefab = Levels.settings.levels[arenaIndex];
+        Levels.SetState(EnumLevelState.Running);
+    }
+
+    public TestGame Game { get; }
+    public LevelsFeature Levels { get; }
+    public CharactersFeature Characters { get; }
+    public CharacterRefs Player => Characters.player!;
+
+    /// <summary>Fighters still standing in the fight, counted by team (a fighter outside a team is its own team).</summary>
+    public int TeamsAlive() => Characters.allCharacters.Where(c => c.state != EnumCharacterState.Dead)
+        .Select(c => c.inTeam ? "team" + c.teamId : "solo" + c.GetHashCode()).Distinct().Count();
+
+    /// <summary>Runs until one team is left; false when the time runs out first.</summary>
+    public bool FightToTheEnd(float maxSeconds, Action? eachFrame = null)
+    {
+        var frames = (int)(maxSeconds / Game.Host.FrameDelta);
+        return Game.Host.RunUntil(() =>
+        {
+            eachFrame?.Invoke();
+            return TeamsAlive() <= 1;
+        }, frames);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
