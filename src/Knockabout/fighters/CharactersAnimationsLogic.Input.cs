@@ -60,12 +60,16 @@ public sealed partial class CharactersAnimationsLogic
         AttackOrSuperAttack(player);
     }
 
-    /// <summary>The held button (or the attack key) attacks again as soon as the guards allow, without a count.</summary>
+    /// <summary>
+    /// The held button (or the attack key) attacks again as soon as the guards allow, without a count. On the
+    /// desktop the on-screen button and Space always attack when held: the setting only chooses whether letting
+    /// go of the controls attacks too.
+    /// </summary>
     private void TryMakeAttackOfPlayerWhenLandscapeOrientation()
     {
         var player = characters!.player;
         if (!player.Exists() || levels!.isPortraitOrientation) return;
-        var button = characters.IsAttackBtnActive && characters.attackBtn.Exists() && characters.attackBtn!.isPressed;
+        var button = characters.attackBtn.Exists() && characters.attackBtn!.isPressed;
         if (!button && !Engine.Input.GetKey(attackKey)) return;
         AttackOrSuperAttack(player!);
     }

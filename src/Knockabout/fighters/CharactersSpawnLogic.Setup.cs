@@ -11,6 +11,9 @@ public sealed partial class CharactersSpawnLogic
 {
     private const float SquaredTolerance = 1e-10f;
 
+    /// <summary>The world rotation every fighter is set up with.</summary>
+    public static readonly Quaternion SpawnRotation = MathUtil.Euler(0, 180, 0);
+
     /// <summary>Fills in a new fighter: bonuses, animation wiring, name and country, and the player's clothes and boost.</summary>
     public void SetupSpawnedCharacter(CharacterRefs fighter)
     {
@@ -45,8 +48,9 @@ public sealed partial class CharactersSpawnLogic
             fighter.animator.Controller = fighter.animatorController;
         }
         fighter.ragdollAndAnimatorMixer = model?.GetComponent<RagdollBlender>();
-        // Fighters are authored facing away from the arena's camera side; the turning logic faces them to targets.
-        fighter.Transform.Rotation = MathUtil.Euler(0, 180, 0);
+        // Fighters start facing the arena's camera side; the turning logic faces them to their targets. Spawns
+        // make them so already: turning a made fighter's root tears its ragdoll off its joints.
+        if (System.MathF.Abs(Quaternion.Dot(fighter.Transform.Rotation, SpawnRotation)) < 0.9999f) fighter.Transform.Rotation = SpawnRotation;
     }
 
     private void DressPlayer(CharacterRefs player)

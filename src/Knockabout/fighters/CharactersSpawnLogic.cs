@@ -104,7 +104,7 @@ public sealed partial class CharactersSpawnLogic : Component
             return null;
         }
         var point = spawnPoint.Transform;
-        var fighter = FighterTemplates.For(skin).Instantiate(point.Position, point.Rotation, characters!.charactersParent)
+        var fighter = FighterTemplates.For(skin).Instantiate(point.Position, SpawnRotation, characters!.charactersParent)
             .GetComponent<CharacterRefs>()!;
         fighter.isPlayer = isPlayer;
         fighter.inTeam = spawnPoint.inTeam;

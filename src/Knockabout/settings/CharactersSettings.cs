@@ -14,7 +14,7 @@ public sealed class CharactersSettings
     public float minDistanceForRunning = 9f;
 
     public float movementLerpCoef = 6f;
-    public float attackImpulse = 450f;
+    public float attackImpulse = 700f;
 
     /// <summary>The flag shown for a country code that has none.</summary>
     public string defaultCountryCode = "us";
@@ -30,13 +30,15 @@ public sealed class CharactersSettings
     public float lookAtRotationSpeed = 10f;
     public float minDistanceForChangingLookAtTarget = 4f;
 
-    /// <summary>Strongest first: a blow counts only when the attacking part stands before the part it hits.</summary>
+    /// <summary>
+    /// Strongest first: a blow counts only when the attacking part stands before the part it hits. The limbs
+    /// are left out: they never take a blow (a blow that throws a whole fighter would fling a light forearm
+    /// off its joints) and, as attacking parts, beat every listed part.
+    /// </summary>
     public EnumBodyPart[] bodyPartsPriorityDecreasing =
     [
-        EnumBodyPart.HandLeft, EnumBodyPart.HandRight, EnumBodyPart.FootLeft, EnumBodyPart.FootRight,
-        EnumBodyPart.LowerArmLeft, EnumBodyPart.LowerArmRight, EnumBodyPart.LowerLegLeft, EnumBodyPart.LowerLegRight,
-        EnumBodyPart.UpperArmLeft, EnumBodyPart.UpperArmRight, EnumBodyPart.UpperLegLeft, EnumBodyPart.UpperLegRight,
         EnumBodyPart.Head, EnumBodyPart.Chest, EnumBodyPart.Stomach, EnumBodyPart.Hip,
+        EnumBodyPart.UpperLegLeft, EnumBodyPart.UpperLegRight,
     ];
 
     public CharactersAISettings ai = new();
