@@ -18,6 +18,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
+        ["battle"] = BattleBench.Run,
     };
 
     public static int Main(string[] args)

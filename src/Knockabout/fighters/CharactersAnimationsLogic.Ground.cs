@@ -9,9 +9,12 @@ public sealed partial class CharactersAnimationsLogic
     public const float LyingRayLength = 5f;
     public const float GroundRayLength = 1.5f;
 
-    /// <summary>Whether the chest faces up: a ray out of the chest's back meets the ground.</summary>
+    /// <summary>
+    /// Whether the chest faces up: a ray out of the chest's back meets the ground. (Our chest part's up runs
+    /// along the spine and its forward out of the chest, so its back is minus its forward.)
+    /// </summary>
     public static bool IsLyingOnBack(PhysicsWorld world, Transform chest, int groundMask) =>
-        world.Raycast(chest.Position, -chest.Up, out _, LyingRayLength, groundMask);
+        world.Raycast(chest.Position, -chest.Forward, out _, LyingRayLength, groundMask);
 
     /// <summary>The body rests on the ground: straight below the chest, or else below the hip, within reach.</summary>
     public static bool IsGrounded(PhysicsWorld world, Vector3 chest, Vector3 hip, int groundMask) =>

@@ -65,7 +65,13 @@ public sealed partial class CharactersTakeDamageLogic : Component
     {
         var attacker = collision.SceneObject.GetComponentInParent<CharacterRefs>();
         var attackingPart = collision.SceneObject.GetComponentInParent<RagdollPartRefs>();
-        if (attacker == null || attackingPart == null || !CountsAsHit(attacker, attackingPart, victim, damagedRagdollPart)) return;
+        if (attacker != null && attackingPart != null) Hit(attacker, attackingPart, victim, damagedRagdollPart);
+    }
+
+    /// <summary>A contact of an attacker's part on a victim's part: checked, recorded, then the outcome and the push.</summary>
+    public void Hit(CharacterRefs attacker, RagdollPartRefs attackingPart, CharacterRefs victim, RagdollPartRefs damagedRagdollPart)
+    {
+        if (!CountsAsHit(attacker, attackingPart, victim, damagedRagdollPart)) return;
         RecordHit(attacker, attackingPart, victim, damagedRagdollPart);
         if (attacker.state == EnumCharacterState.SupperAttack) SuperAttackHit(attacker, attackingPart, victim, damagedRagdollPart);
         else

@@ -84,7 +84,7 @@ public sealed class HelmsLogic : Component
     {
         var refs = helm.helm;
         if (refs != null) refs.isBroken = true;
-        if (levels!.currentLevel.Exists()) helm.Transform.SetParent(levels.currentLevel!.Transform, true);
+        helm.Transform.SetParent(levels!.currentLevel.Exists() ? levels.currentLevel!.Transform : null, true);
         if (refs != null)
         {
             refs.broken?.SetActive(true);

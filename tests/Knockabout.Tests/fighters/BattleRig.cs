@@ -9,12 +9,12 @@ namespace Knockabout.Tests.Fighters;
 /// <summary>The whole game booted headless, put straight into a battle on a chosen arena with the tutorial done.</summary>
 internal sealed class BattleRig : IDisposable
 {
-    public BattleRig(int arenaIndex, int winsCount = 10)
+    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true)
     {
         Game = new TestGame().Boot();
         Levels = Game.Find<LevelsFeature>();
         Characters = Game.Find<CharactersFeature>();
-        Levels.isControlsTutorialCompleted = true;
+        Levels.isControlsTutorialCompleted = tutorialDone;
         Levels.WinsCount = winsCount;
         Levels.battlesCount = 5;
         Levels.selectedLevelPrefab = Levels.settings.levels[arenaIndex];

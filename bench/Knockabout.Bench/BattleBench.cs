@@ -1,0 +1,89 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Numerics;
+using Knockabout.Content;
+using Knockabout.Fighters;
+using Knockabout.Frame;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+using Knockabout.Platform.Navigation;
+using Knockabout.Platform.Physics;
+
+namespace Knockabout.Bench;
+
+/// <summary>
+/// The real-time factor of a headless battle (physics, animation, AI and game logic together): game seconds
+/// simulated per wall-clock second, with 6 and with 12 fighters on a round arena.
+/// </summary>
+public static class BattleBench
+{
+    private const float GameSeconds = 20f;
+
+    public static void Run()
+    {
+        Measure(6, 2f); // the first battle pays for the code's first compilation
+        foreach (var fighters in new[] { 6, 12 })
+        {
+            var (factor, frameMs, standing, knockOuts) = Measure(fighters, GameSeconds);
+            Console.WriteLine($"battle {fighters,2} fighters: {factor,6:F2}x real time ({frameMs:F2} ms per 1/60 s frame, {knockOuts} knock-outs, {standing} standing after {GameSeconds} s)");
+        }
+    }
+
+    private static (double factor, double frameMs, int standing, int knockOuts) Measure(int fighters, float seconds)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "knockabout-battle-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var input = new ScriptedInput();
+        var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
+        var host = new HeadlessHost(engine, 1f / 60f);
+        Log.Enabled = false;
+        try
+        {
+            GameApp.Launch(engine);
+            host.RunUntil(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true, 2000);
+            var levels = engine.FindFirst<LevelsFeature>()!;
+            levels.isControlsTutorialCompleted = true;
+            levels.selectedLevelPrefab = Arena(fighters);
+            levels.SetState(EnumLevelState.Running);
+            input.Hold(Key.Space);
+            var characters = engine.FindFirst<CharactersFeature>()!;
+            var knockOuts = 0;
+            characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
+            host.RunSeconds(levels.settings.startBattleDelay); // every AI fighter has joined by then or soon after
+            var frames = (int)(seconds * 60);
+            var clock = Stopwatch.StartNew();
+            host.Step(frames);
+            clock.Stop();
+            var standing = Array.FindAll(characters.allCharacters, c => c.state != EnumCharacterState.Dead).Length;
+            return (seconds / clock.Elapsed.TotalSeconds, clock.Elapsed.TotalMilliseconds / frames, standing, knockOuts);
+        }
+        finally
+        {
+            Log.Enabled = true;
+            engine.Shutdown();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    /// <summary>A wide round floor with one arena point per fighter on a ring.</summary>
+    private static LevelPrefab Arena(int points) => new("bench", "Bench", (root, refs) =>
+    {
+        refs.id = "bench";
+        var floor = root.Engine.CreateObject("Floor", root);
+        floor.Layer = FighterLayers.Ground;
+        floor.Transform.LocalPosition = new Vector3(0, 5.5f, 0);
+        floor.Transform.LocalScale = new Vector3(26, 1, 26);
+        floor.AddComponent<BoxCollider>();
+        floor.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
+        root.AddComponent<NavMeshSurface>();
+        for (var i = 0; i < points; i++)
+        {
+            var angle = MathF.Tau * i / points;
+            var point = root.Engine.CreateObject("Arena Spawn", root);
+            point.Transform.LocalPosition = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 8f + new Vector3(0, 6, 0);
+            point.AddComponent<SpawnPointRefs>().type = EnumSpawnPointType.Arena;
+        }
+    });
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Knockabout.Fighters;
+using S = Knockabout.Fighters.EnumCharacterState;
+
+namespace Knockabout.Tests.Fighters;
+
+public class AITargetTests
+{
+    private readonly FightLogicRig<CharactersAILogic> rig = new();
+
+    private CharacterRefs[] Line(params float[] xs)
+    {
+        var fighters = new CharacterRefs[xs.Length];
+        for (var i = 0; i < xs.Length; i++) fighters[i] = rig.Fighter(new Vector3(xs[i], 6, 0), isPlayer: i == 1);
+        rig.SetAll(fighters);
+        return fighters;
+    }
+
+    // fighter 0 at x = 0 chooses; current target index (-1 none); index expected
+    [Theory]
+    [InlineData(new[] { 0f, 5f, 2f }, -1, 2)] // the nearest
+    [InlineData(new[] { 0f, 3f, 2f }, 1, 1)] // a near target is kept though another is nearer
+    [InlineData(new[] { 0f, 6f, 5f }, 1, 2)] // a target beyond the keeping distance is dropped
+    public void AnAIFighterTakesTheNearestEnemyAndKeepsANearTarget(float[] xs, int current, int expected)
+    {
+        var f = Line(xs);
+        if (current >= 0) f[0].lookAtTarget = f[current].mainBody!.Transform;
+        rig.Logic.FindNextTarget(f[0]);
+        Assert.Same(f[expected].mainBody!.Transform, f[0].lookAtTarget);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 2)] // team mates are never chosen; the player (index 1, team 1) is a mate
+    [InlineData(false, 1, 1)] // a fighter outside a team attacks anybody
+    public void TeamMatesAreNotTargets(bool inTeam, int playerTeam, int expected)
+    {
+        var f = Line(0, 2, 4);
+        f[0].inTeam = inTeam;
+        f[0].teamId = 1;
+        f[1].teamId = playerTeam;
+        rig.Logic.FindNextTarget(f[0]);
+        Assert.Same(f[expected].mainBody!.Transform, f[0].lookAtTarget);
+    }
+
+    [Theory]
+    [InlineData(S.KnockedOut)]
+    [InlineData(S.Dead)]
+    public void FightersOnTheGroundAreNotTargets(S state)
+    {
+        var f = Line(0, 2, 4);
+        f[1].state = state;
+        rig.Logic.FindNextTarget(f[0]);
+        Assert.Same(f[2].mainBody!.Transform, f[0].lookAtTarget);
+    }
+
+    [Fact]
+    public void WithThePlayerIgnoredAndNoOtherEnemyThereIsNoTarget()
+    {
+        var f = Line(0, 2);
+        rig.Characters.aiIngorePlayer = true;
+        rig.Logic.FindNextTarget(f[0]);
+        Assert.Null(f[0].lookAtTarget);
+    }
+}

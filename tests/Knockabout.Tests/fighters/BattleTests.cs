@@ -1,0 +1,56 @@
+using System.Linq;
+using System.Numerics;
+using Knockabout.Fighters;
+using S = Knockabout.Fighters.EnumCharacterState;
+
+namespace Knockabout.Tests.Fighters;
+
+public class BattleTests
+{
+    /// <summary>Every arena of the game is a plain arena for now.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AScriptedPlayerAndTheRealAIFightABattleToTheLastTeamStanding(int arena)
+    {
+        using var rig = new BattleRig(arena);
+        var player = new ScriptedPlayer(rig.Game.Input, rig.Characters, rig.Levels);
+        var knockOuts = 0;
+        rig.Characters.OnCharacterStateSet += c => { if (c.state == S.KnockedOut) knockOuts++; };
+
+        Assert.True(rig.FightToTheEnd(300, player.Step), "the battle did not end");
+
+        var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
+        Assert.Equal(rig.Characters.allCharacters.Length - 1, dead.Count);
+        Assert.True(knockOuts > 0);
+        Assert.All(dead, c => Assert.Equal(ECharacterDeathReason.DeathZone, c.deathReason));
+        Assert.True(rig.Characters.allCharacters.Sum(c => c.killsCount) > 0, "no fall was credited to a blow");
+    }
+
+    [Fact]
+    public void TheAIStandsStillUntilTheTutorialIsDoneThenActs()
+    {
+        using var rig = new BattleRig(0, winsCount: 10, tutorialDone: false);
+        rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 2);
+        var ai = rig.Characters.allCharacters.Skip(1).ToArray();
+        Assert.All(ai, c => Assert.Equal(Vector3.Zero, c.movementDirection));
+        Assert.All(ai, c => Assert.Equal(S.None, c.state));
+
+        rig.Levels.isControlsTutorialCompleted = true;
+        rig.Game.Host.Step(2);
+        Assert.Contains(ai, c => c.movementDirection != Vector3.Zero);
+    }
+
+    [Fact]
+    public void AfterTheLeaderboardIsWatchedTheAIIsAtPeace()
+    {
+        using var rig = new BattleRig(0);
+        rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 1);
+        var ai = rig.Game.Find<CharactersAILogic>();
+        ai.StopAI();
+        Assert.False(ai.IsRunning);
+        Assert.All(rig.Characters.allCharacters.Skip(1), c => Assert.True(c.peaceMode));
+    }
+}

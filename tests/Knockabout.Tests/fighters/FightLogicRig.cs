@@ -1,0 +1,61 @@
+using System.Numerics;
+using Knockabout.Fighters;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
+
+namespace Knockabout.Tests.Fighters;
+
+/// <summary>
+/// A headless engine with the fighter and level hubs and one fighter logic under test; fighters are plain
+/// records with a kinematic main body and the body parts a test names.
+/// </summary>
+internal sealed class FightLogicRig<TLogic> where TLogic : Component, new()
+{
+    public FightLogicRig()
+    {
+        Engine = new Engine();
+        Host = new HeadlessHost(Engine);
+        using (Engine.BeginBuild())
+        {
+            var hubs = Engine.CreateObject("Hubs");
+            Characters = hubs.AddComponent<CharactersFeature>();
+            Levels = hubs.AddComponent<LevelsFeature>();
+            Logic = hubs.AddComponent<TLogic>();
+        }
+    }
+
+    public Engine Engine { get; }
+    public HeadlessHost Host { get; }
+    public CharactersFeature Characters { get; }
+    public LevelsFeature Levels { get; }
+    public TLogic Logic { get; }
+
+    public CharacterRefs Fighter(Vector3 position, bool isPlayer = false, string id = "brick")
+    {
+        using (Engine.BeginBuild())
+        {
+            var root = Engine.CreateObject("Fighter " + id);
+            var fighter = root.AddComponent<CharacterRefs>();
+            fighter.id = id;
+            fighter.isPlayer = isPlayer;
+            var model = Engine.CreateObject("Model", root);
+            model.Transform.Position = position;
+            var body = model.AddComponent<Rigidbody>();
+            body.Kind = BodyKind.Kinematic;
+            fighter.model = model.Transform;
+            fighter.mainBody = body;
+            return fighter;
+        }
+    }
+
+    public RagdollPartRefs Part(CharacterRefs fighter, EnumBodyPart type)
+    {
+        var part = Engine.CreateObject(type.ToString(), fighter.SceneObject).AddComponent<RagdollPartRefs>();
+        part.type = type;
+        fighter.ragdollParts = [.. fighter.ragdollParts, part];
+        return part;
+    }
+
+    public void SetAll(params CharacterRefs[] fighters) => Characters.SetAllCharacters(fighters);
+}

@@ -1,0 +1,108 @@
+using Knockabout.Content;
+using Knockabout.Fighters;
+using Knockabout.Frame;
+using Knockabout.Platform.Input;
+using S = Knockabout.Fighters.EnumCharacterState;
+
+namespace Knockabout.Tests.Fighters;
+
+[Collection("debugMode")]
+public class PlayerControlTests
+{
+    /// <summary>A battle with one enemy that ignores the player; the start delay is over.</summary>
+    private static BattleRig Quiet(bool tutorialDone = true, bool waitForStart = true)
+    {
+        var rig = new BattleRig(0, winsCount: 0, tutorialDone: tutorialDone);
+        rig.Characters.aiIngorePlayer = true;
+        if (waitForStart) rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 0.1f);
+        return rig;
+    }
+
+    private static int CountAttacks(BattleRig rig, float seconds)
+    {
+        var attacks = 0;
+        void Count(CharacterRefs c) { if (c.isPlayer && c.state == S.Attacking) attacks++; }
+        rig.Characters.OnCharacterStateSet += Count;
+        rig.Game.Host.RunSeconds(seconds);
+        rig.Characters.OnCharacterStateSet -= Count;
+        return attacks;
+    }
+
+    [Fact]
+    public void LettingGoOfTheControlsAttacksAFewTimesAndMovingAgainResetsTheCount()
+    {
+        using var rig = Quiet();
+        Assert.Equal(0, CountAttacks(rig, 1)); // not before the first move
+        rig.Game.Input.Hold(Key.W);
+        Assert.Equal(0, CountAttacks(rig, 0.3f)); // never while moving
+        rig.Game.Input.Release(Key.W);
+        var max = rig.Characters.settings.maxAttacksInARowForPortrait;
+        Assert.Equal(max, CountAttacks(rig, 5));
+        rig.Game.Input.Hold(Key.W);
+        rig.Game.Host.Step(3);
+        rig.Game.Input.Release(Key.W);
+        Assert.Equal(max, CountAttacks(rig, 5));
+    }
+
+    [Theory]
+    [InlineData(true, false, 0)] // the battle's first seconds hold the controls back
+    [InlineData(false, false, 1)] // the tutorial's battle starts at once
+    [InlineData(true, true, 1)]
+    public void TheHeldAttackKeyWaitsForTheBattleStartExceptInTheTutorial(bool tutorialDone, bool afterStart, int minAttacks)
+    {
+        using var rig = Quiet(tutorialDone, waitForStart: afterStart);
+        rig.Game.Input.Hold(Key.Space);
+        var attacks = CountAttacks(rig, 0.5f);
+        Assert.True(minAttacks == 0 ? attacks == 0 : attacks >= minAttacks, $"{attacks} attacks");
+    }
+
+    [Fact]
+    public void AKnockOutEndedByAnotherRuleLeavesTheFallingPose()
+    {
+        using var rig = Quiet();
+        var enemy = rig.Characters.allCharacters[1];
+        rig.Characters.SetCharacterState(enemy, S.KnockedOut);
+        Assert.True(enemy.animator!.GetBool(FighterAnimatorParameters.IsFalling));
+        rig.Characters.SetCharacterState(enemy, S.None);
+        Assert.False(enemy.animator.GetBool(FighterAnimatorParameters.IsFalling));
+    }
+
+    [Theory]
+    [InlineData(true, S.SupperAttack)]
+    [InlineData(false, S.None)]
+    public void KeyFourGivesASuperAttackOnlyInDebugMode(bool debug, S expected)
+    {
+        using var rig = Quiet();
+        DebugSettings.debugMode = debug;
+        try
+        {
+            rig.Game.Input.Press(Key.Digit4);
+            rig.Game.Host.Step(2);
+            Assert.Equal(expected, rig.Player.state);
+        }
+        finally { DebugSettings.debugMode = false; }
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(-1000, CharactersAnimationsLogic.MinAttackSpeed)] // a huge malus must not freeze the fighter
+    public void TheAttackSpeedNeverDropsBelowItsFloor(int bonus, float expected)
+    {
+        using var rig = Quiet();
+        var logic = rig.Game.Find<CharactersAnimationsLogic>();
+        rig.Player.totalBonuses.Add(new BonusData(EnumBonusType.AttackSpeed, bonus));
+        var clip = new Knockabout.Settings.AttackClipSettings();
+        Assert.Equal(expected * (bonus == 0 ? rig.Characters.settings.baseAttackSpeed : 1), logic.GetCharacterAttackSpeed(rig.Player, clip), 3);
+    }
+
+    [Fact]
+    public void AnEarlyBattleAIFighterMovesAtTheCorrectedSpeedWhateverItsBonus()
+    {
+        using var rig = Quiet();
+        rig.Levels.battlesCount = 1;
+        var enemy = rig.Characters.allCharacters[1];
+        enemy.totalBonuses.Add(new BonusData(EnumBonusType.MovementSpeed, 50));
+        var speed = rig.Game.Find<CharactersAnimationsLogic>().GetCharacterMovementSpeed(enemy);
+        Assert.Equal(rig.Characters.settings.aiMovementSpeedCorrection, speed);
+    }
+}
