@@ -11,7 +11,7 @@ internal sealed class BattleRig : IDisposable
 {
     public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true)
     {
-        Game = new TestGame().Boot();
+        Game = new TestGame().PastTutorial().Boot();
         Levels = Game.Find<LevelsFeature>();
         Characters = Game.Find<CharactersFeature>();
         Levels.isControlsTutorialCompleted = tutorialDone;

@@ -23,8 +23,8 @@ public class FightWindowTests
         var folder = Environment.GetEnvironmentVariable("KNOCKABOUT_FIGHT_SHOTS")
                      ?? Path.Combine(Path.GetTempPath(), "knockabout-fight-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var input = new ScriptedInput();
-        var engine = GameApp.Create(new GameOptions { DataFolder = Path.Combine(folder, "data") }, input);
+        using var game = new TestGame(dataFolder: Path.Combine(folder, "data")).PastTutorial();
+        var (engine, input) = (game.Engine, game.Input);
         var host = new WindowHost(engine, new WindowOptions { MaxFrames = LastFrame });
         var knockOuts = 0;
         var lastKnockOutFrame = -1;
@@ -55,6 +55,8 @@ public class FightWindowTests
         var characters = engine.FindFirst<CharactersFeature>()!;
         levels.isControlsTutorialCompleted = true;
         levels.WinsCount = 10;
+        // The AI fights among itself and lets the player be: a player's death would pause the battle for the revive offer.
+        characters.aiIngorePlayer = true;
         var arena = Environment.GetEnvironmentVariable("KNOCKABOUT_FIGHT_ARENA");
         levels.selectedLevelPrefab = levels.settings.levels[arena == null ? 0 : int.Parse(arena, System.Globalization.CultureInfo.InvariantCulture)];
         characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) onKnockOut(); };

@@ -9,7 +9,7 @@ public class SpawnTests
     [Fact]
     public void TheLobbyShowsThePlayersFighterAloneOnTheLobbyPoint()
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame().PastTutorial().Boot();
         var characters = game.Find<CharactersFeature>();
         var lobbyPoint = game.Find<LevelsFeature>().currentLevel!.spawnPoints.First(p => p.type == EnumSpawnPointType.Lobby);
 
