@@ -14,8 +14,15 @@ namespace Knockabout.Fighters;
 /// </summary>
 public sealed partial class CharactersAILogic : Component
 {
+    /// <summary>
+    /// Closer than this a fighter steps back: bodies pressed together keep their fists past each other's heads
+    /// and neither can land a blow.
+    /// </summary>
+    public const float TooCloseDistance = 0.75f;
+
     public CharactersFeature? characters;
     public LevelsFeature? levels;
+    public LevelCompleteViewFeature? levelCompleteView;
 
     private Routine? _aiCoroutine;
     private readonly NavPath path = new();
@@ -29,11 +36,14 @@ public sealed partial class CharactersAILogic : Component
     protected override void OnEnable()
     {
         if (characters != null) characters.OnAllCharactersSet += TryStartAI;
+        levelCompleteView ??= Engine.FindFirst<LevelCompleteViewFeature>();
+        if (levelCompleteView != null) levelCompleteView.OnLevelCompleteLeaderboardWatched += StopAI;
     }
 
     protected override void OnDisable()
     {
         if (characters != null) characters.OnAllCharactersSet -= TryStartAI;
+        if (levelCompleteView != null) levelCompleteView.OnLevelCompleteLeaderboardWatched -= StopAI;
     }
 
     public bool IsRunning => _aiCoroutine?.IsRunning == true;
@@ -92,7 +102,13 @@ public sealed partial class CharactersAILogic : Component
         var flatFrom = new Vector3(from.X, 0, from.Z);
         if (surface != null && surface.CalculatePath(flatFrom, new Vector3(to.X, 0, to.Z), path) && path.Corners.Count >= 2)
             steer = (path.Corners[1] - flatFrom) with { Y = 0 };
-        if (HorizontalDistance(from, to) < characters!.settings.ai.minDistanceToTargetToStopMoving || steer.Length() <= 1e-5f) return;
+        var distance = HorizontalDistance(from, to);
+        if (distance < TooCloseDistance && distance > 1e-5f)
+        {
+            fighter.movementDirection = Vector3.Normalize((from - to) with { Y = 0 });
+            return;
+        }
+        if (distance < characters!.settings.ai.minDistanceToTargetToStopMoving || steer.Length() <= 1e-5f) return;
         fighter.movementDirection = Vector3.Normalize(steer);
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Frame;
 using Knockabout.Levels;
@@ -24,6 +25,10 @@ public sealed partial class CharactersTakeDamageLogic : Component
 
     private readonly FighterContacts contacts = new();
 
+    // Parts of other fighters that touch a fighter's part now. Fighters pressed together keep touching, and a
+    // physics contact starts only once: a touch that began before a swing became dangerous counts from then.
+    private readonly List<(RagdollPartRefs part, CharacterRefs victim, SceneObject other)> touching = new();
+
     protected override void Awake()
     {
         Instance = this;
@@ -45,6 +50,7 @@ public sealed partial class CharactersTakeDamageLogic : Component
         characters.OnAllCharactersSet -= Init;
         characters.OnBeforeCharacterStateSet -= TryChangeTeamOnKnockOut;
         contacts.Disconnect();
+        touching.Clear();
     }
 
     protected override void OnDestroy()
@@ -52,7 +58,21 @@ public sealed partial class CharactersTakeDamageLogic : Component
         if (Instance == this) Instance = null;
     }
 
-    public void Init() => contacts.Connect(characters!.allCharacters, BodyPartTriggerEntered);
+    public void Init()
+    {
+        touching.Clear();
+        contacts.Connect(characters!.allCharacters, BodyPartTriggerEntered, BodyPartContactEnded);
+    }
+
+    protected override void Update()
+    {
+        for (var i = touching.Count - 1; i >= 0; i--)
+        {
+            var (part, victim, other) = touching[i];
+            if (other.IsDestroyed || part.IsDestroyed) { touching.RemoveAt(i); continue; }
+            TryHitFrom(other, part, victim);
+        }
+    }
 
     public void TryChangeTeamOnKnockOut(CharacterRefs fighter)
     {
@@ -63,8 +83,18 @@ public sealed partial class CharactersTakeDamageLogic : Component
 
     public void BodyPartTriggerEntered(Collision collision, RagdollPartRefs damagedRagdollPart, CharacterRefs victim)
     {
-        var attacker = collision.SceneObject.GetComponentInParent<CharacterRefs>();
-        var attackingPart = collision.SceneObject.GetComponentInParent<RagdollPartRefs>();
+        if (collision.SceneObject.GetComponentInParent<RagdollPartRefs>() != null)
+            touching.Add((damagedRagdollPart, victim, collision.SceneObject));
+        TryHitFrom(collision.SceneObject, damagedRagdollPart, victim);
+    }
+
+    private void BodyPartContactEnded(Collision collision, RagdollPartRefs damagedRagdollPart, CharacterRefs victim) =>
+        touching.RemoveAll(t => t.part == damagedRagdollPart && t.other == collision.SceneObject);
+
+    private void TryHitFrom(SceneObject other, RagdollPartRefs damagedRagdollPart, CharacterRefs victim)
+    {
+        var attacker = other.GetComponentInParent<CharacterRefs>();
+        var attackingPart = other.GetComponentInParent<RagdollPartRefs>();
         if (attacker != null && attackingPart != null) Hit(attacker, attackingPart, victim, damagedRagdollPart);
     }
 
@@ -113,12 +143,16 @@ public sealed partial class CharactersTakeDamageLogic : Component
         victim.damageCount++;
     }
 
-    private static void Push(RagdollPartRefs hitPart, RagdollPartRefs attackingPart, float force)
+    private void Push(RagdollPartRefs hitPart, RagdollPartRefs attackingPart, float force)
     {
         if (hitPart.body == null || attackingPart.body == null) return;
         var away = hitPart.body.Position - attackingPart.body.Position;
         var length = away.Length();
         var direction = length <= 1e-5f ? Vector3.Zero : away / length;
-        hitPart.body.AddForce(direction * force, ForceMode.Impulse);
+        hitPart.body.AddForce(direction * CappedImpulse(force, hitPart.body.Mass), ForceMode.Impulse);
     }
+
+    /// <summary>The impulse, or less when it would speed the part up beyond the settings' cap.</summary>
+    public float CappedImpulse(float force, float partMass) =>
+        MathF.Min(force, characters!.settings.maxHitPartSpeedChange * MathF.Max(partMass, 0));
 }

@@ -10,9 +10,10 @@ namespace Knockabout.Fighters;
 /// </summary>
 public sealed class FighterContacts
 {
-    private readonly List<(RagdollPartRefs part, Action<Collision> handler)> links = new();
+    private readonly List<(RagdollPartRefs part, Action<Collision> enter, Action<Collision>? exit)> links = new();
 
-    public void Connect(CharacterRefs[] fighters, Action<Collision, RagdollPartRefs, CharacterRefs> handler)
+    public void Connect(CharacterRefs[] fighters, Action<Collision, RagdollPartRefs, CharacterRefs> enter,
+        Action<Collision, RagdollPartRefs, CharacterRefs>? exit = null)
     {
         Disconnect();
         foreach (var fighter in fighters)
@@ -20,16 +21,22 @@ public sealed class FighterContacts
             {
                 if (part.collisionCatcher == null) continue;
                 var (p, f) = (part, fighter);
-                Action<Collision> relay = collision => handler(collision, p, f);
-                part.collisionCatcher.OnCollisionEnterEvent += relay;
-                links.Add((part, relay));
+                Action<Collision> onEnter = collision => enter(collision, p, f);
+                Action<Collision>? onExit = exit == null ? null : collision => exit(collision, p, f);
+                part.collisionCatcher.OnCollisionEnterEvent += onEnter;
+                if (onExit != null) part.collisionCatcher.OnCollisionExitEvent += onExit;
+                links.Add((part, onEnter, onExit));
             }
     }
 
     public void Disconnect()
     {
-        foreach (var (part, handler) in links)
-            if (part.collisionCatcher != null) part.collisionCatcher.OnCollisionEnterEvent -= handler;
+        foreach (var (part, enter, exit) in links)
+        {
+            if (part.collisionCatcher == null) continue;
+            part.collisionCatcher.OnCollisionEnterEvent -= enter;
+            if (exit != null) part.collisionCatcher.OnCollisionExitEvent -= exit;
+        }
         links.Clear();
     }
 }

@@ -30,28 +30,34 @@ public sealed class CharactersSettings
     public float lookAtRotationSpeed = 10f;
     public float minDistanceForChangingLookAtTarget = 4f;
 
-    /// <summary>
-    /// Strongest first: a blow counts only when the attacking part stands before the part it hits. The limbs
-    /// are left out: they never take a blow (a blow that throws a whole fighter would fling a light forearm
-    /// off its joints) and, as attacking parts, beat every listed part.
-    /// </summary>
+    /// <summary>Strongest first: a blow counts only when the attacking part stands before the part it hits.</summary>
     public EnumBodyPart[] bodyPartsPriorityDecreasing =
     [
+        EnumBodyPart.HandLeft, EnumBodyPart.HandRight, EnumBodyPart.FootLeft, EnumBodyPart.FootRight,
+        EnumBodyPart.LowerArmLeft, EnumBodyPart.LowerArmRight, EnumBodyPart.LowerLegLeft, EnumBodyPart.LowerLegRight,
+        EnumBodyPart.UpperArmLeft, EnumBodyPart.UpperArmRight, EnumBodyPart.UpperLegLeft, EnumBodyPart.UpperLegRight,
         EnumBodyPart.Head, EnumBodyPart.Chest, EnumBodyPart.Stomach, EnumBodyPart.Hip,
-        EnumBodyPart.UpperLegLeft, EnumBodyPart.UpperLegRight,
     ];
 
+    /// <summary>
+    /// The most speed a blow gives the part it lands on (metres per second): the push that throws a fighter by
+    /// the head or chest would tear a light forearm off its joints.
+    /// </summary>
+    public float maxHitPartSpeedChange = 80f;
+
     public CharactersAISettings ai = new();
-    /// <summary>A layer mask: the floors the lying and grounding rays look for.</summary>
-    public int lyingSideRaycastLayer = 1 << FighterLayers.Ground;
+    /// <summary>A layer mask: what the lying and grounding rays look for, the floors and the props standing on them.</summary>
+    public int lyingSideRaycastLayer = 1 << FighterLayers.Ground | 1 << 0;
     public float timeScaleAtSlowMo = 0.2f;
     public float slowMoTime = 0.35f;
     public float slowMoFadeOutTime = 0.25f;
     public string basePlayerSkinId = FighterSkins.FirstSkinId;
     public float knockOutDuration = 2f;
     public float standUpDuration = 1f;
-    public float lookAtTargetDelayAfterStandUp = 0.3f;
-    public float attackDelayFromLastAttack = 0.25f;
+    public float lookAtTargetDelayAfterStandUp = 0.15f;
+
+    /// <summary>Longer than the turning delay above, so a fighter turns to its target between two attacks.</summary>
+    public float attackDelayFromLastAttack = 0.35f;
     public float attackIsNotDangerousAtStartTime = 0.12f;
     public Vector3 levelViewOffset = new(0, 0.55f, 0);
     public Vector3 levelViewWithHelmOffset = new(0, 0.8f, 0);

@@ -30,16 +30,19 @@ internal sealed class BattleRig : IDisposable
     public int TeamsAlive() => Characters.allCharacters.Where(c => c.state != EnumCharacterState.Dead)
         .Select(c => c.inTeam ? "team" + c.teamId : "solo" + c.GetHashCode()).Distinct().Count();
 
-    /// <summary>Runs until one team is left; false when the time runs out first.</summary>
+    /// <summary>Runs until the battle is decided and one team is left; false when the time runs out first.</summary>
     public bool FightToTheEnd(float maxSeconds, Action? eachFrame = null)
     {
         var frames = (int)(maxSeconds / Game.Host.FrameDelta);
         return Game.Host.RunUntil(() =>
         {
             eachFrame?.Invoke();
-            return TeamsAlive() <= 1;
+            return TeamsAlive() <= 1 && Levels.state == EnumLevelState.LevelComplete;
         }, frames);
     }
+
+    public string Describe() => Levels.state + "; " + string.Join("; ", Characters.allCharacters.Select(c =>
+        $"{c.id} {c.state} at {c.mainBody?.Position} hits {c.hitsCount} taken {c.damageCount} target {CharactersAILogic.OwnerOf(c.lookAtTarget)?.id}"));
 
     public void Dispose() => Game.Dispose();
 }

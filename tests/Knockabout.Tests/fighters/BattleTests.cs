@@ -13,14 +13,15 @@ public class BattleTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void AScriptedPlayerAndTheRealAIFightABattleToTheLastTeamStanding(int arena)
+    public void AScriptedPlayerAndTheRealAIFightABattleToItsDecisionAndTheLastFighterStanding(int arena)
     {
         using var rig = new BattleRig(arena);
         var player = new ScriptedPlayer(rig.Game.Input, rig.Characters, rig.Levels);
         var knockOuts = 0;
         rig.Characters.OnCharacterStateSet += c => { if (c.state == S.KnockedOut) knockOuts++; };
 
-        Assert.True(rig.FightToTheEnd(300, player.Step), "the battle did not end");
+        Assert.True(rig.FightToTheEnd(600, player.Step), "the battle did not end: " + rig.Describe());
+        Assert.Equal(rig.Player.state != S.Dead, rig.Levels.lastLevelWon);
 
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
         Assert.Equal(rig.Characters.allCharacters.Length - 1, dead.Count);
@@ -49,7 +50,7 @@ public class BattleTests
         using var rig = new BattleRig(0);
         rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 1);
         var ai = rig.Game.Find<CharactersAILogic>();
-        ai.StopAI();
+        rig.Game.Find<Knockabout.Levels.LevelCompleteViewFeature>().CallOnLevelCompleteLeaderboardWatched();
         Assert.False(ai.IsRunning);
         Assert.All(rig.Characters.allCharacters.Skip(1), c => Assert.True(c.peaceMode));
     }

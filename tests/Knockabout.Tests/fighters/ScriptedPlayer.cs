@@ -12,7 +12,7 @@ namespace Knockabout.Tests.Fighters;
 /// </summary>
 internal sealed class ScriptedPlayer(ScriptedInput input, CharactersFeature characters, LevelsFeature levels)
 {
-    private const float Reach = 1.6f;
+    private const float Reach = 1.0f;
 
     public void Step()
     {
@@ -21,7 +21,8 @@ internal sealed class ScriptedPlayer(ScriptedInput input, CharactersFeature char
         var wanted = target == null ? Vector3.Zero : (target.mainBody!.Position - player!.mainBody!.Position) with { Y = 0 };
         var inReach = target != null && wanted.Length() < Reach;
         Hold(Key.Space, inReach);
-        var local = ToCameraFrame(inReach ? Vector3.Zero : wanted);
+        var tooClose = target != null && wanted.Length() < CharactersAILogic.TooCloseDistance;
+        var local = ToCameraFrame(tooClose ? -wanted : inReach ? Vector3.Zero : wanted);
         Hold(Key.D, local.X > 0.35f);
         Hold(Key.A, local.X < -0.35f);
         Hold(Key.W, local.Z > 0.35f);
