@@ -32,6 +32,7 @@ public class PlayerControlTests
     public void LettingGoOfTheControlsAttacksAFewTimesAndMovingAgainResetsTheCount()
     {
         using var rig = Quiet();
+        rig.Characters.IsAttackBtnActive = false;
         Assert.Equal(0, CountAttacks(rig, 1)); // not before the first move
         rig.Game.Input.Hold(Key.W);
         Assert.Equal(0, CountAttacks(rig, 0.3f)); // never while moving
@@ -42,6 +43,17 @@ public class PlayerControlTests
         rig.Game.Host.Step(3);
         rig.Game.Input.Release(Key.W);
         Assert.Equal(max, CountAttacks(rig, 5));
+    }
+
+    [Fact]
+    public void WithTheAttackButtonChosenLettingGoNeverAttacks()
+    {
+        using var rig = Quiet();
+        rig.Characters.IsAttackBtnActive = true;
+        rig.Game.Input.Hold(Key.W);
+        rig.Game.Host.Step(10);
+        rig.Game.Input.Release(Key.W);
+        Assert.Equal(0, CountAttacks(rig, 3));
     }
 
     [Theory]

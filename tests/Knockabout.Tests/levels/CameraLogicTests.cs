@@ -142,9 +142,11 @@ public class CameraLogicTests
     {
         using var rig = new LobbyRig();
         rig.game.Find<CameraLogic>().Enabled = false;
+        // The lobby fighter was set up before the logic went off.
+        var (active, follows) = (rig.levels.activeRunningCamera, rig.Running.ConvertAll(c => c.Follow));
         rig.EnterWithFighters(EnumLevelState.Running);
-        Assert.Null(rig.levels.activeRunningCamera);
-        Assert.All(rig.Running, c => Assert.Null(c.Follow));
+        Assert.Same(active, rig.levels.activeRunningCamera);
+        Assert.Equal(follows, rig.Running.ConvertAll(c => c.Follow));
     }
 
     [Fact]
