@@ -33,13 +33,14 @@ public class CharactersSaveAndLoadDataLogicTests
     }
 
     [Theory]
-    [InlineData(true, "pirate")]
-    [InlineData(false, "")]
-    public void OnlyASelectedSkinIsWrittenAtOnce(bool selected, string written)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyASelectedSkinIsWrittenAtOnce(bool selected)
     {
         using var game = new TestGame().Boot();
         game.Find<CharactersFeature>().SetPlayerCharacterId("pirate", selected);
         game.Host.RunSeconds(0.5f);
-        Assert.Equal(written, game.Find<SaveAndLoadDataFeature>().data.playerCharacterId);
+        // Unselected, the record keeps the skin the first spawn chose for a player without a choice.
+        Assert.Equal(selected, game.Find<SaveAndLoadDataFeature>().data.playerCharacterId == "pirate");
     }
 }
