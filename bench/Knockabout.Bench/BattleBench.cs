@@ -23,7 +23,7 @@ public static class BattleBench
 
     public static void Run()
     {
-        Measure(6, 2f); // the first battle pays for the code's first compilation
+        Measure(6, 15f); // the first battle pays for the compilation of the code and its tiered recompilation
         foreach (var fighters in new[] { 6, 12 })
         {
             var (factor, frameMs, standing, knockOuts) = Measure(fighters, GameSeconds);
@@ -35,6 +35,9 @@ public static class BattleBench
     {
         var folder = Path.Combine(Path.GetTempPath(), "knockabout-battle-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        // A player past the tutorial: the game opens in the lobby instead of the tutorial's first fight.
+        new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
+            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5 }));
         var input = new ScriptedInput();
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         var host = new HeadlessHost(engine, 1f / 60f);
@@ -45,10 +48,13 @@ public static class BattleBench
             host.RunUntil(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true, 2000);
             var levels = engine.FindFirst<LevelsFeature>()!;
             levels.isControlsTutorialCompleted = true;
+            // Measured is the fight itself: no revive offer may pause it, and the AI leaves the idle player be.
+            var revive = engine.FindFirst<ReviveLogic>();
+            if (revive != null) revive.Enabled = false;
+            engine.FindFirst<CharactersFeature>()!.aiIngorePlayer = true;
             levels.selectedLevelPrefab = Arena(fighters);
             levels.SetState(EnumLevelState.Running);
-            input.Hold(Key.Space);
-            var characters = engine.FindFirst<CharactersFeature>()!;
+                        var characters = engine.FindFirst<CharactersFeature>()!;
             var knockOuts = 0;
             characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
             host.RunSeconds(levels.settings.startBattleDelay); // every AI fighter has joined by then or soon after
@@ -57,6 +63,7 @@ public static class BattleBench
             host.Step(frames);
             clock.Stop();
             var standing = Array.FindAll(characters.allCharacters, c => c.state != EnumCharacterState.Dead).Length;
+            if (engine.Time.TimeScale != 1f) Console.WriteLine($"  (time scale {engine.Time.TimeScale} at the end: the figure is not a fight's)");
             return (seconds / clock.Elapsed.TotalSeconds, clock.Elapsed.TotalMilliseconds / frames, standing, knockOuts);
         }
         finally
@@ -74,7 +81,7 @@ public static class BattleBench
         var floor = root.Engine.CreateObject("Floor", root);
         floor.Layer = FighterLayers.Ground;
         floor.Transform.LocalPosition = new Vector3(0, 5.5f, 0);
-        floor.Transform.LocalScale = new Vector3(26, 1, 26);
+        floor.Transform.LocalScale = new Vector3(40, 1, 40);
         floor.AddComponent<BoxCollider>();
         floor.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
         root.AddComponent<NavMeshSurface>();
