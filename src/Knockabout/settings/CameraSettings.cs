@@ -36,8 +36,8 @@ public sealed class CameraSettings
     /// Battle follow offsets near the arena's centre (max) and far from it (min), as sizes: each camera keeps
     /// the side its own offset points to.
     /// </summary>
-    public Vector3 followOffsetForRunningCamerasMax = new(2f, 10f, 9.2f);
-    public Vector3 followOffsetForRunningCamerasMin = new(1.2f, 7f, 6.3f);
+    public Vector3 followOffsetForRunningCamerasMax = new(2.5f, 12f, 11f);
+    public Vector3 followOffsetForRunningCamerasMin = new(1.5f, 8.5f, 7.5f);
 
     /// <summary>Per second: how fast the tracked player position and the follow offset catch up.</summary>
     public float playerPosSmoothKoef = 4f;
