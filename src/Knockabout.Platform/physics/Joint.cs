@@ -95,9 +95,9 @@ public abstract class Joint : Component
             return true;
         }
         if (own.Body == null || (connectedBody != null && connectedBody.Body == null)) return false;
-        var spec = new JointSpec(Kind, Transform.TransformPoint(anchor), Transform.TransformDirection(axis),
+        var layout = new JointLayout(Kind, Transform.TransformPoint(anchor), Transform.TransformDirection(axis),
             SwingLimitDegrees, AngleRange.Min, AngleRange.Max, enableCollision);
-        Sim = scene.CreateJoint(own.Body, connectedBody?.Body, spec);
+        Sim = scene.CreateJoint(own.Body, connectedBody?.Body, layout);
         if (targetRotation is { } target) Sim.TargetRotation = target;
         Sim.Drive = drive;
         return true;

@@ -171,12 +171,12 @@ internal sealed partial class PhysicsScene : IDisposable
     }
 
     /// <summary>Joins <paramref name="body"/> to <paramref name="connected"/> (or to the world when null).</summary>
-    public SimJoint CreateJoint(SimBody body, SimBody? connected, JointSpec spec)
+    public SimJoint CreateJoint(SimBody body, SimBody? connected, JointLayout layout)
     {
-        var joint = new SimJoint(world, body, connected, spec);
+        var joint = new SimJoint(world, body, connected, layout);
         joints.Add(joint);
         joint.RefreshEnabled();
-        if (!spec.CollideConnected && connected != null) IgnoreCollision(body, connected, true);
+        if (!layout.CollideConnected && connected != null) IgnoreCollision(body, connected, true);
         return joint;
     }
 
@@ -184,7 +184,7 @@ internal sealed partial class PhysicsScene : IDisposable
     {
         if (!joints.Remove(joint)) return;
         joint.Remove();
-        if (!joint.Spec.CollideConnected && joint.Connected != null) filter.IgnoreBodies(joint.Body.Id, joint.Connected.Id, false);
+        if (!joint.Layout.CollideConnected && joint.Connected != null) filter.IgnoreBodies(joint.Body.Id, joint.Connected.Id, false);
     }
 
     public void Dispose() => world.Dispose();

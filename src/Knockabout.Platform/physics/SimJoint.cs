@@ -21,19 +21,19 @@ internal sealed class SimJoint
     private bool enabled = true;
     private float servoStep;
 
-    public SimJoint(World world, SimBody body, SimBody? connected, JointSpec spec)
+    public SimJoint(World world, SimBody body, SimBody? connected, JointLayout layout)
     {
         this.world = world;
         Body = body;
         Connected = connected;
-        Spec = spec;
+        Layout = layout;
         socket = Add<BallSocket>();
-        socket.Initialize(spec.Anchor);
-        Vector3 axis = Vector3.Normalize(spec.Axis);
-        switch (spec.Kind)
+        socket.Initialize(layout.Anchor);
+        Vector3 axis = Vector3.Normalize(layout.Axis);
+        switch (layout.Kind)
         {
-            case JointKind.BallSocket: AddSwingAndTwist(axis, spec); break;
-            case JointKind.Hinge: AddHinge(axis, spec); break;
+            case JointKind.BallSocket: AddSwingAndTwist(axis, layout); break;
+            case JointKind.Hinge: AddHinge(axis, layout); break;
             default: Add<FixedAngle>().Initialize(); break;
         }
         target = Relative();
@@ -43,7 +43,7 @@ internal sealed class SimJoint
 
     public SimBody? Connected { get; }
 
-    public JointSpec Spec { get; }
+    public JointLayout Layout { get; }
 
     public bool Enabled
     {
@@ -118,24 +118,24 @@ internal sealed class SimJoint
         servo = null;
     }
 
-    private void AddSwingAndTwist(Vector3 axis, JointSpec spec)
+    private void AddSwingAndTwist(Vector3 axis, JointLayout layout)
     {
-        if (spec.SwingLimit < 180f)
-            Add<ConeLimit>().Initialize(axis, AngularLimit.FromDegree(0f, Math.Clamp(spec.SwingLimit, 0.5f, 179.5f)));
+        if (layout.SwingLimit < 180f)
+            Add<ConeLimit>().Initialize(axis, AngularLimit.FromDegree(0f, Math.Clamp(layout.SwingLimit, 0.5f, 179.5f)));
         var twist = Add<TwistAngle>();
-        twist.Initialize(axis, axis, Range(spec));
+        twist.Initialize(axis, axis, Range(layout));
         angleReadout = twist;
     }
 
-    private void AddHinge(Vector3 axis, JointSpec spec)
+    private void AddHinge(Vector3 axis, JointLayout layout)
     {
         var hinge = Add<HingeAngle>();
-        hinge.Initialize(axis, Range(spec));
+        hinge.Initialize(axis, Range(layout));
         angleReadout = hinge;
     }
 
-    private static AngularLimit Range(JointSpec spec) =>
-        spec.MinAngle <= -180f && spec.MaxAngle >= 180f ? AngularLimit.Full : AngularLimit.FromDegree(spec.MinAngle, spec.MaxAngle);
+    private static AngularLimit Range(JointLayout layout) =>
+        layout.MinAngle <= -180f && layout.MaxAngle >= 180f ? AngularLimit.Full : AngularLimit.FromDegree(layout.MinAngle, layout.MaxAngle);
 
     private void RefreshServo()
     {

@@ -40,12 +40,12 @@ public class ReviveDecisionTests
         var rig = new ReviveRig(online: false);
         rig.Player.inTeam = true;
         rig.Player.teamId = 0;
-        var specs = enemies.Split(',');
-        for (var i = 0; i < specs.Length; i++) Dress(rig.Enemies[i], specs[i]);
+        var rows = enemies.Split(',');
+        for (var i = 0; i < rows.Length; i++) Dress(rig.Enemies[i], rows[i]);
         rig.Characters.SetCharacterState(rig.Player, Enum.Parse<EnumCharacterState>(player));
 
-        for (var i = 0; i < specs.Length; i++)
-            rig.Characters.SetCharacterState(rig.Enemies[i], Enum.Parse<EnumCharacterState>(specs[i].Split(' ')[0]));
+        for (var i = 0; i < rows.Length; i++)
+            rig.Characters.SetCharacterState(rig.Enemies[i], Enum.Parse<EnumCharacterState>(rows[i].Split(' ')[0]));
 
         Assert.Equal(won, rig.Levels.lastLevelWon);
         Assert.Equal(won ? 1 : 0, rig.Levels.WinsCount);
@@ -59,11 +59,11 @@ public class ReviveDecisionTests
     public void PlacesRankTheLivingByTheirLastChangeAndThenTheDeadLastKilledFirst(string fighters, string places)
     {
         var rig = new ReviveRig(online: false);
-        var specs = fighters.Split(',').Select(s => s.Split(' ')).ToArray();
-        foreach (var (fighter, spec) in rig.All.Zip(specs))
+        var rows = fighters.Split(',').Select(s => s.Split(' ')).ToArray();
+        foreach (var (fighter, row) in rig.All.Zip(rows))
         {
-            fighter.state = Enum.Parse<EnumCharacterState>(spec[0]);
-            fighter.timeFromLastStateChange = float.Parse(spec[1], System.Globalization.CultureInfo.InvariantCulture);
+            fighter.state = Enum.Parse<EnumCharacterState>(row[0]);
+            fighter.timeFromLastStateChange = float.Parse(row[1], System.Globalization.CultureInfo.InvariantCulture);
         }
 
         rig.Logic.SetCharactersPlacesAtLeaderboard();
@@ -121,9 +121,9 @@ public class ReviveDecisionTests
         Assert.Equal(EnumLevelState.Lobby, rig.Levels.state);
     }
 
-    private static void Dress(CharacterRefs enemy, string spec)
+    private static void Dress(CharacterRefs enemy, string row)
     {
-        enemy.inTeam = spec.EndsWith(" team") || spec.EndsWith(" other team");
-        enemy.teamId = spec.EndsWith(" other team") ? 1 : 0;
+        enemy.inTeam = row.EndsWith(" team") || row.EndsWith(" other team");
+        enemy.teamId = row.EndsWith(" other team") ? 1 : 0;
     }
 }

@@ -34,9 +34,9 @@ public class LeaderboardOrderTests
     public void ThePlayerIsAlwaysOnAVisibleRow(int rows, int shown, int playerPlace, int[] expected) =>
         Assert.Equal(expected, LeaderboardOrder.RowPlaces(rows, shown, playerPlace));
 
-    private CharacterRefs Fighter(string spec)
+    private CharacterRefs Fighter(string row)
     {
-        var parts = spec.Split(':');
+        var parts = row.Split(':');
         var fighter = engine.CreateObject(parts[0]).AddComponent<CharacterRefs>();
         fighter.isPlayer = parts[0].StartsWith('*');
         fighter.name = parts[0].TrimStart('*');
