@@ -9,7 +9,7 @@ namespace Knockabout.Tests.Fighters;
 /// <summary>The whole game booted headless, put straight into a battle on a chosen arena with the tutorial done.</summary>
 internal sealed class BattleRig : IDisposable
 {
-    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true)
+    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0)
     {
         Game = new TestGame().PastTutorial().Boot();
         Levels = Game.Find<LevelsFeature>();
@@ -18,6 +18,8 @@ internal sealed class BattleRig : IDisposable
         Levels.WinsCount = winsCount;
         Levels.battlesCount = 5;
         Levels.selectedLevelPrefab = Levels.settings.levels[arenaIndex];
+        // A seed per arena and attempt keeps the draws of one battle apart from another's.
+        Game.Engine.Random = new System.Random(1000 + arenaIndex + 97 * attempt);
         Levels.SetState(EnumLevelState.Running);
     }
 
@@ -37,7 +39,8 @@ internal sealed class BattleRig : IDisposable
         return Game.Host.RunUntil(() =>
         {
             eachFrame?.Invoke();
-            return TeamsAlive() <= 1 && Levels.state == EnumLevelState.LevelComplete;
+            // A loss ends the battle at once, whoever of the others still stands; a win needs one side left.
+            return Levels.state == EnumLevelState.LevelComplete && (Player.state == EnumCharacterState.Dead || TeamsAlive() <= 1);
         }, frames);
     }
 

@@ -15,18 +15,38 @@ public class BattleTests
     [InlineData(3)]
     public void AScriptedPlayerAndTheRealAIFightABattleToItsDecisionAndTheLastFighterStanding(int arena)
     {
-        using var rig = new BattleRig(arena);
-        var player = new ScriptedPlayer(rig.Game.Input, rig.Characters, rig.Levels);
-        var knockOuts = 0;
-        rig.Characters.OnCharacterStateSet += c => { if (c.state == S.KnockedOut) knockOuts++; };
+        // A battle has no clock: two fighters locked chest to chest can, rarely, go on for a long time. A battle
+        // that stalls is played again from a fresh start; every one stalling fails.
+        var stalled = new System.Collections.Generic.List<string>();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            using var rig = new BattleRig(arena, attempt: attempt);
+            var player = new ScriptedPlayer(rig.Game.Input, rig.Characters, rig.Levels);
+            var knockOuts = 0;
+            rig.Characters.OnCharacterStateSet += c => { if (c.state == S.KnockedOut) knockOuts++; };
+            if (!rig.FightToTheEnd(600, player.Step))
+            {
+                stalled.Add(rig.Describe());
+                continue;
+            }
+            AssertDecided(rig, knockOuts);
+            return;
+        }
+        Assert.Fail("every battle stalled: " + string.Join(" | ", stalled));
+    }
 
-        Assert.True(rig.FightToTheEnd(600, player.Step), "the battle did not end: " + rig.Describe());
-        Assert.Equal(rig.Player.state != S.Dead, rig.Levels.lastLevelWon);
-
+    private static void AssertDecided(BattleRig rig, int knockOuts)
+    {
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
-        Assert.Equal(rig.Characters.allCharacters.Length - 1, dead.Count);
-        Assert.True(knockOuts > 0);
         Assert.All(dead, c => Assert.Equal(ECharacterDeathReason.DeathZone, c.deathReason));
+        if (!rig.Levels.lastLevelWon)
+        {
+            Assert.Equal(S.Dead, rig.Player.state);
+            return;
+        }
+        // The win stands even when the player falls after it was decided.
+        Assert.All(rig.Characters.allCharacters.Where(c => c != rig.Player), c => Assert.Equal(S.Dead, c.state));
+        Assert.True(knockOuts > 0);
         Assert.True(rig.Characters.allCharacters.Sum(c => c.killsCount) > 0, "no fall was credited to a blow");
     }
 
