@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
-using Knockabout.Content;
+using Knockabout.Content.Demos;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 

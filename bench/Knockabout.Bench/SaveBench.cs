@@ -4,9 +4,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Linq;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
+using Knockabout.Settings;
 
 namespace Knockabout.Bench;
 

@@ -1,6 +1,6 @@
 using System;
 using System.Globalization;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;

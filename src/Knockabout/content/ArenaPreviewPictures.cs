@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Content.Arenas;
+using Knockabout.Content.Screens;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;

@@ -1,6 +1,8 @@
+using Knockabout.Content.Fighters;
+using Knockabout.Content.Screens;
 using Knockabout.Content.Tutorial;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;

@@ -1,3 +1,4 @@
+using Knockabout.Content.Fighters;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;

@@ -1,5 +1,8 @@
+using Knockabout.Content.Screens;
+using Knockabout.Content.Sounds;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;

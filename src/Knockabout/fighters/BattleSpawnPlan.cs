@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
 
 namespace Knockabout.Fighters;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Navigation;

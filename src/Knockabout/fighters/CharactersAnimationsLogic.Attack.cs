@@ -1,9 +1,9 @@
 using System;
-using Knockabout.Content;
+using Knockabout.Content.Body;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 using Knockabout.Settings;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Fighters;
 

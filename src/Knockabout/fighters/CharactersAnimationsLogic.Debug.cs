@@ -1,8 +1,8 @@
-using Knockabout.Content;
-using Knockabout.Frame;
+using Knockabout.Content.Body;
+using Knockabout.Frame.Debug;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Fighters;
 

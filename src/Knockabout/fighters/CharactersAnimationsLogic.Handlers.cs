@@ -1,8 +1,8 @@
-using Knockabout.Content;
-using Knockabout.Frame;
+using Knockabout.Content.Body;
+using Knockabout.Frame.Helpers;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Fighters;
 

@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Fighters;
 

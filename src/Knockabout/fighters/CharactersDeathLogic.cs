@@ -1,4 +1,5 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
+using Knockabout.Frame.UI;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;

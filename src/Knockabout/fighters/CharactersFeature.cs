@@ -1,6 +1,6 @@
-using System;
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 using Knockabout.Settings;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Knockabout.Content;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;

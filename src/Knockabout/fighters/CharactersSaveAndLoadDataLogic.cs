@@ -1,5 +1,6 @@
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Fighters;

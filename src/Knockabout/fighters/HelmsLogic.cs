@@ -1,5 +1,6 @@
 using System;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;

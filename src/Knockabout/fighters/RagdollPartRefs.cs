@@ -1,4 +1,4 @@
-using Knockabout.Frame;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 

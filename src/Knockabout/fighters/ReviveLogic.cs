@@ -2,7 +2,7 @@ using System;
 using System.Collections;
 using System.Linq;
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Services;

@@ -1,6 +1,6 @@
 using System;
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
 using Knockabout.Levels;
 using Knockabout.Settings;
 

@@ -1,10 +1,9 @@
 using System;
 using System.Collections.Generic;
-using Knockabout.Content;
-using Knockabout.Frame;
+using Knockabout.Content.Fighters;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
-using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
 

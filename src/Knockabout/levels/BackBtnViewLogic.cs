@@ -1,4 +1,5 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.UI;

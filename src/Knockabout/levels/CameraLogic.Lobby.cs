@@ -1,5 +1,6 @@
 using System;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tween;

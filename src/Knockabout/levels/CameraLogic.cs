@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tween;

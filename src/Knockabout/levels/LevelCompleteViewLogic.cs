@@ -1,7 +1,7 @@
-using System;
 using System.Globalization;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;

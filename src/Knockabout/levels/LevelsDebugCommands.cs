@@ -1,6 +1,7 @@
 using System.Globalization;
-using Knockabout.Frame;
 using System.Linq;
+using Knockabout.Frame.Debug;
+using Knockabout.Frame.Helpers;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 

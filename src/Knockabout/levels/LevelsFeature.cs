@@ -1,6 +1,9 @@
 using System;
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;

@@ -1,5 +1,6 @@
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Levels;

@@ -1,4 +1,4 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Levels;

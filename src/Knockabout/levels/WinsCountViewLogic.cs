@@ -1,5 +1,5 @@
 using System.Globalization;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 using Knockabout.Services;

@@ -1,5 +1,5 @@
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Progression;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Settings;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 using Knockabout.Settings;

@@ -1,4 +1,4 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Services;

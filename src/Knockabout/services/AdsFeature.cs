@@ -1,5 +1,6 @@
 using System;
-using Knockabout.Frame;
+using Knockabout.Frame.Device;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Services;

@@ -1,4 +1,5 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Save;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Services;

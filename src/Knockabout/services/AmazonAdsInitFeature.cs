@@ -1,4 +1,4 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Services;
 using Knockabout.Settings;

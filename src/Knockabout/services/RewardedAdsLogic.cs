@@ -1,4 +1,4 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Services;
 using Knockabout.Settings;

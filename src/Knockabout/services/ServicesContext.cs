@@ -1,4 +1,5 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Device;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;
 

@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Content;
+using Knockabout.Content.Body;
+using Knockabout.Content.Fighters;
+using Knockabout.Content.Flags;
 using Knockabout.Fighters;
 using Knockabout.Platform.Core;
 

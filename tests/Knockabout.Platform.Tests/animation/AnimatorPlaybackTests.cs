@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Numerics;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 

@@ -1,4 +1,3 @@
-using System;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
 

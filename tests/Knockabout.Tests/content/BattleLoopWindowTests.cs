@@ -1,6 +1,5 @@
-using System.Collections.Generic;
 using System.IO;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;

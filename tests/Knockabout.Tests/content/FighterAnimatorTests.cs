@@ -1,7 +1,7 @@
 using System.Linq;
-using Knockabout.Content;
+using Knockabout.Content.Body;
 using Knockabout.Platform.Animation;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Tests.Content;
 

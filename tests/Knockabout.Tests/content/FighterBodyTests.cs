@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Knockabout.Content;
+using Knockabout.Content.Body;
 using Knockabout.Fighters;
 
 namespace Knockabout.Tests.Content;

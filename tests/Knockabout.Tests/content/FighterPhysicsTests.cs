@@ -1,9 +1,9 @@
 using System.Linq;
 using System.Numerics;
-using Knockabout.Content;
+using Knockabout.Content.Body;
 using Knockabout.Fighters;
 using Knockabout.Platform.Physics;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Tests.Content;
 

@@ -1,4 +1,4 @@
-using Knockabout.Content;
+using Knockabout.Content.Body;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Content;

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Content;
+using Knockabout.Content.Body;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 

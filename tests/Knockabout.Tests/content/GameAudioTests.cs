@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using Knockabout.Content;
+using Knockabout.Content.Sounds;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
 using Knockabout.Services;

@@ -1,7 +1,8 @@
 using System;
 using System.IO;
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;

@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 using System.Numerics;
-using Knockabout.Content;
+using Knockabout.Content.Demos;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 

@@ -1,5 +1,4 @@
-using Knockabout.Content;
-using Knockabout.Platform.Core;
+using Knockabout.Content.Screens;
 using Knockabout.Platform.UI;
 using Knockabout.Services;
 using Knockabout.Tests.Services;

@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Knockabout.Content;
+using Knockabout.Content.Demos;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.UI;

@@ -2,7 +2,6 @@ using System;
 using System.Linq;
 using Knockabout.Fighters;
 using Knockabout.Levels;
-using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Fighters;
 

@@ -2,8 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Knockabout.Fighters;
-using S = Knockabout.Fighters.EnumCharacterState;
 using C = Knockabout.Fighters.EnumCharacterStateChangeCause;
+using S = Knockabout.Fighters.EnumCharacterState;
 
 namespace Knockabout.Tests.Fighters;
 

@@ -1,6 +1,6 @@
 using System;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 
 namespace Knockabout.Tests.Fighters;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Knockabout.Content;
+using Knockabout.Content.Body;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Physics;

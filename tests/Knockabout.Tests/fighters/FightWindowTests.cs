@@ -1,8 +1,7 @@
 using System;
 using System.IO;
-using System.Linq;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Knockabout.Content;
+using Knockabout.Content.Fighters;
 using Knockabout.Fighters;
 using Knockabout.Settings;
 

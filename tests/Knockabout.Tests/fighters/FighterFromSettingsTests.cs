@@ -1,5 +1,4 @@
 using Knockabout.Fighters;
-using Knockabout.Settings;
 
 namespace Knockabout.Tests.Fighters;
 

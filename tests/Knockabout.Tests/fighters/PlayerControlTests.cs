@@ -1,6 +1,5 @@
-using Knockabout.Content;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
 using Knockabout.Platform.Input;
 using S = Knockabout.Fighters.EnumCharacterState;
 

@@ -1,9 +1,9 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using Knockabout.Content;
+using Knockabout.Content.Screens;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Device;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;

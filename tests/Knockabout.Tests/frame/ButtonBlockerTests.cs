@@ -1,5 +1,6 @@
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.Device;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 

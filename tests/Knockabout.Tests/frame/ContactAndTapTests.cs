@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Physics;

@@ -1,5 +1,5 @@
 using System.Linq;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Frame;

@@ -1,5 +1,4 @@
-using System.Linq;
-using Knockabout.Frame;
+using Knockabout.Frame.Device;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Services;
 using Knockabout.Settings;

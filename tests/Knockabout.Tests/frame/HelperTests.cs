@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Frame;

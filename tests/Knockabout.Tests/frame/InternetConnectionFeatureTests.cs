@@ -1,5 +1,6 @@
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
+using Knockabout.Frame.Device;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;

@@ -1,6 +1,6 @@
 using System.Linq;
 using Knockabout.Content;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;

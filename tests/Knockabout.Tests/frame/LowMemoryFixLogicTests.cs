@@ -1,5 +1,5 @@
 using System.Collections.Generic;
-using Knockabout.Frame;
+using Knockabout.Frame.Device;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Services;
 

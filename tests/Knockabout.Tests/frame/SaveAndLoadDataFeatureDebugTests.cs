@@ -1,5 +1,6 @@
 using System;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
+using Knockabout.Frame.Save;
 using Knockabout.Platform.Input;
 
 namespace Knockabout.Tests.Frame;

@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Frame;

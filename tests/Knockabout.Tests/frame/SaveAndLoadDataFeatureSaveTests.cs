@@ -1,6 +1,6 @@
 using System;
 using System.IO;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Frame;

@@ -1,6 +1,5 @@
 using System;
-using Knockabout.Frame;
-using Knockabout.Platform.Core;
+using Knockabout.Frame.Save;
 
 namespace Knockabout.Tests.Frame;
 

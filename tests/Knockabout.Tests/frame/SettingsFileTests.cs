@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.Linq;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;
 

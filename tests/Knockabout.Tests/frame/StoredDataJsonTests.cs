@@ -1,6 +1,7 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Frame;
 

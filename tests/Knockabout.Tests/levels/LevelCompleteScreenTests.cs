@@ -1,6 +1,5 @@
 using System.Linq;
 using Knockabout.Fighters;
-using Knockabout.Levels;
 
 namespace Knockabout.Tests.Levels;
 

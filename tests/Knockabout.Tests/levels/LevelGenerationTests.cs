@@ -87,10 +87,10 @@ public class LevelDebugCommandTests
     {
         using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
-        Knockabout.Frame.DebugSettings.debugMode = true;
+        Knockabout.Frame.Debug.DebugSettings.debugMode = true;
         try
         {
-            var console = Knockabout.Frame.DebugCommands.Register(game.Engine);
+            var console = Knockabout.Frame.Debug.DebugCommands.Register(game.Engine);
             Assert.True(console.Execute("arena lava_island"));
             Assert.True(levels.whiteScreenImage!.SceneObject.ActiveSelf);
             game.Host.RunSeconds(1.1f);
@@ -103,6 +103,6 @@ public class LevelDebugCommandTests
             game.Host.RunSeconds(1.1f);
             Assert.Equal(EnumLevelState.Lobby, levels.state);
         }
-        finally { Knockabout.Frame.DebugSettings.debugMode = false; }
+        finally { Knockabout.Frame.Debug.DebugSettings.debugMode = false; }
     }
 }

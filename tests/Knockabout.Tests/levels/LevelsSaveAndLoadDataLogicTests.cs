@@ -1,5 +1,5 @@
 using System.Linq;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 

@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
-using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;

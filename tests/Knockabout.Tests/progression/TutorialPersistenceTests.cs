@@ -1,5 +1,5 @@
 using System;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Progression;
 using Knockabout.Tests.Frame;
 

@@ -1,4 +1,3 @@
-using Knockabout.Frame;
 using Knockabout.Services;
 
 namespace Knockabout.Tests.Services;

@@ -1,4 +1,5 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Device;
+using Knockabout.Frame.Save;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Services;
 using Knockabout.Services;

@@ -1,5 +1,5 @@
 using System.Linq;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
 using Knockabout.Platform.Core;
 using Knockabout.Services;
 using Knockabout.Settings;

@@ -1,4 +1,4 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Services;
 
 namespace Knockabout.Tests.Services;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Knockabout.Content.Body;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Navigation;

@@ -1,4 +1,4 @@
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>Which colour of a skin a body piece wears.</summary>
 public enum BodyColorRole

@@ -3,7 +3,7 @@ using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// Meshes for body pieces, one per distinct size and shared by every fighter: capsules are built to size

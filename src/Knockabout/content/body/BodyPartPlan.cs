@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Fighters;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// One body part of a fighter: its bone under its parent's bone, the rounded pieces drawn on it (the first

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>One rounded piece of a fighter's body on a bone, with the colour it is drawn in.</summary>
 public sealed class BodyPiece : Component

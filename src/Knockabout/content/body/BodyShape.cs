@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// One rounded piece of a fighter on a bone, in the bone's space: drawn as a mesh and, for the main piece of

@@ -1,4 +1,4 @@
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 public enum BodyShapeKind
 {

@@ -1,6 +1,6 @@
 using Knockabout.Platform.Animation;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>Writes whole-body keys into a clip: <c>clip.Keys((0, guard), (0.2f, punch), ...)</c>.</summary>
 public static class ClipKeys

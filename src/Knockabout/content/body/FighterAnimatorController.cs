@@ -1,7 +1,7 @@
 using Knockabout.Platform.Animation;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// The fighter's state machine. Locomotion blends idle, walk and run by "MovementSpeed" capped by

@@ -3,7 +3,7 @@ using System.Numerics;
 using Knockabout.Platform.Animation;
 using P = Knockabout.Fighters.EnumBodyPart;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// The attacks: left jab, right cross, right hook, right uppercut, right roundhouse kick and the spinning

@@ -4,7 +4,7 @@ using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// The built body of one fighter, on its root: the model (animator, bones), the ragdoll root, the bone of

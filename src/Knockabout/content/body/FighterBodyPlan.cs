@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Fighters;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// The standard humanoid, measured for one skin: bones from the hip (parents before children), pieces,

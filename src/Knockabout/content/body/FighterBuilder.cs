@@ -5,7 +5,7 @@ using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// Builds a fighter's body under a root object: "Model" with the bones of the 16 body parts, their pieces

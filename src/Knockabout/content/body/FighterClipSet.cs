@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Knockabout.Platform.Animation;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>Every clip of the fighter body, made once and shared by all fighters (clips are never changed).</summary>
 public sealed class FighterClipSet

@@ -1,7 +1,7 @@
 using Knockabout.Platform.Animation;
 using P = Knockabout.Fighters.EnumBodyPart;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>Lying down (knocked out), dead, and the two stand-ups: from the back (index 0) and from the front (index 1).</summary>
 public static class FighterGroundClips

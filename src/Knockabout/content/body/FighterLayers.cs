@@ -1,6 +1,6 @@
 using Knockabout.Platform.Physics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// Physics layers of fighters. The main body (the capsule that walks) meets the world and other main bodies

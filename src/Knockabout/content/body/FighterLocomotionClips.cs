@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Platform.Animation;
 using P = Knockabout.Fighters.EnumBodyPart;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>Idle, walk and run. Walk and run carry the fighter forward (root motion).</summary>
 public static class FighterLocomotionClips

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// The proportions and colours of one skin. Factors are relative to the standard fighter (1 = standard):

@@ -1,6 +1,6 @@
 using P = Knockabout.Fighters.EnumBodyPart;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// The key poses the fighter clips are built from. Angles in degrees: a hanging limb swings forward with

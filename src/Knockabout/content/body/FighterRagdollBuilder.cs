@@ -5,7 +5,7 @@ using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// Gives a built fighter body its physics: the main body on the model (an upright capsule that root motion

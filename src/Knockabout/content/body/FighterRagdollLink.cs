@@ -4,7 +4,7 @@ using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// Once the fighter's colliders exist: keeps the parts of this fighter from touching each other and its main

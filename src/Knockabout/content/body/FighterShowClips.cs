@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Knockabout.Platform.Animation;
 using P = Knockabout.Fighters.EnumBodyPart;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>The lobby intro and the victory animations.</summary>
 public static class FighterShowClips

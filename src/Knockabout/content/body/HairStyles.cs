@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// The head pieces of the skins, as pieces on the head bone for a head of radius r whose centre stands about r

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// How a body part may turn against its parent, in degrees. A ball socket swings within a cone about

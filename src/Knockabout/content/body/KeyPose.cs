@@ -4,7 +4,7 @@ using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>
 /// A whole-body key for authoring clips: Euler degrees per body part (unset parts stand in the bind pose)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Knockabout.Settings;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Body;
 
 /// <summary>Turns a skin's look settings into the body's proportions and colours.</summary>
 public static class SkinLooks

@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Demos;
 
 /// <summary>A stand-in fighter of 16 primitive parts, for the render demo and benchmark.</summary>
 public static class CapsuleFigure

@@ -1,12 +1,13 @@
 using System;
 using System.Collections;
 using System.Numerics;
+using Knockabout.Content.Body;
 using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
-using static Knockabout.Content.FighterAnimatorParameters;
+using static Knockabout.Fighters.FighterAnimatorParameters;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Demos;
 
 /// <summary>
 /// Plays the fighter test scene: walk, punch, knock-out, rest, stand-up, and a fall off the edge. Works the

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Knockabout.Content.Body;
+using Knockabout.Content.Fighters;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
 using Knockabout.Settings;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Demos;
 
 /// <summary>
 /// A stage for the fighter body: two fighters walk towards each other, one punches, the other flies, lies

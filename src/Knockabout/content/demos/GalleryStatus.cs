@@ -2,7 +2,7 @@ using System.Globalization;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Demos;
 
 /// <summary>The gallery's status line: clicks of the Play button, the stick's direction and the list position.</summary>
 public sealed class GalleryStatus : Component

@@ -3,7 +3,7 @@ using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Demos;
 
 /// <summary>
 /// A small world that shows what the renderer does: a tiled floor by scrolling water, props, a see-through

@@ -4,7 +4,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Demos;
 
 /// <summary>
 /// A scene with one of every widget the UI layer offers, for looking at them and for the window smoke test:

@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Fighters;
 
 /// <summary>A small panel naming the desktop controls: move, punch, and the mouse stick.</summary>
 public static class ControlsLegend

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Fighters;
 
 /// <summary>
 /// The fight's scene parts: the parent of spawned fighters, the player's free-look marker, the battle

@@ -2,7 +2,7 @@ using Knockabout.Fighters;
 using Knockabout.Settings;
 using static Knockabout.Content.ContentColours;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Fighters;
 
 /// <summary>The helms and gloves fighters can wear.</summary>
 public static class FighterClothes

@@ -3,7 +3,7 @@ using Knockabout.Fighters;
 using Knockabout.Settings;
 using static Knockabout.Content.ContentColours;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Fighters;
 
 /// <summary>
 /// The skins: eight in the shop at rising prices, two kept for hero-path rewards, the sumo body and the

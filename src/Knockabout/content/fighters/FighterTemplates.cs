@@ -1,11 +1,12 @@
 using System;
 using System.Collections.Generic;
+using Knockabout.Content.Body;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Fighters;
 
 /// <summary>
 /// The template of each skin: the fighter body dressed in the skin's look, with <see cref="CharacterRefs"/>

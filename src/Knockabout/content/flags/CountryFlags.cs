@@ -2,7 +2,7 @@ using System;
 using Knockabout.Settings;
 using static Knockabout.Content.ContentColours;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Flags;
 
 /// <summary>
 /// The flags of the countries AI fighters come from, as stripes and one emblem each, and how often each

@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The pictures of the stand-in rewarded ad, drawn once on first use.</summary>
 internal static class AdSprites

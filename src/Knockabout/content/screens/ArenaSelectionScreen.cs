@@ -6,7 +6,7 @@ using Knockabout.Platform.Render;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The lobby's arena selection: a title and a scrolling row of arena cards along the bottom of the screen.</summary>
 public static class ArenaSelectionScreen

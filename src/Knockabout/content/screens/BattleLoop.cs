@@ -1,9 +1,9 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The lobby-to-battle loop of the game scene: the arena selection, the level-complete screen and the wallet's helpers.</summary>
 public static class BattleLoop

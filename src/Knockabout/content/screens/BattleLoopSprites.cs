@@ -3,7 +3,7 @@ using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
 using Knockabout.Settings;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The code-drawn pictures of the arena cards and the level-complete screen: coin, place badges, flags.</summary>
 public static class BattleLoopSprites

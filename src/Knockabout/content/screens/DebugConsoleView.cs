@@ -1,11 +1,11 @@
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.Debug;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Services;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The console overlay: a strip at the top with the last lines and a command field; ` opens it in debug mode.</summary>
 public static class DebugConsoleView

@@ -5,7 +5,7 @@ using Knockabout.Platform.Render;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The level-complete screen: the battle's leaderboard on a panel and the two reward buttons under it.</summary>
 public static class LevelCompleteScreen

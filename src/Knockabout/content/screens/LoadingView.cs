@@ -1,9 +1,9 @@
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The loading view on its own canvas above everything: a title, a hint and a bar that fills.</summary>
 public static class LoadingView

@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>The lobby widgets' icons, drawn in white at 128 px so that each image tints them.</summary>
 public static class LobbyIcons

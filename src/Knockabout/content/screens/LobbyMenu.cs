@@ -4,7 +4,7 @@ using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The lobby's menu (the "bottom" menu of a portrait screen): the name and, under the wins, two shop buttons with

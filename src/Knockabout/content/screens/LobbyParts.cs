@@ -1,10 +1,10 @@
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Services;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The game scene's cameras, lobby widgets and music with the logics that run them, the settings-view and

@@ -3,7 +3,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 using Knockabout.Services;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The lobby's look: chunky rounded buttons standing on a darker rim, soft dark pills for information, white

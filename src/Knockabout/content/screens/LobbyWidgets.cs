@@ -1,12 +1,11 @@
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.UI;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
-using Knockabout.Services;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The lobby's own widgets on their canvas: the tap catcher under everything, the bottom menu with the shop

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The revive offer on its own canvas over the battle: a dimmed arena, a card with the countdown ring, the

@@ -6,7 +6,7 @@ using Knockabout.Platform.Services;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// Draws the local mediation's rewarded ad as a full-screen view: it shows while an ad is on screen, counts

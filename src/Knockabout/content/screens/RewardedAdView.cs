@@ -3,7 +3,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The stand-in rewarded ad over everything but the white cover: a made-up game's advert with its title, a

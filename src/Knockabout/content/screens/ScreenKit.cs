@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Screens;
 
 /// <summary>Small builders shared by the battle-loop screens: translated bold labels and coin amounts.</summary>
 internal static class ScreenKit

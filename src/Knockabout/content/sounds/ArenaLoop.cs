@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Platform.Audio;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>
 /// The arena's music: an energetic eight-bar loop in A minor at 124 beats a minute: four-on-the-floor kick, claps,

@@ -1,6 +1,6 @@
 using System;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>Drum hits for the music loops, added into a loop buffer (a tail past the end rings on at its start).</summary>
 internal static class Drums

@@ -4,7 +4,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Services;
 using Knockabout.Settings;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>The game's audio as authored: the settings with every clip record, and the feature with its three pools.</summary>
 public static class GameAudio

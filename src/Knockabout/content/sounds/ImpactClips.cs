@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Platform.Audio;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>Blows and bangs: punch thumps, the bonk on the head, whooshes, the turret shot, the blast, cracking ice.</summary>
 internal static class ImpactClips

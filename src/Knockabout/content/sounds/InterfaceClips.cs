@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Platform.Audio;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>The lobby's small sounds: clicks, blips, popup sweeps, the coin chime of a purchase.</summary>
 internal static class InterfaceClips

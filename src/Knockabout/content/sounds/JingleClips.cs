@@ -1,6 +1,6 @@
 using Knockabout.Platform.Audio;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>Short tunes: the battle's opening call, the win fanfare, the loser's droop and the traffic-light chime.</summary>
 internal static class JingleClips

@@ -1,6 +1,6 @@
 using Knockabout.Platform.Audio;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>The lobby's music: a calm eight-bar loop in C major, pad, bass, a soft arpeggio, a bell tune and a shaker.</summary>
 internal static class LobbyLoop

@@ -1,6 +1,6 @@
 using System;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>
 /// A two-pole band-pass filter ringing at one frequency: a voice's formants, a bell's ring, a whoosh's band.

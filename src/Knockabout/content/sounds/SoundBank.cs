@@ -4,7 +4,7 @@ using System.Threading.Tasks;
 using Knockabout.Platform.Audio;
 using Knockabout.Services;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>Every clip the game plays, made once per run (making them takes a moment; they never change).</summary>
 internal sealed class SoundBank

@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Platform.Audio;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>The small kit the game's sounds are made with: buffers, oscillators, envelopes, filters, levels.</summary>
 internal static class Synth

@@ -1,6 +1,6 @@
 using System;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>Pitched notes added into a buffer: sine (1 harmonic) up to a soft brass (several 1/n harmonics).</summary>
 internal static class Tones

@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Platform.Audio;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Sounds;
 
 /// <summary>
 /// Fighters' grunts, made like a voice: a buzzing source at a pitch that moves, a breath of noise, shaped by three

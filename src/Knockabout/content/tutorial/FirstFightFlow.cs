@@ -1,4 +1,5 @@
-using Knockabout.Frame;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Knockabout.Platform.UI;
-using Knockabout.Content;
 
 namespace Knockabout.Content.Tutorial;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Knockabout.Frame;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;

@@ -1,9 +1,0 @@
-using Knockabout.Platform.Core;
-
-namespace Knockabout.Frame;
-
-/// <summary>Keeps its object alive across scene loads.</summary>
-public sealed class DontDestroy : Component
-{
-    protected override void Awake() => Engine.Scenes.KeepAlive(SceneObject);
-}

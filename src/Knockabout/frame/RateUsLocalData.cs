@@ -1,9 +1,0 @@
-namespace Knockabout.Frame;
-
-/// <summary>Saved state of the rate-us popup.</summary>
-public sealed class RateUsLocalData
-{
-    public bool defaultIosViewShown;
-    public int lastRatedWinsCount;
-    public bool playerRated;
-}

@@ -1,0 +1,15 @@
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Frame.Startup;
+
+/// <summary>How this run of the game is set up: where it keeps its save, and the development switches.</summary>
+public sealed class GameOptions : IEngineSystem
+{
+    /// <summary>The folder of the preference store; null uses the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    public PreferenceStore OpenPreferences() =>
+        DataFolder == null ? PreferenceStore.OpenDefault() : new PreferenceStore(DataFolder);
+
+    public static GameOptions Of(Engine engine) => engine.GetSystem<GameOptions>() ?? engine.AddSystem(new GameOptions());
+}
