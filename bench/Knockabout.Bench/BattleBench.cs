@@ -2,7 +2,6 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using System.Numerics;
-using Knockabout.Content.Body;
 using Knockabout.Fighters;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
@@ -11,6 +10,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 
 namespace Knockabout.Bench;
 
@@ -76,7 +76,7 @@ public static class BattleBench
     }
 
     /// <summary>A wide round floor with one arena point per fighter on a ring.</summary>
-    private static LevelPrefab Arena(int points) => new("bench", "Bench", (root, refs) =>
+    private static LevelPrefab Arena(int points) => LevelPrefabs.Create("bench", "Bench", (root, refs) =>
     {
         refs.id = "bench";
         var floor = root.Engine.CreateObject("Floor", root);

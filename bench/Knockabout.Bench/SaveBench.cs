@@ -6,7 +6,6 @@ using System.IO;
 using System.Linq;
 using Knockabout.Frame.Save;
 using Knockabout.Platform.Core;
-using Knockabout.Progression;
 using Knockabout.Settings;
 
 namespace Knockabout.Bench;

@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Knockabout.Frame.Debug;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
@@ -39,34 +38,5 @@ public static class Program
             };
         GameApp.Launch(engine);
         return host.Run();
-    }
-}
-
-internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool Debug, string? Error)
-{
-    public static ProgramOptions Parse(string[] args)
-    {
-        var frames = 0;
-        string? screenshot = null;
-        var debug = false;
-        for (var i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--frames" when i + 1 < args.Length &&
-                                     int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out frames):
-                    i++;
-                    break;
-                case "--screenshot" when i + 1 < args.Length:
-                    screenshot = args[++i];
-                    break;
-                case "--debug":
-                    debug = true;
-                    break;
-                default:
-                    return new ProgramOptions(0, null, false, $"Unknown argument: {args[i]}");
-            }
-        }
-        return new ProgramOptions(frames, screenshot, debug, null);
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using Knockabout.Content.Arenas;
-using Knockabout.Levels;
+using Knockabout.Settings;
 
 namespace Knockabout.Content;
 

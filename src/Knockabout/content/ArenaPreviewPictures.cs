@@ -6,6 +6,7 @@ using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
+using Knockabout.Settings;
 
 namespace Knockabout.Content;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Knockabout.Content.Arenas;
 using Knockabout.Levels;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 

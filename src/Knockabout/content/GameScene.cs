@@ -4,6 +4,7 @@ using Knockabout.Content.Tutorial;
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 using Knockabout.Services;

@@ -1,4 +1,3 @@
-using Knockabout.Content.Fighters;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;

@@ -1,3 +1,4 @@
+using Knockabout.Content.Fighters;
 using Knockabout.Content.Screens;
 using Knockabout.Content.Sounds;
 using Knockabout.Fighters;
@@ -43,6 +44,7 @@ public static class LoaderContext
         var levels = features.AddComponent<LevelsFeature>();
         levels.settings = GameSettings.Levels();
         features.AddComponent<CharactersFeature>().settings = GameSettings.Characters();
+        features.AddComponent<FighterAssetsFeature>();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();
         var audio = GameAudio.Build(features);

@@ -22,7 +22,7 @@ public sealed partial class CharactersAILogic : Component
 
     public CharactersFeature? characters;
     public LevelsFeature? levels;
-    public LevelCompleteViewFeature? levelCompleteView;
+    public ILevelCompleteScreen? levelCompleteView;
 
     private Routine? _aiCoroutine;
     private readonly NavPath path = new();
@@ -36,7 +36,7 @@ public sealed partial class CharactersAILogic : Component
     protected override void OnEnable()
     {
         if (characters != null) characters.OnAllCharactersSet += TryStartAI;
-        levelCompleteView ??= Engine.FindFirst<LevelCompleteViewFeature>();
+        levelCompleteView ??= FeatureRegistry.Of(Engine).Get<ILevelCompleteScreen>() ?? Engine.FindFirst<ILevelCompleteScreen>();
         if (levelCompleteView != null) levelCompleteView.OnLevelCompleteLeaderboardWatched += StopAI;
     }
 

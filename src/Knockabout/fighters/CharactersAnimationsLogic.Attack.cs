@@ -1,5 +1,4 @@
 using System;
-using Knockabout.Content.Body;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 using Knockabout.Settings;
@@ -34,7 +33,7 @@ public sealed partial class CharactersAnimationsLogic
         var clip = AttackClipChooser.Choose(characters!.settings.attackClips, fighter.attackId, fighter.level, fighter.attackAnimationInfo);
         if (clip == null) return;
         fighter.bodyPartTypesThanCanAttack = clip.attackingParts;
-        var animation = FighterClipSet.Shared.Find(clip.clip);
+        var animation = assets?.FindClip(clip.clip);
         if (fighter.animatorController != null && animation != null) fighter.animatorController[AttackSlot] = animation;
         foreach (var part in fighter.ragdollParts) part.acitve = Array.IndexOf(clip.attackingParts, part.type) >= 0;
         var speed = GetCharacterAttackSpeed(fighter, clip);

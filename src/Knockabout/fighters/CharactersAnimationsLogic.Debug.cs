@@ -1,4 +1,3 @@
-using Knockabout.Content.Body;
 using Knockabout.Frame.Debug;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
@@ -16,12 +15,11 @@ public sealed partial class CharactersAnimationsLogic
         if (!player.Exists()) return;
         if (!characters.TrySetCharacterState(player!, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.DebugSuperAttack))
             return;
-        PlaySuperAttack(player!);
+        if (assets != null) PlaySuperAttack(player!, assets.SuperAttack);
     }
 
-    private static void PlaySuperAttack(CharacterRefs fighter)
+    private static void PlaySuperAttack(CharacterRefs fighter, FighterAttack attack)
     {
-        var attack = FighterClipSet.Shared.SuperAttack;
         fighter.bodyPartTypesThanCanAttack = [.. attack.AttackingParts];
         if (fighter.animatorController != null) fighter.animatorController[AttackSlot] = attack.Clip;
         foreach (var part in fighter.ragdollParts) part.acitve = System.Array.IndexOf(fighter.bodyPartTypesThanCanAttack, part.type) >= 0;

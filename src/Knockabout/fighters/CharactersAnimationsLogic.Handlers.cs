@@ -1,4 +1,3 @@
-using Knockabout.Content.Body;
 using Knockabout.Frame.Helpers;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -80,7 +79,7 @@ public sealed partial class CharactersAnimationsLogic
         if (player.state != EnumCharacterState.None) characters.SetCharacterState(player, EnumCharacterState.None);
         var victories = characters.settings.victoryAnimations;
         if (victories.Length > 0 && player.animatorController != null
-            && FighterClipSet.Shared.Find(RandomHelper.RandomElement(victories)) is { } clip)
+            && assets?.FindClip(RandomHelper.RandomElement(victories)) is { } clip)
             player.animatorController[VictorySlot] = clip;
         player.animator?.SetTrigger(ToWin);
         if (player.animator != null)

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Settings;
 using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Fighters;

@@ -15,6 +15,7 @@ public sealed partial class CharactersAnimationsLogic : Component
 
     public CharactersFeature? characters;
     public LevelsFeature? levels;
+    public IFighterAssets? assets;
 
     /// <summary>Space holds the attack as the on-screen button does.</summary>
     public Platform.Input.Key attackKey = Platform.Input.Key.Space;
@@ -23,6 +24,7 @@ public sealed partial class CharactersAnimationsLogic : Component
     {
         characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
         levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
+        assets ??= FeatureRegistry.Of(Engine).Get<IFighterAssets>() ?? Engine.FindFirst<IFighterAssets>();
     }
 
     protected override void OnEnable()

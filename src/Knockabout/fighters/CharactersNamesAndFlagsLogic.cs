@@ -1,5 +1,4 @@
 using System.Numerics;
-using Knockabout.Content;
 using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;

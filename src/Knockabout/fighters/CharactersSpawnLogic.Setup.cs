@@ -1,9 +1,9 @@
 using System;
 using System.Numerics;
-using Knockabout.Content.Body;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
 
@@ -36,7 +36,7 @@ public sealed partial class CharactersSpawnLogic
         if (fighter.isPlayer) DressPlayer(fighter);
     }
 
-    private static void WireBody(CharacterRefs fighter)
+    private void WireBody(CharacterRefs fighter)
     {
         fighter.totalBonuses = new(Array.ConvertAll(fighter.bonusesOfCharacter, b => b.Clone()));
         var model = fighter.model?.SceneObject;
@@ -44,7 +44,7 @@ public sealed partial class CharactersSpawnLogic
         fighter.animator = fighter.GetComponentInChildren<Animator>(true);
         if (fighter.animator != null)
         {
-            fighter.animatorController = new AnimatorOverrideController(FighterAnimatorController.Shared);
+            fighter.animatorController = new AnimatorOverrideController(assets!.AnimatorController);
             fighter.animator.Controller = fighter.animatorController;
         }
         fighter.ragdollAndAnimatorMixer = model?.GetComponent<RagdollBlender>();
@@ -66,7 +66,7 @@ public sealed partial class CharactersSpawnLogic
     private void PlaceHelmForSkin(CharacterRefs player)
     {
         var s = characters!.settings;
-        var helm = player.GetCloth(Knockabout.Fighters.EnumClothType.Helm);
+        var helm = player.GetCloth(EnumClothType.Helm);
         if (!s.enableAdditionalEquipData || helm == null) return;
         var forSkin = s.charactersClothesEquipData.Find(d => d.characterID == player.id);
         if (forSkin == null)

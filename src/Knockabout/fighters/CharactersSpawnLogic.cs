@@ -1,7 +1,6 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
-using Knockabout.Content.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -19,6 +18,7 @@ public sealed partial class CharactersSpawnLogic : Component
 
     public CharactersFeature? characters;
     public LevelsFeature? levels;
+    public IFighterAssets? assets;
 
     /// <summary>The round settings of the current arena when it is a round-mode arena (set by the round mode).</summary>
     public Func<RoundSpawnSettings?>? roundSettingsOfCurrentArena;
@@ -28,6 +28,7 @@ public sealed partial class CharactersSpawnLogic : Component
         Instance = this;
         characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
         levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
+        assets ??= FeatureRegistry.Of(Engine).Get<IFighterAssets>() ?? Engine.FindFirst<IFighterAssets>();
     }
 
     protected override void OnEnable()
@@ -104,7 +105,7 @@ public sealed partial class CharactersSpawnLogic : Component
             return null;
         }
         var point = spawnPoint.Transform;
-        var fighter = FighterTemplates.For(skin).Instantiate(point.Position, SpawnRotation, characters!.charactersParent)
+        var fighter = assets!.TemplateFor(skin).Instantiate(point.Position, SpawnRotation, characters!.charactersParent)
             .GetComponent<CharacterRefs>()!;
         fighter.isPlayer = isPlayer;
         fighter.inTeam = spawnPoint.inTeam;

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
 

@@ -1,6 +1,7 @@
 using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
 

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Knockabout.Content.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -15,11 +14,13 @@ public sealed class SumoCharacterSpawnLogic : Component
 {
     public CharactersFeature? characters;
     public LevelsFeature? levels;
+    public IFighterAssets? assets;
 
     protected override void Awake()
     {
         characters = FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
         levels = FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
+        assets = FeatureRegistry.Of(Engine).Get<IFighterAssets>() ?? Engine.FindFirst<IFighterAssets>();
     }
 
     protected override void OnEnable()
@@ -57,7 +58,7 @@ public sealed class SumoCharacterSpawnLogic : Component
             Log.Error("Cannot find character prefab to spawn at level: " + levels!.currentLevel?.id);
             return null;
         }
-        var fighter = FighterTemplates.For(c.settings.sumoCharacter)
+        var fighter = assets!.TemplateFor(c.settings.sumoCharacter)
             .Instantiate(point.Transform.Position, CharactersSpawnLogic.SpawnRotation, c.charactersParent).GetComponent<CharacterRefs>()!;
         fighter.isPlayer = isPlayer;
         fighter.id = skin.id;

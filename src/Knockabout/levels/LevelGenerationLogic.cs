@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Knockabout.Frame.Save;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 
 namespace Knockabout.Levels;
 

@@ -1,5 +1,6 @@
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
+using Knockabout.Settings;
 
 namespace Knockabout.Levels;
 

@@ -1,6 +1,7 @@
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
+using Knockabout.Settings;
 
 namespace Knockabout.Services;
 

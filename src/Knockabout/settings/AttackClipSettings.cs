@@ -1,5 +1,3 @@
-using Knockabout.Fighters;
-
 namespace Knockabout.Settings;
 
 /// <summary>One ordinary attack: its clip, the parts that hurt, and where in the attack cycle it may be used.</summary>

@@ -1,5 +1,3 @@
-using Knockabout.Fighters;
-
 namespace Knockabout.Settings;
 
 public sealed class BonusIconSettings

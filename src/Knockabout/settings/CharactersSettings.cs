@@ -1,9 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Content.Body;
-using Knockabout.Content.Fighters;
-using Knockabout.Content.Flags;
-using Knockabout.Fighters;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Settings;

@@ -1,5 +1,3 @@
-using Knockabout.Progression;
-
 namespace Knockabout.Settings;
 
 /// <summary>One reward of a hero path step; the settings and the save share this record.</summary>

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Levels;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Settings;

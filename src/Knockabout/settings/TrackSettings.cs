@@ -1,5 +1,4 @@
 using Knockabout.Platform.Audio;
-using Knockabout.Services;
 
 namespace Knockabout.Settings;
 

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Knockabout.Platform.Audio;
-using Knockabout.Services;
 
 namespace Knockabout.Settings;
 

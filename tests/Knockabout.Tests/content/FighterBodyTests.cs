@@ -2,7 +2,7 @@ using System;
 using System.Linq;
 using Knockabout.Content;
 using Knockabout.Content.Body;
-using Knockabout.Fighters;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Content;
 

@@ -1,8 +1,8 @@
 using System.Linq;
 using System.Numerics;
 using Knockabout.Content.Body;
-using Knockabout.Fighters;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Tests.Content;

@@ -4,7 +4,6 @@ using System.Linq;
 using Knockabout.Content.Sounds;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
-using Knockabout.Services;
 using Knockabout.Settings;
 
 namespace Knockabout.Tests.Content;

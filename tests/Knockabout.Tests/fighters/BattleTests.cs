@@ -70,7 +70,7 @@ public class BattleTests
         using var rig = new BattleRig(0);
         rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 1);
         var ai = rig.Game.Find<CharactersAILogic>();
-        rig.Game.Find<Knockabout.Levels.LevelCompleteViewFeature>().CallOnLevelCompleteLeaderboardWatched();
+        rig.Game.Find<Knockabout.Levels.Screens.LevelCompleteViewFeature>().CallOnLevelCompleteLeaderboardWatched();
         Assert.False(ai.IsRunning);
         Assert.All(rig.Characters.allCharacters.Skip(1), c => Assert.True(c.peaceMode));
     }

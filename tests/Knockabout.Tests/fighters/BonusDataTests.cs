@@ -1,5 +1,5 @@
 using System.Collections.Generic;
-using Knockabout.Fighters;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Fighters;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Fighters;
 

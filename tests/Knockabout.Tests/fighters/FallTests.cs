@@ -1,8 +1,8 @@
 using System.Numerics;
-using Knockabout.Content.Body;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 using S = Knockabout.Fighters.EnumCharacterState;
 
 namespace Knockabout.Tests.Fighters;

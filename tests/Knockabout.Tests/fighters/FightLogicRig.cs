@@ -3,6 +3,7 @@ using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Fighters;
 

@@ -1,8 +1,8 @@
 using System;
 using System.Linq;
 using Knockabout.Content;
-using Knockabout.Content.Fighters;
 using Knockabout.Fighters;
+using Knockabout.Frame.Helpers;
 using Knockabout.Settings;
 
 namespace Knockabout.Tests.Fighters;

@@ -1,4 +1,5 @@
 using Knockabout.Fighters;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Fighters;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 using S = Knockabout.Fighters.EnumCharacterState;
 
 namespace Knockabout.Tests.Fighters;

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Fighters;
-using P = Knockabout.Fighters.EnumBodyPart;
+using P = Knockabout.Settings.EnumBodyPart;
 using S = Knockabout.Fighters.EnumCharacterState;
 
 namespace Knockabout.Tests.Fighters;

@@ -1,6 +1,7 @@
 using Knockabout.Fighters;
 using Knockabout.Frame.Debug;
 using Knockabout.Platform.Input;
+using Knockabout.Settings;
 using S = Knockabout.Fighters.EnumCharacterState;
 
 namespace Knockabout.Tests.Fighters;

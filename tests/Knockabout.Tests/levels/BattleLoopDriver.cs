@@ -1,6 +1,7 @@
 using System;
 using Knockabout.Fighters;
 using Knockabout.Levels;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Services;

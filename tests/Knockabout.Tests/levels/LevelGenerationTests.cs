@@ -44,7 +44,7 @@ public class LevelGenerationTests
     {
         using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
-        var dark = new LevelPrefab("dark", "Dark", (_, refs) => { });
+        var dark = LevelPrefabs.Create("dark", "Dark", (_, refs) => { });
         levels.settings.levels.Add(dark);
         levels.selectedLevelPrefab = dark;
         levels.SetState(EnumLevelState.Running);
@@ -60,7 +60,7 @@ public class LevelGenerationTests
     {
         using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
-        var ownLight = new LevelPrefab("lamp", "Lamp", (root, refs) =>
+        var ownLight = LevelPrefabs.Create("lamp", "Lamp", (root, refs) =>
         {
             refs.disableMainLight = true;
             refs.lightIntesity = 2.5f;

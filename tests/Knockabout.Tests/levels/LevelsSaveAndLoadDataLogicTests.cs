@@ -11,7 +11,7 @@ public class LevelsSaveAndLoadDataLogicTests
     {
         var engine = new Engine();
         var hub = engine.CreateObject("levels").AddComponent<LevelsFeature>();
-        for (var i = 0; i < count; i++) hub.settings.levels.Add(new LevelPrefab("arena" + i, "Arena " + i, (_, _) => { }));
+        for (var i = 0; i < count; i++) hub.settings.levels.Add(LevelPrefabs.Create("arena" + i, "Arena " + i, (_, _) => { }));
         return hub;
     }
 

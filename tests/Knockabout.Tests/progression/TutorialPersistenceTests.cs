@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Frame.Save;
 using Knockabout.Progression;
-using Knockabout.Tests.Frame;
+using Knockabout.Tests.Frame.Save;
 
 namespace Knockabout.Tests.Progression;
 

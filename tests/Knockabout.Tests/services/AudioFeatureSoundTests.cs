@@ -1,6 +1,7 @@
 using System.Linq;
 using Knockabout.Platform.Core;
 using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Services;
 

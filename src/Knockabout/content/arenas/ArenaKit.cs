@@ -1,10 +1,10 @@
 using System.Numerics;
-using Knockabout.Content.Body;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Arenas;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 using static Knockabout.Content.Arenas.ArenaKit;
 
 namespace Knockabout.Content.Arenas;
@@ -11,7 +12,7 @@ internal static class FrostRingArena
 {
     public const string Id = "frost_ring";
 
-    public static LevelPrefab Prefab() => new(Id, "Frost Ring", Build) { previewSprite = "arena_frost_ring" };
+    public static LevelPrefab Prefab() => LevelPrefabs.Create(Id, "Frost Ring", Build, "arena_frost_ring");
 
     private static void Build(SceneObject root, LevelRefs refs)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 using static Knockabout.Content.Arenas.ArenaKit;
 
 namespace Knockabout.Content.Arenas;
@@ -11,7 +12,7 @@ internal static class LavaIslandArena
 {
     public const string Id = "lava_island";
 
-    public static LevelPrefab Prefab() => new(Id, "Lava Island", Build) { previewSprite = "arena_lava_island" };
+    public static LevelPrefab Prefab() => LevelPrefabs.Create(Id, "Lava Island", Build, "arena_lava_island");
 
     private static void Build(SceneObject root, LevelRefs refs)
     {

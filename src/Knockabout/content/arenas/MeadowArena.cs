@@ -2,6 +2,7 @@ using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 using static Knockabout.Content.Arenas.ArenaKit;
 
 namespace Knockabout.Content.Arenas;
@@ -11,7 +12,7 @@ internal static class MeadowArena
 {
     public const string Id = "meadow";
 
-    public static LevelPrefab Prefab() => new(Id, "Meadow", Build) { previewSprite = "arena_meadow" };
+    public static LevelPrefab Prefab() => LevelPrefabs.Create(Id, "Meadow", Build, "arena_meadow");
 
     private static void Build(SceneObject root, LevelRefs refs)
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
-namespace Knockabout.Content;
+namespace Knockabout.Content.Arenas;
 
 /// <summary>Slides the texture of its object's renderer (water, conveyor belts).</summary>
 public sealed class ScrollingTexture : Component

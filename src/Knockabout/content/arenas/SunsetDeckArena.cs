@@ -2,6 +2,7 @@ using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
+using Knockabout.Settings;
 using static Knockabout.Content.Arenas.ArenaKit;
 
 namespace Knockabout.Content.Arenas;
@@ -11,7 +12,7 @@ internal static class SunsetDeckArena
 {
     public const string Id = "sunset_deck";
 
-    public static LevelPrefab Prefab() => new(Id, "Sunset Deck", Build) { previewSprite = "arena_sunset_deck" };
+    public static LevelPrefab Prefab() => LevelPrefabs.Create(Id, "Sunset Deck", Build, "arena_sunset_deck");
 
     private static void Build(SceneObject root, LevelRefs refs)
     {

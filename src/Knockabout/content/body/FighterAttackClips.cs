@@ -1,7 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
-using P = Knockabout.Fighters.EnumBodyPart;
+using P = Knockabout.Settings.EnumBodyPart;
 
 namespace Knockabout.Content.Body;
 

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Fighters;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Body;
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 
 namespace Knockabout.Content.Body;

@@ -1,5 +1,5 @@
 using Knockabout.Platform.Animation;
-using P = Knockabout.Fighters.EnumBodyPart;
+using P = Knockabout.Settings.EnumBodyPart;
 
 namespace Knockabout.Content.Body;
 

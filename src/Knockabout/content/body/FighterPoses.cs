@@ -1,4 +1,4 @@
-using P = Knockabout.Fighters.EnumBodyPart;
+using P = Knockabout.Settings.EnumBodyPart;
 
 namespace Knockabout.Content.Body;
 

@@ -1,9 +1,9 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Body;
 

@@ -1,8 +1,8 @@
 using System.Collections.Generic;
-using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Body;
 

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using Knockabout.Platform.Animation;
-using P = Knockabout.Fighters.EnumBodyPart;
+using P = Knockabout.Settings.EnumBodyPart;
 
 namespace Knockabout.Content.Body;
 

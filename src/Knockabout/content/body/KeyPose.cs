@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Body;
 

@@ -2,9 +2,9 @@ using System;
 using System.Collections;
 using System.Numerics;
 using Knockabout.Content.Body;
-using Knockabout.Fighters;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
+using Knockabout.Settings;
 using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Content.Demos;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Knockabout.Content.Body;
-using Knockabout.Content.Fighters;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Knockabout.Content.Arenas;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 

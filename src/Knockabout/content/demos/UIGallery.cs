@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Knockabout.Frame.Helpers;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;

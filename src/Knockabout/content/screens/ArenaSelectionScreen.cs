@@ -1,10 +1,12 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Levels;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Screens;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knockabout.Levels;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tween;

@@ -1,8 +1,10 @@
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Services;
+using Knockabout.Services.Music;
 
 namespace Knockabout.Content.Screens;
 

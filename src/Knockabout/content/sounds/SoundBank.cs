@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Threading.Tasks;
 using Knockabout.Platform.Audio;
-using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Sounds;
 

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Knockabout.Platform.UI;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Tutorial;
 

@@ -1,4 +1,4 @@
-using Knockabout.Progression;
+using Knockabout.Settings;
 
 namespace Knockabout.Frame.Save;
 

@@ -1,5 +1,5 @@
 using System.Collections.Generic;
-using Knockabout.Progression;
+using Knockabout.Settings;
 
 namespace Knockabout.Frame.Save;
 

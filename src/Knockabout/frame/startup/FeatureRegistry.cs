@@ -18,19 +18,29 @@ public sealed class FeatureRegistry : IEngineSystem
         engine.GetSystem<FeatureRegistry>() ?? engine.AddSystem(new FeatureRegistry());
 
     /// <summary>
-    /// Registers a feature unless a live one of its type is known. A destroyed instance gives way to the
-    /// next one, so a reloaded scene gets live features instead of dead references.
+    /// Registers a feature unless a live one of its type is known, under its type and under each interface
+    /// of the game it implements (the contracts through which a lower folder reaches a higher one). A
+    /// destroyed instance gives way to the next one, so a reloaded scene gets live features instead of dead
+    /// references.
     /// </summary>
     public bool TryRegister(Component feature)
     {
         var type = feature.GetType();
-        if (features.TryGetValue(type, out var known) && known.Exists()) return false;
-        features[type] = feature;
+        if (!TryRegisterAs(type, feature)) return false;
+        foreach (var contract in type.GetInterfaces())
+            if (contract.Assembly == type.Assembly) TryRegisterAs(contract, feature);
+        return true;
+    }
+
+    private bool TryRegisterAs(Type key, Component feature)
+    {
+        if (features.TryGetValue(key, out var known) && known.Exists()) return false;
+        features[key] = feature;
         return true;
     }
 
     public Component? Get(Type type) =>
         features.TryGetValue(type, out var feature) && feature.Exists() ? feature : null;
 
-    public T? Get<T>() where T : Component => Get(typeof(T)) as T;
+    public T? Get<T>() where T : class => Get(typeof(T)) as T;
 }

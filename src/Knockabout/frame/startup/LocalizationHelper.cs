@@ -1,4 +1,4 @@
-using Knockabout.Content;
+using Knockabout.Frame.Helpers;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.UI;

@@ -1,8 +1,0 @@
-namespace Knockabout.Fighters;
-
-public enum EnumClothType
-{
-    None = 0,
-    Gloves = 1,
-    Helm = 2,
-}

@@ -1,0 +1,94 @@
+using Knockabout.Frame.Startup;
+using Knockabout.Frame.UI;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+using Knockabout.Platform.UI;
+using Knockabout.Progression;
+using Knockabout.Services;
+
+namespace Knockabout.Levels.Screens;
+
+/// <summary>
+/// The back button over the lobby: shown while a shop part, the settings or the rate-us popup is open, and
+/// closing all of them at once. Escape (the device back key) presses it, but only while it is on screen.
+/// </summary>
+public sealed class BackBtnViewLogic : Component
+{
+    [SimpleInject] public LevelsFeature? _levels;
+    [SimpleInject] public ShopFeature? _shop;
+    [SimpleInject] public SettingsViewFeature? _settingsView;
+    [SimpleInject] public RateUsViewFeature? _rateUs;
+
+    private Button? _button;
+
+    protected override void OnEnable()
+    {
+        _levels ??= Engine.FindFirst<LevelsFeature>();
+        _shop ??= Engine.FindFirst<ShopFeature>();
+        _settingsView ??= Engine.FindFirst<SettingsViewFeature>();
+        _rateUs ??= Engine.FindFirst<RateUsViewFeature>();
+        if (_levels == null || _shop == null) return;
+        _shop.OnOpenedShopPartSet += RefreshActive;
+        _levels.OnLevelSelectionViewActiveSet += RefreshActive;
+        if (_settingsView != null) _settingsView.OnSettingsViewActiveSet += RefreshActive;
+        if (_rateUs != null) _rateUs.OnIsActiveSet += RefreshActive;
+        _levels.OnIsBackBtnViewActiveSet += ShowOrHide;
+        _button = _levels.backBtnView?.btn;
+        if (_button != null) _button.Clicked += Back;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_levels == null || _shop == null) return;
+        _shop.OnOpenedShopPartSet -= RefreshActive;
+        _levels.OnLevelSelectionViewActiveSet -= RefreshActive;
+        if (_settingsView != null) _settingsView.OnSettingsViewActiveSet -= RefreshActive;
+        if (_rateUs != null) _rateUs.OnIsActiveSet -= RefreshActive;
+        _levels.OnIsBackBtnViewActiveSet -= ShowOrHide;
+        if (_button != null) _button.Clicked -= Back;
+        _button = null;
+    }
+
+    /// <summary>The key acts only while the button itself could be pressed: shown, settled and interactable.</summary>
+    public bool CanGoBack()
+    {
+        var view = _levels?.backBtnView?.view;
+        return _button != null && _button.IsInteractable && view != null && view.State == ViewState.Visible;
+    }
+
+    protected override void Update()
+    {
+        if (Engine.Input.GetKeyDown(Key.Escape) && CanGoBack()) Back();
+    }
+
+    /// <summary>Closes everything open over the lobby at once and brings the arena selection back.</summary>
+    public void Back()
+    {
+        var levels = _levels!;
+        levels.CallBackButtonClicked();
+        ButtonBlocker.UnblockAllBtns();
+        if (_shop!.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
+        if (!levels.IsLevelSelectionViewActive && levels.state == EnumLevelState.Lobby) levels.IsLevelSelectionViewActive = true;
+        if (_settingsView is { IsSettingsViewActive: true }) _settingsView.IsSettingsViewActive = false;
+        if (_rateUs is { IsActive: true })
+        {
+            _rateUs.lastRatedWinsCount = levels.WinsCount;
+            _rateUs.IsActive = false;
+        }
+    }
+
+    private void RefreshActive()
+    {
+        _levels!.IsBackBtnViewActive = _shop!.openedShopPart != EnumShopPart.None
+            || (_settingsView?.IsSettingsViewActive ?? false)
+            || (_rateUs?.IsActive ?? false);
+    }
+
+    private void ShowOrHide()
+    {
+        var view = _levels!.backBtnView?.view;
+        if (view == null) return;
+        if (_levels.IsBackBtnViewActive) view.Show();
+        else view.Hide();
+    }
+}

@@ -1,0 +1,98 @@
+using System;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.UI;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+using Knockabout.Platform.Tween;
+
+namespace Knockabout.Levels.Screens;
+
+/// <summary>The lobby camera's travel along its path to the player's lobby place.</summary>
+public sealed partial class CameraLogic
+{
+    /// <summary>Game seconds between a lobby arena being set and its travel starting.</summary>
+    public const float TravelDelayAfterLevelSet = 0.3f;
+
+    private Tween? _lobbyCameraDollyTween;
+    private SpriteTapCatcher? _subscribedTapCatcher;
+
+    private void SubscribeSpeedUps()
+    {
+        _subscribedTapCatcher = _levels!.tapCatcher;
+        if (_subscribedTapCatcher != null) _subscribedTapCatcher.OnDown += SpeedUpTravel;
+        if (_shop != null) _shop.OnOpenedShopPartSet += SpeedUpTravel;
+        if (_ads != null) _ads.OnWatched += ForceTravelEnd;
+    }
+
+    private void UnsubscribeSpeedUps()
+    {
+        if (_subscribedTapCatcher != null) _subscribedTapCatcher.OnDown -= SpeedUpTravel;
+        _subscribedTapCatcher = null;
+        if (_shop != null) _shop.OnOpenedShopPartSet -= SpeedUpTravel;
+        if (_ads != null) _ads.OnWatched -= ForceTravelEnd;
+    }
+
+    /// <summary>The lobby camera looks at the new arena's lobby place and its path is laid there.</summary>
+    private void AimAtLobbyPlace()
+    {
+        var levels = _levels!;
+        if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists() || !levels.currentLevel.Exists()) return;
+        var level = levels.currentLevel!;
+        var place = Array.Find(level.spawnPoints, p => p.type == EnumSpawnPointType.Lobby);
+        if (place == null)
+        {
+            Log.Error("The lobby arena " + level.id + " has no lobby spawn point");
+            return;
+        }
+        var camera = levels.lobbyCamera!;
+        camera.LookAt = place.Transform;
+        var track = level.lobbyCameraTrack.Exists() ? level.lobbyCameraTrack : levels.lobbyCameraTrack;
+        if (track.Exists())
+        {
+            track!.Transform.Position = place.Transform.Position;
+            camera.Dolly = track.GetComponentInChildren<DollyTrack>();
+        }
+        DelayedCallUtil.DelayedCall(this, TravelDelayAfterLevelSet, StartLobbyTravel);
+    }
+
+    private void StartLobbyTravel()
+    {
+        var levels = _levels!;
+        if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists()) return;
+        levels.cameraDollyTrackDone = false;
+        _lobbyCameraDollyTween?.Kill();
+        var camera = levels.lobbyCamera!;
+        var settings = Settings;
+        var ease = settings.lobbyCameraTrackEase;
+        var travelled = 0f;
+        camera.PathPosition = 0;
+        _lobbyCameraDollyTween = Tweens.To(() => travelled, v => camera.PathPosition = ease.Evaluate(travelled = v), 1f,
+                settings.lobbyCameraTrackDuration)
+            .SetEase(Ease.Linear)
+            .SetTimeScale(1f)
+            .BindTo(this)
+            .OnComplete(FinishTravel);
+    }
+
+    /// <summary>A tap or a shop part opening hurries the rest of this travel.</summary>
+    private void SpeedUpTravel()
+    {
+        if (_lobbyCameraDollyTween != null) _lobbyCameraDollyTween.TimeScale = Settings.timeScaleForSpeedUpDolly;
+    }
+
+    /// <summary>A travel cut short while an ad played is finished at once, so the lobby does not wait for it.</summary>
+    private void ForceTravelEnd(bool watched)
+    {
+        var levels = _levels!;
+        if (levels.state != EnumLevelState.Lobby || levels.cameraDollyTrackDone) return;
+        if (_lobbyCameraDollyTween is { IsActive: true }) return;
+        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.PathPosition = 1;
+        FinishTravel();
+    }
+
+    private void FinishTravel()
+    {
+        _levels!.cameraDollyTrackDone = true;
+        _levels.CallLobbyCameraFinishedMoving();
+    }
+}

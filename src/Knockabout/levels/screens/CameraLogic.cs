@@ -1,0 +1,207 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Fighters;
+using Knockabout.Frame.Startup;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Render;
+using Knockabout.Platform.Tween;
+using Knockabout.Progression;
+using Knockabout.Services;
+using Knockabout.Settings;
+
+namespace Knockabout.Levels.Screens;
+
+/// <summary>
+/// Drives the scene's virtual cameras by the level and fighter events: the lobby travel, the battle cameras
+/// following the player with their zooms, and the win camera.
+/// </summary>
+public sealed partial class CameraLogic : Component
+{
+    public const int Hidden = 0, Low = 1, Shown = 10, Front = 11, Win = 20;
+
+    [SimpleInject] public CharactersFeature? _characters;
+    [SimpleInject] public LevelsFeature? _levels;
+    [SimpleInject] public ShopFeature? _shop;
+    [SimpleInject] public AdsFeature? _ads;
+
+    private readonly List<Tween> _fieldOfViewSequences = new();
+    private Tween? _runningCameraFieldOfViewTween;
+    private Vector3 _prevPlayerPos;
+
+    private CameraSettings Settings => _levels!.settings.camera;
+
+    protected override void OnEnable()
+    {
+        _characters ??= Engine.FindFirst<CharactersFeature>();
+        _levels ??= Engine.FindFirst<LevelsFeature>();
+        _shop ??= Engine.FindFirst<ShopFeature>();
+        _ads ??= Engine.FindFirst<AdsFeature>();
+        if (_characters == null || _levels == null)
+        {
+            Log.Error("CameraLogic: the fighter or level hub is missing");
+            return;
+        }
+        _characters.OnAllCharactersSet += SetUp;
+        _characters.OnCameraRefreshed += SetUp;
+        _characters.OnCharacterStateSet += ZoomOnKnockOut;
+        _levels.OnStateSet += ShowWinCamera;
+        _levels.OnStateSet += StartLobbyTravel;
+        _levels.OnLevelSet += AimAtLobbyPlace;
+        SubscribeSpeedUps();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_characters == null || _levels == null) return;
+        _characters.OnAllCharactersSet -= SetUp;
+        _characters.OnCameraRefreshed -= SetUp;
+        _characters.OnCharacterStateSet -= ZoomOnKnockOut;
+        _levels.OnStateSet -= ShowWinCamera;
+        _levels.OnStateSet -= StartLobbyTravel;
+        _levels.OnLevelSet -= AimAtLobbyPlace;
+        UnsubscribeSpeedUps();
+        StopTweens();
+    }
+
+    /// <summary>A disabled logic drives no camera: its travel, lens and zoom tweens stop where they are.</summary>
+    private void StopTweens()
+    {
+        _lobbyCameraDollyTween?.Kill();
+        _runningCameraFieldOfViewTween?.Kill();
+        foreach (var sequence in _fieldOfViewSequences) sequence.Kill();
+        _fieldOfViewSequences.Clear();
+        StopAllRoutines();
+    }
+
+    protected override void LateUpdate()
+    {
+        var levels = _levels;
+        if (levels == null) return;
+        var lens = Settings.fieldOfViewLobbyLandscape;
+        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.FieldOfView = lens;
+        if (levels.winCamera.Exists()) levels.winCamera!.FieldOfView = lens;
+        var body = PlayerBody();
+        if (body == null || !levels.currentLevel.Exists()) return;
+        BlendFollowOffsets(levels, body.Position);
+    }
+
+    private void BlendFollowOffsets(LevelsFeature levels, Vector3 playerPosition)
+    {
+        var settings = Settings;
+        var dt = Time.DeltaTime;
+        _prevPlayerPos = RunningCameraOffset.Smooth(_prevPlayerPos, playerPosition, settings.playerPosSmoothKoef, dt);
+        var level = levels.currentLevel!;
+        foreach (var camera in levels.runningCameras)
+        {
+            var target = RunningCameraOffset.Target(camera.FollowOffset, _prevPlayerPos, level.runningCameraOffsetWeight,
+                level.runningCameraOffsetEase, settings);
+            camera.FollowOffset = RunningCameraOffset.Smooth(camera.FollowOffset, target, settings.offsetSmoothKoef, dt);
+        }
+    }
+
+    /// <summary>Points every camera at the player after a spawn and gives each its priority for the state.</summary>
+    private void SetUp()
+    {
+        var levels = _levels!;
+        var body = PlayerBody();
+        if (body == null || levels.runningCameras.Count < 3) return;
+        _prevPlayerPos = body.Position;
+        var lobby = levels.state == EnumLevelState.Lobby;
+        foreach (var camera in levels.runningCameras)
+        {
+            camera.LookAt = body;
+            camera.Follow = body;
+            camera.Priority = lobby ? Low : Shown;
+            camera.FieldOfView = Settings.fieldOfViewRangeLandscape.X;
+        }
+        var front = levels.runningCameras[2];
+        front.Priority = lobby ? Low : Front;
+        levels.activeRunningCamera = front;
+        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.Priority = lobby ? Shown : Low;
+        if (levels.winCamera.Exists()) levels.winCamera!.Priority = Hidden;
+        if (levels.state == EnumLevelState.Running) OpenBattleLens(front);
+    }
+
+    /// <summary>A battle opens wide and tightens to the battle lens just as the fighters are let go.</summary>
+    private void OpenBattleLens(VirtualCamera front)
+    {
+        var settings = Settings;
+        front.FieldOfView = settings.fieldOfViewOnBattleStartLandscape;
+        if (!_levels!.isControlsTutorialCompleted)
+        {
+            front.FieldOfView = settings.fieldOfViewRangeLandscape.X;
+            return;
+        }
+        _runningCameraFieldOfViewTween?.Kill();
+        var duration = settings.fieldOfViewChangeTimeOnBattleStart;
+        _runningCameraFieldOfViewTween = Tweens.To(() => front.FieldOfView, v => front.FieldOfView = v,
+                settings.fieldOfViewRangeLandscape.X, duration)
+            .SetEase(settings.fieldOfViewEaseOnBattleStart.ToCurve())
+            .SetDelay(_levels.settings.startBattleDelay - duration)
+            .BindTo(this);
+    }
+
+    private void ZoomOnKnockOut(CharacterRefs character)
+    {
+        var player = _characters!.player;
+        if (character.state != EnumCharacterState.KnockedOut || character.prevState == EnumCharacterState.KnockedOut) return;
+        if (character.damageSource != EnumDamageSourceType.Character) return;
+        if (player == null || character.lastAttackedByCharacter != player) return;
+        SwitchFrontCamera();
+        foreach (var sequence in _fieldOfViewSequences) sequence.Kill();
+        _fieldOfViewSequences.Clear();
+        foreach (var camera in _levels!.runningCameras) _fieldOfViewSequences.Add(PlayZoom(camera));
+    }
+
+    /// <summary>In, hold, out, on real time so that a slow motion does not drag it.</summary>
+    private Tween PlayZoom(VirtualCamera camera)
+    {
+        var settings = Settings;
+        var ease = settings.fieldOfViewEaseOnHit.ToCurve();
+        var lens = settings.fieldOfViewRangeLandscape;
+        var times = settings.fieldOfViewTransitionTimeOnHit;
+        return Tweens.Sequence()
+            .Append(Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, lens.Y, times.X).SetEase(ease))
+            .AppendInterval(settings.fieldOfViewDurationOnHit)
+            .Append(Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, lens.X, times.Y).SetEase(ease))
+            .SetUnscaled()
+            .BindTo(this);
+    }
+
+    /// <summary>The next running camera in order (after the last, the first) comes to the front.</summary>
+    private void SwitchFrontCamera()
+    {
+        var cameras = _levels!.runningCameras;
+        if (cameras.Count == 0) return;
+        var current = _levels.activeRunningCamera;
+        if (current.Exists()) current!.Priority = Shown;
+        var next = cameras[(cameras.IndexOf(current!) + 1) % cameras.Count];
+        next.Priority = Front;
+        _levels.activeRunningCamera = next;
+    }
+
+    private void ShowWinCamera()
+    {
+        var levels = _levels!;
+        if (levels.state != EnumLevelState.LevelComplete) return;
+        foreach (var camera in levels.runningCameras)
+        {
+            camera.Follow = null;
+            camera.LookAt = null;
+        }
+        var player = _characters!.player;
+        var body = PlayerBody();
+        if (body == null || player!.state == EnumCharacterState.Dead) return;
+        if (!levels.winCamera.Exists() || !levels.winCameraTarget.Exists()) return;
+        levels.winCameraTarget!.Transform.Position = body.Position;
+        levels.winCamera!.Follow = levels.winCameraTarget.Transform;
+        levels.winCamera.LookAt = levels.winCameraTarget.Transform;
+        levels.winCamera.Priority = Win;
+    }
+
+    private Transform? PlayerBody()
+    {
+        var body = _characters?.player?.mainBody;
+        return body.Exists() ? body!.Transform : null;
+    }
+}

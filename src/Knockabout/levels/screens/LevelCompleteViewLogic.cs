@@ -1,0 +1,233 @@
+using System.Globalization;
+using Knockabout.Fighters;
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
+using Knockabout.Progression;
+using Knockabout.Services;
+
+namespace Knockabout.Levels.Screens;
+
+/// <summary>
+/// Runs the level-complete screen: the leaderboard, the silent base credit, and one reward choice (the coins,
+/// or a rewarded ad for the larger reward) followed by the return to the lobby under the white cover.
+/// </summary>
+/// <remarks>
+/// The screen pays exactly the amounts it showed: both are fixed when it opens, so a hit landing behind the
+/// screen cannot change what the buttons pay. It takes one choice only: the first accepted press (or ad start)
+/// closes it to every further tap until an ad that failed to open gives it back.
+/// The leaderboard counts as watched when the player leaves it, that is at that first accepted choice,
+/// once per battle: the hero path then opens its progress and the AI makes peace.
+/// </remarks>
+public sealed class LevelCompleteViewLogic : Component
+{
+    public const float ReturnToLobbyDelay = 0.5f;
+
+    [SimpleInject] public LevelCompleteViewFeature? _levelCompleteView;
+    [SimpleInject] public LevelsFeature? _levels;
+    [SimpleInject] public CharactersFeature? _characters;
+    [SimpleInject] public ShopFeature? _shop;
+    [SimpleInject] public AdsFeature? _ads;
+
+    public bool isViewClickable;
+
+    /// <summary>The amounts the open screen shows and pays.</summary>
+    public int shownBaseReward, shownAdReward;
+
+    private bool adStartedHere, leaderboardWatched, returning;
+
+    protected override void OnEnable()
+    {
+        if (!FindParts()) return;
+        _levels!.OnStateSet += ShowOrHide;
+        _levels.OnAfterStateSet += CreditBaseReward;
+        var buttons = _levelCompleteView!.btnsViewRefs;
+        if (buttons?.moneyBtn != null) buttons.moneyBtn.Clicked += TakeMoney;
+        if (buttons?.noThanksBtn != null) buttons.noThanksBtn.Clicked += TakeMoney;
+        if (buttons?.moneyForAdBtn != null) buttons.moneyForAdBtn.Clicked += WatchAd;
+        if (_ads != null)
+        {
+            _ads.OnWatched += AdWatched;
+            _ads.OnDisplayed += AdDisplayed;
+            _ads.OnLoaded += OfferLoadedAd;
+        }
+        _levels.OnStateSet += ResetLastGameMoney;
+        _levelCompleteView.OnGetMoneyForLevel += PlayersMoneyForLevel;
+        _levelCompleteView.OnGetCharactersSortedByLeaderboard += SortedByLeaderboard;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_levels == null || _levelCompleteView == null) return;
+        _levels.OnStateSet -= ShowOrHide;
+        _levels.OnAfterStateSet -= CreditBaseReward;
+        var buttons = _levelCompleteView.btnsViewRefs;
+        if (buttons?.moneyBtn != null) buttons.moneyBtn.Clicked -= TakeMoney;
+        if (buttons?.noThanksBtn != null) buttons.noThanksBtn.Clicked -= TakeMoney;
+        if (buttons?.moneyForAdBtn != null) buttons.moneyForAdBtn.Clicked -= WatchAd;
+        if (_ads != null)
+        {
+            _ads.OnWatched -= AdWatched;
+            _ads.OnDisplayed -= AdDisplayed;
+            _ads.OnLoaded -= OfferLoadedAd;
+        }
+        _levels.OnStateSet -= ResetLastGameMoney;
+        _levelCompleteView.OnGetMoneyForLevel -= PlayersMoneyForLevel;
+        _levelCompleteView.OnGetCharactersSortedByLeaderboard -= SortedByLeaderboard;
+    }
+
+    /// <summary>The player's base reward for the battle as it stands.</summary>
+    public int PlayersMoneyForLevel()
+    {
+        var player = _characters?.player;
+        var levels = _levels!;
+        return BattleReward.Base(_levelCompleteView!.settings, player?.killsCount ?? 0, player?.hitsCount ?? 0,
+            levels.dailyLevelReward, levels.settings.dailyLevelRewardMultiplier);
+    }
+
+    public CharacterRefs[] SortedByLeaderboard() =>
+        LeaderboardOrder.Sort(_characters?.allCharacters ?? [], _levelCompleteView!.settings);
+
+    private bool FindParts()
+    {
+        _levelCompleteView ??= Engine.FindFirst<LevelCompleteViewFeature>();
+        _levels ??= Engine.FindFirst<LevelsFeature>();
+        _characters ??= Engine.FindFirst<CharactersFeature>();
+        _shop ??= Engine.FindFirst<ShopFeature>();
+        _ads ??= Engine.FindFirst<AdsFeature>();
+        if (_levelCompleteView != null && _levels != null && _shop != null) return true;
+        Log.Error("LevelCompleteViewLogic: the level-complete hub, the level hub or the shop is missing");
+        return false;
+    }
+
+    private void ShowOrHide()
+    {
+        var complete = _levels!.state == EnumLevelState.LevelComplete;
+        var feature = _levelCompleteView!;
+        feature.IsActive = complete;
+        if (!complete)
+        {
+            feature.leaderboardRefs?.view?.Hide();
+            feature.btnsViewRefs?.view?.Hide();
+            return;
+        }
+        isViewClickable = true;
+        adStartedHere = leaderboardWatched = returning = false;
+        feature.btnsViewRefs?.view?.Show();
+        feature.leaderboardRefs?.view?.Show();
+        feature.baseRewardAdded = false;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        shownBaseReward = PlayersMoneyForLevel();
+        shownAdReward = BattleReward.ForAd(_levelCompleteView!.settings, shownBaseReward);
+        LeaderboardRows.Fill(_levelCompleteView, SortedByLeaderboard(), _characters?.player, shownBaseReward);
+        ShowTitle(_levelCompleteView.leaderboardRefs?.titleText);
+        var buttons = _levelCompleteView.btnsViewRefs;
+        if (buttons == null) return;
+        if (buttons.moneyText != null) buttons.moneyText.Value = Coins(shownBaseReward);
+        if (buttons.moneyForAdText != null) buttons.moneyForAdText.Value = Coins(shownAdReward);
+        buttons.moneyForAdBtn?.SceneObject.SetActive(RewardAdReady());
+    }
+
+    private void ShowTitle(Text? title)
+    {
+        if (title == null) return;
+        var term = _levels!.lastLevelWon ? "level_complete_won" : "level_complete_lost";
+        if (title.GetComponent<Localize>() is { } localize) localize.Term = term;
+        else title.Value = Localization.Of(Engine).Translate(term);
+    }
+
+    /// <summary>An ad that loads while the screen waits for a choice is offered at once.</summary>
+    private void OfferLoadedAd()
+    {
+        var adButton = _levelCompleteView!.btnsViewRefs?.moneyForAdBtn;
+        if (adButton != null && _levels!.state == EnumLevelState.LevelComplete && isViewClickable)
+            adButton.SceneObject.SetActive(RewardAdReady());
+    }
+
+    private void CreditBaseReward()
+    {
+        var feature = _levelCompleteView!;
+        if (_levels!.state != EnumLevelState.LevelComplete || feature.baseRewardAdded) return;
+        feature.baseRewardAdded = true;
+        _shop!.AddMoneyWithoutCategoryAndID(shownBaseReward);
+    }
+
+    private void ResetLastGameMoney()
+    {
+        if (_levels!.state == EnumLevelState.Running) _shop!.moneyForLastGame = 0;
+    }
+
+    private void TakeMoney()
+    {
+        if (!isViewClickable) return;
+        isViewClickable = false;
+        LeaveLeaderboard();
+        var shop = _shop!;
+        // The silent credit is taken back and booked again, so the coin counter and analytics hear of it once.
+        if (_levelCompleteView!.baseRewardAdded) shop.money = ShopFeature.ClampedSum(shop.money, -shownBaseReward);
+        shop.AddMoney(shownBaseReward, "battle_reward", "battle_reward_no_ads");
+        shop.moneyForLastGame = shownBaseReward;
+        ReturnToLobby();
+    }
+
+    private void WatchAd()
+    {
+        if (!isViewClickable || _ads == null) return;
+        if (RewardAdReady())
+        {
+            isViewClickable = false;
+            adStartedHere = true;
+            LeaveLeaderboard();
+        }
+        _ads.TryShowAd(EnumAdType.Rewarded, EnumAdPlacementType.RewardMultiplier);
+    }
+
+    private void AdDisplayed(bool success)
+    {
+        if (!adStartedHere || !IsRewardAd()) return;
+        if (success)
+        {
+            ReturnToLobby();
+            return;
+        }
+        adStartedHere = false;
+        isViewClickable = true;
+    }
+
+    /// <summary>Pays the ad this screen started, once; the silent base is already in the wallet.</summary>
+    private void AdWatched(bool watched)
+    {
+        if (!watched || !adStartedHere || !IsRewardAd()) return;
+        adStartedHere = false;
+        var delta = shownAdReward - (_levelCompleteView!.baseRewardAdded ? shownBaseReward : 0);
+        _shop!.moneyForLastGame = shownAdReward;
+        _shop.AddMoney(delta, "battle_reward", "battle_reward_ads_watch");
+    }
+
+    private void LeaveLeaderboard()
+    {
+        if (leaderboardWatched) return;
+        leaderboardWatched = true;
+        _levelCompleteView!.CallOnLevelCompleteLeaderboardWatched();
+    }
+
+    private void ReturnToLobby()
+    {
+        if (returning) return;
+        returning = true;
+        DelayedCallUtil.DelayedCall(this, ReturnToLobbyDelay, () => _levels!.SetState(EnumLevelState.Lobby));
+        _levels!.ShowWhiteScreen();
+    }
+
+    private bool RewardAdReady() => _ads != null && _ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.RewardMultiplier);
+
+    private bool IsRewardAd() =>
+        _ads!.lastAdType == EnumAdType.Rewarded && _ads.lastAdPlacement == EnumAdPlacementType.RewardMultiplier;
+
+    private static string Coins(int amount) => amount.ToString(CultureInfo.InvariantCulture);
+}

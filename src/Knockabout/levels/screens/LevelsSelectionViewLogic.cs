@@ -1,0 +1,145 @@
+using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
+using Knockabout.Progression;
+using Knockabout.Services;
+using Knockabout.Settings;
+
+namespace Knockabout.Levels.Screens;
+
+/// <summary>
+/// The lobby's arena selection: one card per arena, built once; every arena is playable. A card's play button
+/// starts a battle on its arena behind the white cover.
+/// </summary>
+public sealed class LevelsSelectionViewLogic : Component
+{
+    public const float StartBattleDelay = 1f;
+
+    [SimpleInject] public LevelsFeature? _levels;
+    [SimpleInject] public ShopFeature? _shop;
+    [SimpleInject] public AdsFeature? _ads;
+
+    public LevelSelectionViewRefs? refs;
+
+    /// <summary>The term of an arena's name: "arena_" and the name in lower case, blanks as underscores.</summary>
+    public static string NameTerm(string arenaName) => "arena_" + arenaName.ToLowerInvariant().Replace(' ', '_');
+
+    public static bool IsUnlocked(LevelPrefab arena) => true;
+
+    protected override void OnEnable()
+    {
+        _levels ??= Engine.FindFirst<LevelsFeature>();
+        _shop ??= Engine.FindFirst<ShopFeature>();
+        _ads ??= Engine.FindFirst<AdsFeature>();
+        if (_levels == null || refs == null)
+        {
+            Log.Error("LevelsSelectionViewLogic: the level hub or the screen is missing");
+            return;
+        }
+        _levels.OnInit += BuildCards;
+        _levels.OnLevelSelectionViewActiveSet += ShowOrHide;
+        _levels.OnWinsCountSet += Refresh;
+        _levels.OnLevelSet += Refresh;
+        if (_shop != null) _shop.OnOpenedShopPartSet += ActiveTest;
+        if (_ads != null) _ads.OnLoaded += Refresh;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_levels == null || refs == null) return;
+        _levels.OnInit -= BuildCards;
+        _levels.OnLevelSelectionViewActiveSet -= ShowOrHide;
+        _levels.OnWinsCountSet -= Refresh;
+        _levels.OnLevelSet -= Refresh;
+        if (_shop != null) _shop.OnOpenedShopPartSet -= ActiveTest;
+        if (_ads != null) _ads.OnLoaded -= Refresh;
+    }
+
+    /// <summary>Makes every card's play button non-interactable until the next refresh in the lobby.</summary>
+    public void LockPlayButtons()
+    {
+        foreach (var card in refs!.levelsPreviews)
+            if (card.playBtn != null) card.playBtn.Interactable = false;
+    }
+
+    /// <summary>Starts a battle on the card's arena: one start at a time, the rest of the taps do nothing.</summary>
+    public void Play(LevelPreviewRefs card)
+    {
+        var levels = _levels!;
+        if (levels.state != EnumLevelState.Lobby || card.levelRefs == null || !levels.TryBeginBattleStart()) return;
+        levels.selectedLevelPrefab = card.levelRefs;
+        levels.ShowWhiteScreen();
+        levels.battlesCount++;
+        levels.sessionBattlesCount++;
+        levels.howToPlayLevelTipShowed = true;
+        LockPlayButtons();
+        DelayedCallUtil.DelayedCall(this, StartBattleDelay, () =>
+        {
+            levels.IsLevelSelectionViewActive = false;
+            levels.SetState(EnumLevelState.Running);
+        });
+    }
+
+    private void BuildCards()
+    {
+        var view = refs!;
+        if (view.inited || view.levelPreviewTemplate == null || view.cardsParent == null) return;
+        foreach (var arena in _levels!.settings.levels)
+        {
+            var card = view.levelPreviewTemplate.Instantiate(view.cardsParent).GetComponent<LevelPreviewRefs>();
+            if (card == null) continue;
+            card.levelRefs = arena;
+            view.levelsPreviews.Add(card);
+            if (card.playBtn != null) card.playBtn.Clicked += () => Play(card);
+        }
+        view.inited = true;
+    }
+
+    private void Refresh()
+    {
+        var levels = _levels!;
+        if (levels.state != EnumLevelState.Lobby) return;
+        var texts = Localization.Of(Engine);
+        var currentId = levels.currentLevel.Exists() ? levels.currentLevel!.id : levels.lastPlayedLevelId;
+        foreach (var card in refs!.levelsPreviews)
+        {
+            if (card.levelRefs == null) continue;
+            if (card.playBtn != null) card.playBtn.Interactable = !levels.IsBattleStarting && IsUnlocked(card.levelRefs);
+            if (card.previewImage != null)
+            {
+                card.previewImage.Color = UIColor.White;
+                card.previewImage.Sprite = Sprites.Get(card.levelRefs.previewSprite);
+            }
+            card.lockImage?.SetActive(false);
+            card.levelNameHolder?.SetActive(true);
+            if (card.nameText != null) LocalizationHelper.Localize(card.nameText, NameTerm(card.levelRefs.name), true, true, "");
+            if (card.mainFrame != null)
+                card.mainFrame.Color = card.levelRefs.id == currentId ? refs.currentLevelMainFrameColor : refs.unlockedLevelMainFrameColor;
+            if (card.backgroundFrame != null) card.backgroundFrame.Color = refs.unlockedLevelBackgroundFrameColor;
+        }
+    }
+
+    private void ShowOrHide()
+    {
+        var view = refs!;
+        if (!_levels!.IsLevelSelectionViewActive)
+        {
+            if (view.levelsScrollRect != null) view.levelsScrollRect.Enabled = false;
+            view.view?.Hide();
+            return;
+        }
+        Refresh();
+        if (view.view == null) return;
+        view.view.Show();
+        DelayedCallUtil.DelayedCall(this, view.view.ShowDuration, () =>
+        {
+            if (view.levelsScrollRect != null && _levels.IsLevelSelectionViewActive) view.levelsScrollRect.Enabled = true;
+        });
+    }
+
+    private void ActiveTest()
+    {
+        if (_levels!.state == EnumLevelState.Lobby) _levels.IsLevelSelectionViewActive = _shop!.openedShopPart == EnumShopPart.None;
+    }
+}

@@ -1,0 +1,181 @@
+using Knockabout.Fighters;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Tween;
+using Knockabout.Platform.UI;
+using Knockabout.Progression;
+using Knockabout.Services;
+
+namespace Knockabout.Levels.Screens;
+
+/// <summary>
+/// The lobby's bottom menu (shop buttons with their badges and the player's name), the lobby tap catcher, and
+/// the request for the arena selection each time the lobby opens.
+/// </summary>
+public sealed class LobbyLogic : Component
+{
+    public const float BadgePulseScale = 1.1f, BadgePulseSeconds = 0.5f;
+
+    [SimpleInject] public ShopFeature? _shop;
+    [SimpleInject] public LevelsFeature? _levels;
+    [SimpleInject] public CharactersFeature? _characters;
+    [SimpleInject] public SettingsViewFeature? _settingsView;
+    [SimpleInject] public SaveAndLoadDataFeature? _saveAndLoad;
+
+    private BottomLobbyMenuViewRefs? _menu;
+
+    protected override void Awake()
+    {
+        _levels ??= Engine.FindFirst<LevelsFeature>();
+        _menu = _levels?.bottomLobbyMenuView;
+        // The lobby starts battles from the arena cards; the menu's own play button is never offered.
+        _menu?.playBtn?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        _shop ??= Engine.FindFirst<ShopFeature>();
+        _characters ??= Engine.FindFirst<CharactersFeature>();
+        _settingsView ??= Engine.FindFirst<SettingsViewFeature>();
+        _saveAndLoad ??= Engine.FindFirst<SaveAndLoadDataFeature>();
+        if (_levels == null || _shop == null || _characters == null)
+        {
+            Log.Error("LobbyLogic: a hub is missing");
+            return;
+        }
+        Subscribe(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_levels == null || _shop == null || _characters == null) return;
+        Subscribe(false);
+    }
+
+    private void Subscribe(bool on)
+    {
+        var levels = _levels!;
+        var shop = _shop!;
+        if (on)
+        {
+            levels.OnStateSet += RefreshMenu;
+            levels.OnStateSet += RefreshTapCatcher;
+            levels.OnStateSet += RequestLevelSelection;
+            levels.OnLevelSelectionViewActiveSet += RefreshMenu;
+            shop.OnOpenedShopPartSet += RefreshMenu;
+            shop.OnOpenedShopPartSet += RefreshBadges;
+            shop.OnMoneyValueChanged += RefreshBadges;
+            if (_settingsView != null) _settingsView.OnSettingsViewActiveSet += RefreshMenu;
+        }
+        else
+        {
+            levels.OnStateSet -= RefreshMenu;
+            levels.OnStateSet -= RefreshTapCatcher;
+            levels.OnStateSet -= RequestLevelSelection;
+            levels.OnLevelSelectionViewActiveSet -= RefreshMenu;
+            shop.OnOpenedShopPartSet -= RefreshMenu;
+            shop.OnOpenedShopPartSet -= RefreshBadges;
+            shop.OnMoneyValueChanged -= RefreshBadges;
+            if (_settingsView != null) _settingsView.OnSettingsViewActiveSet -= RefreshMenu;
+        }
+        SubscribeMenu(on);
+    }
+
+    private void SubscribeMenu(bool on)
+    {
+        if (_menu == null) return;
+        if (on)
+        {
+            if (_menu.openSkinShopBtn != null) _menu.openSkinShopBtn.Clicked += OpenSkinShop;
+            if (_menu.openClothesShopBtn != null) _menu.openClothesShopBtn.Clicked += OpenClothesShop;
+            if (_menu.playerNameInputField != null) _menu.playerNameInputField.EndEdit += SaveName;
+        }
+        else
+        {
+            if (_menu.openSkinShopBtn != null) _menu.openSkinShopBtn.Clicked -= OpenSkinShop;
+            if (_menu.openClothesShopBtn != null) _menu.openClothesShopBtn.Clicked -= OpenClothesShop;
+            if (_menu.playerNameInputField != null) _menu.playerNameInputField.EndEdit -= SaveName;
+        }
+    }
+
+    /// <summary>The menu shows in the lobby with the arena selection up and nothing else open over it.</summary>
+    public bool MenuShouldShow()
+    {
+        var levels = _levels!;
+        return levels.isControlsTutorialCompleted
+            && levels.state == EnumLevelState.Lobby
+            && _shop!.openedShopPart == EnumShopPart.None
+            && levels.IsLevelSelectionViewActive
+            && !(_settingsView?.IsSettingsViewActive ?? false);
+    }
+
+    private void RefreshMenu()
+    {
+        var view = _menu?.view;
+        if (view == null) return;
+        if (!MenuShouldShow())
+        {
+            view.Hide();
+            return;
+        }
+        view.Show();
+        var shopsOpen = _levels!.battlesCount > 0;
+        _menu!.openSkinShopBtn?.SceneObject.SetActive(shopsOpen);
+        _menu.openClothesShopBtn?.SceneObject.SetActive(shopsOpen);
+        ShowName();
+        RefreshBadges();
+    }
+
+    private void ShowName()
+    {
+        var field = _menu!.playerNameInputField;
+        if (field == null) return;
+        var name = _characters!.playerName;
+        field.Value = string.IsNullOrEmpty(name) ? Localization.Of(Engine).Translate("player_name") : name;
+        LocalizationHelper.Localize(field);
+    }
+
+    private void RefreshBadges()
+    {
+        if (_menu == null) return;
+        foreach (var badge in _menu.clothNotificationIcon) Pulse(badge, _shop!.shopWithClothesHasNewOpenedClothes);
+        foreach (var badge in _menu.skinNotificationIcon) Pulse(badge, _shop!.canBuyNewCharacterInShopWithCharacters);
+    }
+
+    /// <summary>A badge with news pulses without end; one without news is scaled away.</summary>
+    private static void Pulse(SceneObject badge, bool on)
+    {
+        var transform = badge.Transform;
+        Tweens.Kill(transform);
+        if (!on)
+        {
+            transform.LocalScale = System.Numerics.Vector3.Zero;
+            return;
+        }
+        transform.LocalScale = System.Numerics.Vector3.One;
+        transform.TweenScale(BadgePulseScale, BadgePulseSeconds).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void RefreshTapCatcher()
+    {
+        var catcher = _levels!.tapCatcher;
+        if (catcher != null) catcher.Active = _levels.state == EnumLevelState.Lobby;
+    }
+
+    private void RequestLevelSelection()
+    {
+        var levels = _levels!;
+        levels.IsLevelSelectionViewActive = levels.state == EnumLevelState.Lobby && levels.isControlsTutorialCompleted;
+    }
+
+    private void OpenSkinShop() => _shop!.SetOpenedShopPart(EnumShopPart.Characters);
+
+    private void OpenClothesShop() => _shop!.SetOpenedShopPart(EnumShopPart.Clothes);
+
+    private void SaveName(string text)
+    {
+        _characters!.SetPlayerName(text);
+        _saveAndLoad?.TrySaveData();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Knockabout.Frame.Device;
+using Knockabout.Frame.UI;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
+
+namespace Knockabout.Tests.Frame.UI;
+
+[Collection("ButtonBlocker")]
+public class ButtonBlockerTests
+{
+    private readonly UIFrameFixture ui = new();
+    private readonly UIView shop;
+    private readonly Button buy;
+    private readonly Button other;
+
+    public ButtonBlockerTests()
+    {
+        ButtonBlocker.ResetShared();
+        shop = UIFactory.View(ui.Root, "Shop");
+        buy = Guarded(shop.SceneObject, "Buy", new Vector2(-300, 0));
+        other = Guarded(ui.Root, "Other", new Vector2(300, 0));
+    }
+
+    [Fact]
+    public void OneTapLocksEveryGuardedButtonUntilAGuardedViewShowsOrHides()
+    {
+        ui.Tap(UIFrameFixture.Screen(660, 540));
+        Assert.False(buy.Interactable);
+        Assert.False(other.Interactable);
+        Assert.True(ButtonBlocker.waitToUnblock);
+        shop.Hide();
+        ui.Host.RunSeconds(0.4f);
+        Assert.True(other.Interactable);
+        Assert.False(ButtonBlocker.waitToUnblock);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void OfflineTapsBlockNothingWhenAsked(bool dontBlockOffline, bool online, bool staysInteractable)
+    {
+        var connection = ui.Engine.CreateObject("online").AddComponent<InternetConnectionFeature>();
+        foreach (var blocker in ui.Engine.FindAll<ButtonBlocker>())
+        {
+            blocker.dontBlockIfNoConnection = dontBlockOffline;
+            blocker._connection = connection;
+        }
+        connection.SetInternetConnection(online);
+        buy.Click();
+        Assert.Equal(staysInteractable, other.Interactable);
+    }
+
+    [Fact]
+    public void ADestroyedBlockerLeavesTheOthersBlocked()
+    {
+        other.Click();
+        ui.Engine.Destroy(buy.SceneObject);
+        ui.Host.Step();
+        Assert.Single(ButtonBlocker.blockingButtons);
+        Assert.False(other.Interactable);
+        ButtonBlocker.UnblockAllBtns();
+        Assert.True(other.Interactable);
+    }
+
+    private Button Guarded(SceneObject parent, string name, Vector2 at)
+    {
+        var button = UIFactory.Button(parent, name, name, new Vector2(200, 100));
+        button.GetComponent<RectTransform>()!.AnchoredPosition = at;
+        button.SceneObject.AddComponent<ButtonBlocker>();
+        return button;
+    }
+}
