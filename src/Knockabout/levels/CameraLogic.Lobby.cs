@@ -2,7 +2,7 @@ using System;
 using Knockabout.Frame;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Levels;
 

@@ -1,7 +1,7 @@
 using Knockabout.Fighters;
 using Knockabout.Frame;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;
 using Knockabout.Services;

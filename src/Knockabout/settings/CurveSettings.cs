@@ -1,6 +1,6 @@
 using System;
 using System.Numerics;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Settings;
 

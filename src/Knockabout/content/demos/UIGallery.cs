@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Content;

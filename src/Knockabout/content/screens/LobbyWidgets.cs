@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 using Knockabout.Services;
 

@@ -1,6 +1,6 @@
 using System;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>A callback run once after a number of seconds; it dies with its link like any tween.</summary>
 public sealed class DelayedCall : Tween

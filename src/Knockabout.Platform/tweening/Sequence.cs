@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>
 /// Tweens and callbacks laid out on one timeline. Children are taken out of their runner and seeked by the

@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
-namespace Knockabout.Platform.Tests.Tween;
+namespace Knockabout.Platform.Tests.Tweening;
 
 public class TweenRunnerTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>Interpolations for the value kinds the tween shortcuts use.</summary>
 public static class TweenLerp

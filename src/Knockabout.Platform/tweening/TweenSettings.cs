@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>Chained settings of a tween; each returns the tween itself with its own type.</summary>
 public static class TweenSettings

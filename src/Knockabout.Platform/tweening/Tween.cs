@@ -1,7 +1,7 @@
 using System;
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>
 /// A change over time: a delay, then <see cref="Loops"/> rounds of <see cref="Duration"/> seconds each (−1 loops

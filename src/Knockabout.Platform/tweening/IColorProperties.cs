@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>Something with named colour properties (a material), so colour tweens can reach them by name.</summary>
 public interface IColorProperties

@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>
 /// Starts tweens on the current engine's <see cref="TweenSystem"/>. Every tween plays at once with the

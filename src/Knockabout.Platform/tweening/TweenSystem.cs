@@ -1,6 +1,6 @@
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>Runs the engine's tweens after Update and the routines, on the engine's game and real clocks.</summary>
 public sealed class TweenSystem : IEngineSystem

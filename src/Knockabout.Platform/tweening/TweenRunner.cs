@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>
 /// Advances every playing tween once a frame, each on its own clock (game or real seconds) times its own

@@ -1,6 +1,6 @@
 using System;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>Maps a linear fraction 0..1 through a named ease.</summary>
 public static class Easing

@@ -1,4 +1,4 @@
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>Named easing shapes; settings store them by name.</summary>
 public enum Ease

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Knockabout.Platform.Core;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>
 /// Tween shortcuts on transforms and named colours. Each targets what it changes (for kill by target) and is

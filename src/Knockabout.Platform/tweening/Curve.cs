@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>
 /// A curve through keys with tangents (cubic Hermite between keys), clamped to the first and last key outside

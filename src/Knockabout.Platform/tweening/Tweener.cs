@@ -1,6 +1,6 @@
 using System;
 
-namespace Knockabout.Platform.Tween;
+namespace Knockabout.Platform.Tweening;
 
 /// <summary>Tweens one value from what the getter reads when the delay ends to an end value, through a setter.</summary>
 public sealed class Tweener<T> : Tween

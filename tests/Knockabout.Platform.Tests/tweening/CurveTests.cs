@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
-namespace Knockabout.Platform.Tests.Tween;
+namespace Knockabout.Platform.Tests.Tweening;
 
 public class CurveTests
 {
