@@ -238,13 +238,3 @@ public sealed class Engine
         catch (Exception e) { Log.Exception(e, $"{system.GetType().Name} failed"); }
     }
 }
-
-/// <summary>Ends a build scope: the components added inside wake now.</summary>
-public readonly struct BuildScope : IDisposable
-{
-    private readonly Lifecycle lifecycle;
-
-    internal BuildScope(Lifecycle lifecycle) => this.lifecycle = lifecycle;
-
-    public void Dispose() => lifecycle.EndBuild();
-}

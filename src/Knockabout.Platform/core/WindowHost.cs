@@ -7,17 +7,6 @@ using Raylib_cs;
 
 namespace Knockabout.Platform.Core;
 
-public sealed class WindowOptions
-{
-    public string Title { get; init; } = "Knockabout";
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
-    public int TargetFps { get; init; } = 60;
-
-    /// <summary>Stop after this many frames (smoke tests); 0 runs until the window closes.</summary>
-    public int MaxFrames { get; init; }
-}
-
 /// <summary>
 /// Runs an engine in a raylib window: polls input, ticks, draws every presenter, presents. Esc belongs to the
 /// game (the back key), so it does not close the window.
