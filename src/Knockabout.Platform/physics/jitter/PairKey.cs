@@ -1,4 +1,4 @@
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>One number for an unordered pair of ids, the smaller id first.</summary>
 internal static class PairKey

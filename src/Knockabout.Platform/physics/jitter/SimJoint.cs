@@ -4,9 +4,8 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
-using Jitter2.LinearMath;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>A joint between a body and its connected body (or the world), made of Jitter2 constraints, with an optional servo.</summary>
 internal sealed class SimJoint

@@ -2,17 +2,16 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Jitter2;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>
 /// The simulation behind <see cref="PhysicsWorld"/>: a Jitter2 world plus what Jitter2 leaves to us (layers,
 /// ignore lists, triggers, per-collider materials, contact enter/stay/exit, force modes, kinematic targets).
 /// Speaks System.Numerics; knows nothing about scene objects.
 /// </summary>
-internal sealed partial class PhysicsScene : IDisposable
+internal sealed partial class SimScene : IDisposable
 {
     private readonly World world = new();
     private readonly List<SimBody> bodies = new();
@@ -24,7 +23,7 @@ internal sealed partial class PhysicsScene : IDisposable
     private readonly TriggerTracker triggerTracker = new();
     private int nextId = 1;
 
-    public PhysicsScene()
+    public SimScene()
     {
         filter = new CollisionFilter(Matrix);
         world.BroadPhaseFilter = filter;
@@ -97,7 +96,7 @@ internal sealed partial class PhysicsScene : IDisposable
     }
 
     /// <summary>Adds a collider shape at an offset from its body's origin, in the body's frame.</summary>
-    public SimShape AddShape(SimBody body, RigidBodyShape geometry, Vector3 offset, Quaternion rotation, bool enabled = true)
+    public SimShape AddShape(SimBody body, ColliderGeometry geometry, Vector3 offset, Quaternion rotation, bool enabled = true)
     {
         var shape = new SimShape(nextId++, body, geometry, offset, rotation) { Enabled = enabled };
         body.AddShape(shape);

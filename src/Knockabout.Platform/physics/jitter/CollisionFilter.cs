@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Jitter2.Collision;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>
 /// Decides in the broad phase which shape pairs may touch: triggers never (they are tested separately),

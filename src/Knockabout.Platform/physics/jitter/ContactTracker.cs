@@ -4,7 +4,7 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>
 /// Turns Jitter2's contact list into enter, stay and exit per shape pair. A pair whose bodies fell asleep

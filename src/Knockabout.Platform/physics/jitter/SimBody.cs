@@ -4,12 +4,12 @@ using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>One rigid body inside the simulation, in System.Numerics terms; the Rigidbody component drives it.</summary>
 internal sealed class SimBody
 {
-    private readonly PhysicsScene scene;
+    private readonly SimScene scene;
     private readonly List<SimShape> shapes = new();
     private BodyKind kind;
     private float mass = 1f;
@@ -22,7 +22,7 @@ internal sealed class SimBody
     private Vector3? targetPosition;
     private Quaternion? targetRotation;
 
-    internal SimBody(PhysicsScene scene, RigidBody body, int id, BodyKind kind)
+    internal SimBody(SimScene scene, RigidBody body, int id, BodyKind kind)
     {
         this.scene = scene;
         Body = body;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>
 /// A change in the contact between two solid shapes after a step. <see cref="A"/> has the smaller id;

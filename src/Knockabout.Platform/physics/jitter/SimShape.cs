@@ -1,8 +1,9 @@
+using System;
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>
 /// One collider inside the simulation: the geometry placed at its offset on its body, plus what the filters and
@@ -11,8 +12,8 @@ namespace Knockabout.Platform.Physics;
 /// </summary>
 internal sealed class SimShape : TransformedShape
 {
-    internal SimShape(int id, SimBody body, RigidBodyShape geometry, Vector3 offset, Quaternion rotation)
-        : base(geometry, (JVector)offset, JMatrix.CreateFromQuaternion(rotation))
+    internal SimShape(int id, SimBody body, ColliderGeometry geometry, Vector3 offset, Quaternion rotation)
+        : base(Build(geometry), (JVector)offset, JMatrix.CreateFromQuaternion(rotation))
     {
         Id = id;
         Body = body;
@@ -43,4 +44,23 @@ internal sealed class SimShape : TransformedShape
 
     internal bool Accepts(int layerMask, TriggerQuery triggers) =>
         Attached && (layerMask & (1 << Layer)) != 0 && (triggers == TriggerQuery.Hit || !IsTrigger);
+
+    private static RigidBodyShape Build(ColliderGeometry geometry)
+    {
+        switch (geometry.Kind)
+        {
+            case GeometryKind.Sphere: return new SphereShape(geometry.Radius);
+            case GeometryKind.Capsule: return new CapsuleShape(geometry.Radius, geometry.Length);
+            case GeometryKind.ConvexHull:
+                var points = new JVector[geometry.Points!.Length];
+                for (int i = 0; i < points.Length; i++) points[i] = geometry.Points[i];
+                return new PointCloudShape(points);
+            default:
+                Vector3 s = geometry.Size;
+                return new BoxShape(Math.Max(s.X, MinimumBoxSize), Math.Max(s.Y, MinimumBoxSize), Math.Max(s.Z, MinimumBoxSize));
+        }
+    }
+
+    /// <summary>Jitter2 rejects flat boxes; a floor of zero thickness still works as a very thin one.</summary>
+    private const float MinimumBoxSize = 1e-3f;
 }

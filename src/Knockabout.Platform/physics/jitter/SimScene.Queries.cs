@@ -1,14 +1,13 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Knockabout.Platform.Physics;
+namespace Knockabout.Platform.Physics.Jitter;
 
 /// <summary>Ray casts, sphere casts and overlap tests. Main thread only (the filters keep the query's mask in fields).</summary>
-internal sealed partial class PhysicsScene
+internal sealed partial class SimScene
 {
     private readonly List<IDynamicTreeProxy> queryCandidates = new();
     private int queryMask;
