@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Raylib_cs;
 
-namespace Knockabout.Platform.UI;
+namespace Knockabout.Platform.UI.RaylibCs;
 
 /// <summary>
 /// TrueType fonts rasterised at a ladder of pixel sizes: a text is drawn from the nearest size at or above

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Knockabout.Platform.UI;
+namespace Knockabout.Platform.UI.RaylibCs;
 
 /// <summary>Text widths from the real glyphs of the loaded fonts (window only).</summary>
 internal sealed class RaylibTextMeasurer(FontCache fonts) : ITextMeasurer

@@ -1,8 +1,7 @@
 using System;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Knockabout.Platform.Render;
+namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>An off-screen colour and depth buffer that one snapshot is drawn into and read back from.</summary>
 internal sealed class SnapshotTarget : IDisposable
@@ -21,17 +20,11 @@ internal sealed class SnapshotTarget : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
-    public unsafe Texture ReadPixels()
+    public Texture ReadPixels()
     {
-        Image image = Raylib.LoadImageFromTexture(target.Texture);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((IntPtr)image.Data, pixels, 0, pixels.Length);
-            return new Texture(image.Width, image.Height, pixels) { Repeat = false };
-        }
-        finally { Raylib.UnloadImage(image); }
+        Texture pixels = ImageFile.Take(Raylib.LoadImageFromTexture(target.Texture));
+        pixels.Repeat = false;
+        return pixels;
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);

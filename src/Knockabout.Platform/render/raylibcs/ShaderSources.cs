@@ -1,4 +1,4 @@
-namespace Knockabout.Platform.Render;
+namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>
 /// GLSL 330 core (what raylib asks of desktop GL, software GL included). Vertex attributes: 0 position,

@@ -1,7 +1,7 @@
 using System;
 using Raylib_cs;
 
-namespace Knockabout.Platform.Render;
+namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>A depth-only framebuffer the main light's view is drawn into.</summary>
 internal sealed class ShadowMap : IDisposable

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 
-namespace Knockabout.Platform.UI;
+namespace Knockabout.Platform.UI.RaylibCs;
 
 /// <summary>Draws the collected UI items with raylib: images as textured triangles, texts by glyphs.</summary>
 internal sealed class UIRenderer

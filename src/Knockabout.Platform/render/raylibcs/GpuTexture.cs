@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Knockabout.Platform.Render;
+namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>A texture's GPU copy and which version of its pixels it holds.</summary>
 internal readonly record struct GpuTexture(uint Id, int Version, int LastUsedFrame)

@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Raylib_cs;
 
-namespace Knockabout.Platform.UI;
+namespace Knockabout.Platform.UI.RaylibCs;
 
 /// <summary>Draws one text: shadow, outline, then the face, each line placed by the text's alignment.</summary>
 internal static class TextPainter

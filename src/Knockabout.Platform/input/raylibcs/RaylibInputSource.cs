@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 
-namespace Knockabout.Platform.Input;
+namespace Knockabout.Platform.Input.RaylibCs;
 
 /// <summary>Reads the keyboard and the mouse of a raylib window.</summary>
 internal sealed class RaylibInputSource : IInputSource

@@ -2,7 +2,7 @@ using System;
 using Knockabout.Platform.Core;
 using Raylib_cs;
 
-namespace Knockabout.Platform.Audio;
+namespace Knockabout.Platform.Audio.RaylibCs;
 
 /// <summary>
 /// The sound card through raylib: one float stereo stream whose buffers are refilled from the mixer whenever the

@@ -3,12 +3,11 @@ using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 
-namespace Knockabout.Platform.Render;
+namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>A mesh in GPU memory with its own instance buffer: one draw call per batch of copies.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    public const int InstanceFloats = 28;
     private const int VertexFloats = 11;
     private const int FirstInstanceAttribute = 4;
 
@@ -46,7 +45,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (count <= 0 || IndexCount == 0) return;
         EnsureInstanceCapacity(count);
         fixed (float* data = instances)
-            Rlgl.UpdateVertexBuffer(instanceBuffer, data, count * InstanceFloats * sizeof(float), 0);
+            Rlgl.UpdateVertexBuffer(instanceBuffer, data, count * DrawBatch.InstanceFloats * sizeof(float), 0);
         Rlgl.EnableVertexArray(vao);
         Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, count);
         Rlgl.DisableVertexArray();
@@ -66,8 +65,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         int capacity = Math.Max(count, instanceCapacity * 2);
         Rlgl.EnableVertexArray(vao);
         if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
-        instanceBuffer = Rlgl.LoadVertexBuffer(null, capacity * InstanceFloats * sizeof(float), true);
-        int stride = InstanceFloats * sizeof(float);
+        instanceBuffer = Rlgl.LoadVertexBuffer(null, capacity * DrawBatch.InstanceFloats * sizeof(float), true);
+        int stride = DrawBatch.InstanceFloats * sizeof(float);
         for (int i = 0; i < 7; i++)
         {
             uint index = (uint)(FirstInstanceAttribute + i);

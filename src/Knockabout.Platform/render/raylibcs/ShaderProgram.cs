@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 
-namespace Knockabout.Platform.Render;
+namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>A compiled GLSL program with cached uniform locations; matrices go through <see cref="MatrixConvention"/>.</summary>
 internal sealed unsafe class ShaderProgram

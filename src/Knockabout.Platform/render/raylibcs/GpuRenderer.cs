@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 
-namespace Knockabout.Platform.Render;
+namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>
 /// Draws a collected frame with raylib's GL layer: shadow map, solid batches, outlines, sky, see-through
@@ -24,6 +24,12 @@ internal sealed class GpuRenderer
     private int frameNumber;
 
     public RenderStats Stats { get; } = new();
+
+    /// <summary>True while a window's GL context is up.</summary>
+    public static bool WindowReady => Raylib.IsWindowReady();
+
+    /// <summary>The size of the window's drawing surface in pixels.</summary>
+    public static (int Width, int Height) RenderSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Draws into the window, or into <paramref name="framebuffer"/> when it is not 0.</summary>
     public void Draw(FrameData frame, RenderSettings settings, int width, int height, uint framebuffer = 0)
