@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Bench;

@@ -5,7 +5,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Knockabout.Platform.Audio.RaylibCs;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Audio;

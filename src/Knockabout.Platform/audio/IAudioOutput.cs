@@ -2,9 +2,6 @@ using System;
 
 namespace Knockabout.Platform.Audio;
 
-/// <summary>Mixes the next frames of sound into an interleaved stereo buffer (which arrives zeroed).</summary>
-public delegate void AudioFill(Span<float> stereo);
-
 /// <summary>Where the mixed sound goes: the sound card, or nowhere at the same pace.</summary>
 public interface IAudioOutput : IDisposable
 {

@@ -19,6 +19,7 @@ public sealed class Engine
     private readonly List<(double At, SceneObject Target)> delayedDestroys = new();
     private readonly List<Component> componentsToDestroy = new();
     private bool quitRaised;
+    private TimeProvider clock = TimeProvider.System;
 
     public Engine(IInputSource? input = null, IDevice? device = null)
     {
@@ -45,6 +46,21 @@ public sealed class Engine
 
     /// <summary>The engine's random source (its seed is not set by the game).</summary>
     public Random Random { get; set; } = new();
+
+    /// <summary>
+    /// The date and time of day (UTC now, the local zone, a monotonic timestamp): the game's one source for
+    /// stamps a player reads as a date. Frame time is <see cref="Time"/>'s. Set it before the first frame.
+    /// </summary>
+    public TimeProvider Clock
+    {
+        get => clock;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (Time.FrameCount > 0) throw new InvalidOperationException("The clock can only be set before the engine's first frame.");
+            clock = value;
+        }
+    }
 
     public bool QuitRequested { get; private set; }
 
@@ -237,14 +253,4 @@ public sealed class Engine
         try { step(system); }
         catch (Exception e) { Log.Exception(e, $"{system.GetType().Name} failed"); }
     }
-}
-
-/// <summary>Ends a build scope: the components added inside wake now.</summary>
-public readonly struct BuildScope : IDisposable
-{
-    private readonly Lifecycle lifecycle;
-
-    internal BuildScope(Lifecycle lifecycle) => this.lifecycle = lifecycle;
-
-    public void Dispose() => lifecycle.EndBuild();
 }

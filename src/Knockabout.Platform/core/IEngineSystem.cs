@@ -23,10 +23,3 @@ public interface IEngineSystem
     /// <summary>After the frame's destructions.</summary>
     void EndFrame() { }
 }
-
-/// <summary>Something the window host draws each frame, by <see cref="PresentOrder"/> (3D world 0, UI 100).</summary>
-public interface IPresenter
-{
-    int PresentOrder { get; }
-    void Present();
-}

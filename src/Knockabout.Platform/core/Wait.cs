@@ -2,8 +2,6 @@ using System;
 
 namespace Knockabout.Platform.Core;
 
-internal enum WaitKind { NextFrame, GameSeconds, RealSeconds, EndOfFrame, FixedStep, Until, While }
-
 /// <summary>What a routine can yield to wait for something; <c>yield return null</c> waits one frame.</summary>
 public sealed class Wait
 {

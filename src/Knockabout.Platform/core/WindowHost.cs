@@ -1,22 +1,11 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Knockabout.Platform.Core.RaylibCs;
 using Knockabout.Platform.Device;
-using Knockabout.Platform.Input;
-using Raylib_cs;
+using Knockabout.Platform.Input.RaylibCs;
 
 namespace Knockabout.Platform.Core;
-
-public sealed class WindowOptions
-{
-    public string Title { get; init; } = "Knockabout";
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
-    public int TargetFps { get; init; } = 60;
-
-    /// <summary>Stop after this many frames (smoke tests); 0 runs until the window closes.</summary>
-    public int MaxFrames { get; init; }
-}
 
 /// <summary>
 /// Runs an engine in a raylib window: polls input, ticks, draws every presenter, presents. Esc belongs to the
@@ -56,11 +45,10 @@ public sealed class WindowHost
         var exitCode = 0;
         try
         {
-            for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
+            for (var frame = 1; !RaylibWindow.ShouldClose && !engine.QuitRequested; frame++)
             {
-                if (engine.Device is DesktopDevice desktop)
-                    desktop.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                engine.Tick(Raylib.GetFrameTime(), Present);
+                if (engine.Device is DesktopDevice desktop) desktop.ScreenSize = RaylibWindow.ScreenSize;
+                engine.Tick(RaylibWindow.FrameTime, Present);
                 AfterFrame?.Invoke(frame);
                 if (options.MaxFrames > 0 && frame >= options.MaxFrames) break;
             }
@@ -81,13 +69,7 @@ public sealed class WindowHost
 
     private void Open()
     {
-        // No multisampling: on software GL it halves the frame rate of a full arena.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.TargetFps);
+        RaylibWindow.Open(options);
         engine.Input.SetSource(new RaylibInputSource());
         IsOpen = true;
     }
@@ -95,7 +77,7 @@ public sealed class WindowHost
     private void Close()
     {
         if (!IsOpen) return;
-        Raylib.CloseWindow();
+        RaylibWindow.Close();
         IsOpen = false;
     }
 
@@ -106,26 +88,20 @@ public sealed class WindowHost
             if (system is IPresenter presenter) presenters.Add(presenter);
         presenters.Sort(static (a, b) => a.PresentOrder.CompareTo(b.PresentOrder));
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(24, 28, 40, 255));
+        RaylibWindow.BeginFrame();
         foreach (var presenter in presenters)
         {
             try { presenter.Present(); }
             catch (Exception e) { Log.Exception(e, $"{presenter.GetType().Name} failed to draw"); }
         }
         while (screenshotRequests.Count > 0) SaveScreen(screenshotRequests.Dequeue());
-        Raylib.EndDrawing();
+        RaylibWindow.EndFrame();
     }
 
     private static void SaveScreen(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (!Raylib.ExportImage(image, path)) Log.Error($"Could not write the screenshot {path}");
-        }
-        finally { Raylib.UnloadImage(image); }
+        if (!RaylibWindow.SaveScreen(path)) Log.Error($"Could not write the screenshot {path}");
     }
 }

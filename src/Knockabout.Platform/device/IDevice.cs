@@ -3,11 +3,6 @@ using System.Numerics;
 
 namespace Knockabout.Platform.Device;
 
-public enum PlatformKind { Desktop, Android, IPhone, Editor }
-
-/// <summary>A rectangle in screen pixels (y down).</summary>
-public readonly record struct ScreenRect(float X, float Y, float Width, float Height);
-
 /// <summary>What the game may ask of the machine it runs on.</summary>
 public interface IDevice
 {

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 
 namespace Knockabout.Platform.Physics;
 
@@ -24,7 +23,7 @@ public sealed class CapsuleCollider : Collider
         _ => Quaternion.Identity,
     };
 
-    internal override RigidBodyShape CreateGeometry(Vector3 scale)
+    internal override ColliderGeometry CreateGeometry(Vector3 scale)
     {
         Vector3 s = Vector3.Abs(scale);
         (float along, float across) = direction switch
@@ -35,6 +34,6 @@ public sealed class CapsuleCollider : Collider
         };
         float r = Math.Max(1e-3f, radius * across);
         float length = height * along - 2f * r;
-        return length > 1e-4f ? new CapsuleShape(r, length) : new SphereShape(r);
+        return length > 1e-4f ? ColliderGeometry.Capsule(r, length) : ColliderGeometry.Sphere(r);
     }
 }

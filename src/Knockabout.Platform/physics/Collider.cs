@@ -1,6 +1,6 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics.Jitter;
 
 namespace Knockabout.Platform.Physics;
 
@@ -27,7 +27,7 @@ public abstract class Collider : Component
         set
         {
             isTrigger = value;
-            if (Shape != null) World!.Scene.SetTrigger(Shape, value);
+            if (Shape != null) World!.Simulation.SetTrigger(Shape, value);
         }
     }
 
@@ -37,7 +37,7 @@ public abstract class Collider : Component
         set
         {
             material = value ?? PhysicsMaterial.Default;
-            if (Shape != null) World!.Scene.SetMaterial(Shape, material);
+            if (Shape != null) World!.Simulation.SetMaterial(Shape, material);
         }
     }
 
@@ -49,7 +49,7 @@ public abstract class Collider : Component
     internal PhysicsWorld? World { get; private set; }
 
     /// <summary>The geometry in the object's frame, scaled by the object's world scale.</summary>
-    internal abstract RigidBodyShape CreateGeometry(Vector3 scale);
+    internal abstract ColliderGeometry CreateGeometry(Vector3 scale);
 
     /// <summary>Extra rotation of the geometry in the object's frame (capsules lying along X or Z).</summary>
     internal virtual Quaternion GeometryRotation => Quaternion.Identity;
@@ -59,12 +59,12 @@ public abstract class Collider : Component
     protected override void OnEnable()
     {
         if (Shape == null) Bind();
-        else World!.Scene.SetShapeEnabled(Shape, true);
+        else World!.Simulation.SetShapeEnabled(Shape, true);
     }
 
     protected override void OnDisable()
     {
-        if (Shape != null) World!.Scene.SetShapeEnabled(Shape, false);
+        if (Shape != null) World!.Simulation.SetShapeEnabled(Shape, false);
     }
 
     protected override void OnDestroy() => Unbind();
@@ -85,11 +85,11 @@ public abstract class Collider : Component
         Rigidbody? owner = NearestRigidbody();
         AttachedRigidbody = owner;
         SimBody body = owner?.Body ?? CreateOwnBody();
-        Shape = World.Scene.AddShape(body, CreateGeometry(Transform.LossyScale), Offset(body, out Quaternion rotation), rotation, IsActiveAndEnabled);
+        Shape = World.Simulation.AddShape(body, CreateGeometry(Transform.LossyScale), Offset(body, out Quaternion rotation), rotation, IsActiveAndEnabled);
         Shape.Owner = this;
-        World.Scene.SetMaterial(Shape, material);
-        World.Scene.SetLayer(Shape, SceneObject.Layer);
-        World.Scene.SetTrigger(Shape, isTrigger);
+        World.Simulation.SetMaterial(Shape, material);
+        World.Simulation.SetLayer(Shape, SceneObject.Layer);
+        World.Simulation.SetTrigger(Shape, isTrigger);
         listenerSignature = -1;
         RefreshListening();
         World.Register(this);
@@ -99,8 +99,8 @@ public abstract class Collider : Component
     {
         if (World == null) return;
         World.Unregister(this);
-        if (Shape != null) World.Scene.RemoveShape(Shape);
-        if (ownBody != null) World.Scene.DestroyBody(ownBody);
+        if (Shape != null) World.Simulation.RemoveShape(Shape);
+        if (ownBody != null) World.Simulation.DestroyBody(ownBody);
         Shape = null;
         ownBody = null;
         AttachedRigidbody = null;
@@ -110,7 +110,7 @@ public abstract class Collider : Component
     internal void Sync()
     {
         if (Shape == null) return;
-        if (Shape.Layer != SceneObject.Layer) World!.Scene.SetLayer(Shape, SceneObject.Layer);
+        if (Shape.Layer != SceneObject.Layer) World!.Simulation.SetLayer(Shape, SceneObject.Layer);
         RefreshListening();
         if (ownBody == null || staticVersion == Transform.Version) return;
         staticVersion = Transform.Version;
@@ -152,7 +152,7 @@ public abstract class Collider : Component
 
     private SimBody CreateOwnBody()
     {
-        ownBody = World!.Scene.CreateBody(BodyKind.Static, Transform.Position, Transform.Rotation);
+        ownBody = World!.Simulation.CreateBody(BodyKind.Static, Transform.Position, Transform.Rotation);
         staticVersion = Transform.Version;
         return ownBody;
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics.Jitter;
 
 namespace Knockabout.Platform.Physics;
 
@@ -11,16 +12,16 @@ namespace Knockabout.Platform.Physics;
 /// </summary>
 internal static class ContactDispatcher
 {
-    public static void Deliver(PhysicsScene scene)
+    public static void Deliver(SimScene simulation)
     {
-        foreach (ContactEvent e in scene.ContactEvents)
+        foreach (ContactEvent e in simulation.ContactEvents)
         {
             if (e.A.Owner is not Collider a || e.B.Owner is not Collider b) continue;
             Vector3[]? points = null;
-            SendContact(scene, e, a, b, -e.Normal, -e.RelativeVelocity, ref points);
-            SendContact(scene, e, b, a, e.Normal, e.RelativeVelocity, ref points);
+            SendContact(simulation, e, a, b, -e.Normal, -e.RelativeVelocity, ref points);
+            SendContact(simulation, e, b, a, e.Normal, e.RelativeVelocity, ref points);
         }
-        foreach (TriggerEvent e in scene.TriggerEvents)
+        foreach (TriggerEvent e in simulation.TriggerEvents)
         {
             if (e.Trigger.Owner is not Collider trigger || e.Other.Owner is not Collider other) continue;
             SendTrigger(e.Entered, trigger, other);
@@ -28,7 +29,7 @@ internal static class ContactDispatcher
         }
     }
 
-    private static void SendContact(PhysicsScene scene, in ContactEvent e, Collider self, Collider other, Vector3 normal, Vector3 relative, ref Vector3[]? points)
+    private static void SendContact(SimScene simulation, in ContactEvent e, Collider self, Collider other, Vector3 normal, Vector3 relative, ref Vector3[]? points)
     {
         Collision? collision = null;
         for (int side = 0; side < 2; side++)
@@ -39,7 +40,7 @@ internal static class ContactDispatcher
             {
                 Component c = target.Components[i];
                 if (c is not ICollisionListener listener || !c.IsActiveAndEnabled) continue;
-                points ??= Points(scene, e);
+                points ??= Points(simulation, e);
                 collision ??= new Collision(self, other, normal, relative, points);
                 try { Call(listener, e.Kind, collision); }
                 catch (Exception exception) { Log.Exception(exception, "A collision listener failed"); }
@@ -83,11 +84,11 @@ internal static class ContactDispatcher
         else listener.OnCollisionExit(collision);
     }
 
-    private static Vector3[] Points(PhysicsScene scene, in ContactEvent e)
+    private static Vector3[] Points(SimScene simulation, in ContactEvent e)
     {
         if (e.PointCount == 0) return Array.Empty<Vector3>();
         var points = new Vector3[e.PointCount];
-        for (int i = 0; i < points.Length; i++) points[i] = scene.ContactPoints[e.FirstPoint + i];
+        for (int i = 0; i < points.Length; i++) points[i] = simulation.ContactPoints[e.FirstPoint + i];
         return points;
     }
 }

@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Knockabout.Platform.Physics;
 
@@ -22,11 +20,11 @@ public sealed class ConvexCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateGeometry(Vector3 scale)
+    internal override ColliderGeometry CreateGeometry(Vector3 scale)
     {
-        var points = new JVector[vertices.Length];
+        var points = new Vector3[vertices.Length];
         for (int i = 0; i < vertices.Length; i++) points[i] = vertices[i] * scale;
-        return new PointCloudShape(points);
+        return ColliderGeometry.ConvexHull(points);
     }
 
     private static Vector3[] DefaultCube()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics.Jitter;
 
 namespace Knockabout.Platform.Physics;
 
@@ -86,7 +87,7 @@ public abstract class Joint : Component
         if (IsActiveAndEnabled) world?.Register(this);
     }
 
-    internal bool TryCreate(PhysicsScene scene)
+    internal bool TryCreate(SimScene simulation)
     {
         Rigidbody? own = GetComponent<Rigidbody>();
         if (own == null)
@@ -97,7 +98,7 @@ public abstract class Joint : Component
         if (own.Body == null || (connectedBody != null && connectedBody.Body == null)) return false;
         var layout = new JointLayout(Kind, Transform.TransformPoint(anchor), Transform.TransformDirection(axis),
             SwingLimitDegrees, AngleRange.Min, AngleRange.Max, enableCollision);
-        Sim = scene.CreateJoint(own.Body, connectedBody?.Body, layout);
+        Sim = simulation.CreateJoint(own.Body, connectedBody?.Body, layout);
         if (targetRotation is { } target) Sim.TargetRotation = target;
         Sim.Drive = drive;
         return true;
@@ -106,7 +107,7 @@ public abstract class Joint : Component
     private void Release()
     {
         world?.Unregister(this);
-        if (Sim != null) world?.Scene.DestroyJoint(Sim);
+        if (Sim != null) world?.Simulation.DestroyJoint(Sim);
         Sim = null;
     }
 }

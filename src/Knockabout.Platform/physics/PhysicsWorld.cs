@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics.Jitter;
 
 namespace Knockabout.Platform.Physics;
 
@@ -24,26 +25,26 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Before other systems, so tweens and animation see this step's poses.</summary>
     public int Order => -100;
 
-    public CollisionMatrix Matrix => Scene.Matrix;
+    public CollisionMatrix Matrix => Simulation.Matrix;
 
-    public Vector3 Gravity { get => Scene.Gravity; set => Scene.Gravity = value; }
+    public Vector3 Gravity { get => Simulation.Gravity; set => Simulation.Gravity = value; }
 
     /// <summary>Steps with Jitter2's worker threads; off by default (no faster at our body counts unless the workers are kept awake).</summary>
-    public bool MultiThreaded { get => Scene.MultiThreaded; set => Scene.MultiThreaded = value; }
+    public bool MultiThreaded { get => Simulation.MultiThreaded; set => Simulation.MultiThreaded = value; }
 
     /// <summary>With <see cref="MultiThreaded"/>: workers spin between steps instead of sleeping (faster steps, busy cores).</summary>
-    public bool KeepWorkersAwake { get => Scene.KeepWorkersAwake; set => Scene.KeepWorkersAwake = value; }
+    public bool KeepWorkersAwake { get => Simulation.KeepWorkersAwake; set => Simulation.KeepWorkersAwake = value; }
 
-    public int SolverIterations { get => Scene.SolverIterations; set => Scene.SolverIterations = value; }
+    public int SolverIterations { get => Simulation.SolverIterations; set => Simulation.SolverIterations = value; }
 
-    public int Substeps { get => Scene.Substeps; set => Scene.Substeps = value; }
+    public int Substeps { get => Simulation.Substeps; set => Simulation.Substeps = value; }
 
     /// <summary>Milliseconds spent in each phase of the last step (names in <see cref="StepPhaseNames"/>), for the bench and debug overlays.</summary>
-    public ReadOnlySpan<double> LastStepTimings => Scene.DebugTimings;
+    public ReadOnlySpan<double> LastStepTimings => Simulation.DebugTimings;
 
-    public static IReadOnlyList<string> StepPhaseNames => PhysicsScene.DebugTimingNames;
+    public static IReadOnlyList<string> StepPhaseNames => SimScene.DebugTimingNames;
 
-    internal PhysicsScene Scene { get; } = new();
+    internal SimScene Simulation { get; } = new();
 
     /// <summary>The engine's physics world, added on first use.</summary>
     public static PhysicsWorld Of(Engine engine) => engine.GetSystem<PhysicsWorld>() ?? engine.AddSystem(new PhysicsWorld(engine));
@@ -51,15 +52,15 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         if (a.Shape == null || b.Shape == null) throw new InvalidOperationException("Both colliders must be awake to ignore each other.");
-        Scene.IgnoreCollision(a.Shape, b.Shape, ignore);
+        Simulation.IgnoreCollision(a.Shape, b.Shape, ignore);
     }
 
-    public bool GetIgnoreCollision(Collider a, Collider b) => a.Shape != null && b.Shape != null && Scene.IsIgnoring(a.Shape, b.Shape);
+    public bool GetIgnoreCollision(Collider a, Collider b) => a.Shape != null && b.Shape != null && Simulation.IsIgnoring(a.Shape, b.Shape);
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, TriggerQuery triggers = TriggerQuery.Hit)
     {
-        bool found = Scene.Raycast(origin, direction, Limit(maxDistance), layerMask, triggers, out ShapeHit shapeHit);
+        bool found = Simulation.Raycast(origin, direction, Limit(maxDistance), layerMask, triggers, out ShapeHit shapeHit);
         hit = found ? ToHit(shapeHit) : default;
         return found;
     }
@@ -68,14 +69,14 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         int layerMask = Layers.Everything, TriggerQuery triggers = TriggerQuery.Hit)
     {
         var hits = new List<RaycastHit>();
-        foreach (ShapeHit h in Scene.RaycastAll(origin, direction, Limit(maxDistance), layerMask, triggers)) hits.Add(ToHit(h));
+        foreach (ShapeHit h in Simulation.RaycastAll(origin, direction, Limit(maxDistance), layerMask, triggers)) hits.Add(ToHit(h));
         return hits;
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, TriggerQuery triggers = TriggerQuery.Hit)
     {
-        bool found = Scene.SphereCast(origin, radius, direction, Limit(maxDistance), layerMask, triggers, out ShapeHit shapeHit);
+        bool found = Simulation.SphereCast(origin, radius, direction, Limit(maxDistance), layerMask, triggers, out ShapeHit shapeHit);
         hit = found ? ToHit(shapeHit) : default;
         return found;
     }
@@ -83,7 +84,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.Everything, TriggerQuery triggers = TriggerQuery.Hit)
     {
         var found = new List<Collider>();
-        foreach (SimShape shape in Scene.OverlapSphere(center, radius, layerMask, triggers)) found.Add((Collider)shape.Owner!);
+        foreach (SimShape shape in Simulation.OverlapSphere(center, radius, layerMask, triggers)) found.Add((Collider)shape.Owner!);
         return found;
     }
 
@@ -91,9 +92,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     {
         CreatePendingJoints();
         PickUpMovedTransforms();
-        Scene.Step(deltaTime);
+        Simulation.Step(deltaTime);
         FollowBodies(alpha: 1f);
-        ContactDispatcher.Deliver(Scene);
+        ContactDispatcher.Deliver(Simulation);
     }
 
     /// <summary>Interpolated bodies show their pose between the last two steps.</summary>
@@ -102,7 +103,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         if (AnyInterpolated()) FollowBodies(engine.Time.FixedStepAlpha);
     }
 
-    public void Dispose() => Scene.Dispose();
+    public void Dispose() => Simulation.Dispose();
 
     internal void Register(Rigidbody rb)
     {
@@ -132,7 +133,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private void CreatePendingJoints()
     {
         for (int i = pendingJoints.Count - 1; i >= 0; i--)
-            if (pendingJoints[i].TryCreate(Scene)) pendingJoints.RemoveAt(i);
+            if (pendingJoints[i].TryCreate(Simulation)) pendingJoints.RemoveAt(i);
     }
 
     private void PickUpMovedTransforms()

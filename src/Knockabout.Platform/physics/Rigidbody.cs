@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics.Jitter;
 
 namespace Knockabout.Platform.Physics;
 
@@ -128,7 +129,7 @@ public sealed class Rigidbody : Component
     protected override void Awake()
     {
         world = PhysicsWorld.Of(Engine);
-        Body = world.Scene.CreateBody(kind, Transform.Position, Transform.Rotation);
+        Body = world.Simulation.CreateBody(kind, Transform.Position, Transform.Rotation);
         Body.InSimulation = false;
         ApplySettings(Body);
         Depth = DepthOf(Transform);
@@ -159,7 +160,7 @@ public sealed class Rigidbody : Component
     {
         if (world == null || Body == null) return;
         world.Unregister(this);
-        world.Scene.DestroyBody(Body);
+        world.Simulation.DestroyBody(Body);
         Body = null;
         foreach (Collider collider in GetComponentsInChildren<Collider>(includeInactive: true))
             if (collider.AttachedRigidbody == this) collider.Bind();

@@ -6,7 +6,10 @@ namespace Knockabout.Platform.Render;
 /// <summary>Copies of one mesh with one texture, gathered for a single instanced draw.</summary>
 internal sealed class DrawBatch
 {
-    private float[] data = new float[GpuMesh.InstanceFloats * 16];
+    /// <summary>One copy's floats: its model matrix, colour, texture offset and scale, and flags.</summary>
+    public const int InstanceFloats = 28;
+
+    private float[] data = new float[InstanceFloats * 16];
 
     public DrawBatch(Mesh mesh, Texture? texture)
     {
@@ -17,7 +20,7 @@ internal sealed class DrawBatch
     public Mesh Mesh { get; private set; }
     public Texture? Texture { get; private set; }
     public int Count { get; private set; }
-    public ReadOnlySpan<float> Data => data.AsSpan(0, Count * GpuMesh.InstanceFloats);
+    public ReadOnlySpan<float> Data => data.AsSpan(0, Count * InstanceFloats);
 
     public void Clear() => Count = 0;
 
@@ -31,9 +34,9 @@ internal sealed class DrawBatch
 
     public void Add(in Matrix4x4 model, Vector4 color, Vector4 uv, Vector4 flags)
     {
-        int at = Count * GpuMesh.InstanceFloats;
-        if (at + GpuMesh.InstanceFloats > data.Length) Array.Resize(ref data, data.Length * 2);
-        Span<float> d = data.AsSpan(at, GpuMesh.InstanceFloats);
+        int at = Count * InstanceFloats;
+        if (at + InstanceFloats > data.Length) Array.Resize(ref data, data.Length * 2);
+        Span<float> d = data.AsSpan(at, InstanceFloats);
         MatrixConvention.WriteInstance(d, model);
         Write(d[16..], color);
         Write(d[20..], uv);

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Platform.Render;
 
@@ -9,7 +10,7 @@ namespace Knockabout.Platform.Render;
 /// Properties are also reachable by their shader names (<see cref="ShaderProperty"/>); a name the shader
 /// lacks is ignored on set and reads as the default value.
 /// </summary>
-public sealed class Material : Knockabout.Platform.Tween.IColorProperties
+public sealed class Material : IColorProperties
 {
     public Material() { }
 

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
-using Raylib_cs;
+using Knockabout.Platform.Render.RaylibCs;
 
 namespace Knockabout.Platform.Render;
 
@@ -58,7 +58,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
     }
 
     /// <summary>True while a window's GL is up: snapshots asked for now are drawn with the next frame.</summary>
-    public bool CanDrawSnapshots => !gpuFailed && Raylib.IsWindowReady();
+    public bool CanDrawSnapshots => !gpuFailed && GpuRenderer.WindowReady;
 
     /// <summary>Snapshots asked for and not drawn yet (headless they wait for a window that never comes).</summary>
     public int PendingSnapshots => snapshots.Count;
@@ -87,7 +87,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
         {
             gpu ??= new GpuRenderer();
             Stats = gpu.Stats;
-            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            (int width, int height) = GpuRenderer.RenderSize;
             if (width <= 0 || height <= 0) return;
             DrawSnapshots(gpu);
             collector.Collect(frame, this, MainCamera?.Pose ?? FallbackPose, (float)width / height);

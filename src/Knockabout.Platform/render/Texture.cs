@@ -1,8 +1,6 @@
 using System;
-using System.IO;
 using System.Numerics;
-using System.Runtime.InteropServices;
-using Raylib_cs;
+using Knockabout.Platform.Render.RaylibCs;
 
 namespace Knockabout.Platform.Render;
 
@@ -20,20 +18,7 @@ public sealed class Texture
     }
 
     /// <summary>Reads a PNG (a screenshot, in tests and bug reports); needs no window.</summary>
-    public static unsafe Texture LoadPng(string path)
-    {
-        if (!File.Exists(path)) throw new FileNotFoundException("No such image.", path);
-        Image image = Raylib.LoadImage(path);
-        if (image.Data == null) throw new InvalidDataException($"Not an image: {path}");
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((IntPtr)image.Data, pixels, 0, pixels.Length);
-            return new Texture(image.Width, image.Height, pixels);
-        }
-        finally { Raylib.UnloadImage(image); }
-    }
+    public static Texture LoadPng(string path) => ImageFile.Load(path);
 
     public int Width { get; }
     public int Height { get; }

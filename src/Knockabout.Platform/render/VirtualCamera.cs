@@ -59,8 +59,3 @@ public sealed class VirtualCamera : Component
 
     protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.VirtualCameras.Remove(this);
 }
-
-internal static class TransformExtensions
-{
-    public static bool Exists(this Transform? transform) => transform != null && !transform.SceneObject.IsDestroyed;
-}

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.UI.RaylibCs;
 
 namespace Knockabout.Platform.UI;
 

@@ -1,7 +1,7 @@
 using System;
 using System.Numerics;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Platform.UI;
 
@@ -14,7 +14,7 @@ public sealed class UIView : Component
     private string? viewName;
     private Vector2 restPosition;
     private bool restKnown;
-    private Tween.Tween? running;
+    private Tween? running;
     private float shownPart = 1;
 
     /// <summary>The name screens look the view up by; the object's name when not set.</summary>

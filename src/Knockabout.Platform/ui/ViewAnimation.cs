@@ -1,4 +1,4 @@
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Platform.UI;
 

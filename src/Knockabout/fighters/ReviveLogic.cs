@@ -250,7 +250,7 @@ public sealed class ReviveLogic : Component
         {
             PlaceAtRespawnPoint(player);
             player.canAttackAfterSpawn = false;
-            player.reviveTime = DateTime.Now;
+            player.reviveTime = Engine.Clock.GetLocalNow().DateTime;
             characters.SetCharacterState(player, EnumCharacterState.None);
         }
         HideView();

@@ -7,7 +7,7 @@ using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 using Knockabout.Settings;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Settings;
 

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Settings;
 

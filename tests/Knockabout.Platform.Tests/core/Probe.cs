@@ -24,13 +24,3 @@ internal sealed class EarlyProbe : Probe { }
 
 [CreationOrder(50)]
 internal sealed class LateProbe : Probe { }
-
-/// <summary>A system that journals its hooks.</summary>
-internal sealed class ProbeSystem(List<string> journal) : IEngineSystem
-{
-    public void FixedStep(float deltaTime) => journal.Add("System.FixedStep");
-    public void Frame() => journal.Add("System.Frame");
-    public void Animate() => journal.Add("System.Animate");
-    public void LateFrame() => journal.Add("System.LateFrame");
-    public void EndFrame() => journal.Add("System.EndFrame");
-}

@@ -62,9 +62,3 @@ public class MaterialTests
         Assert.Equal(new Vector4(r, g, b, a), c, new Vector4Tolerance(1e-4f));
     }
 }
-
-internal sealed class Vector4Tolerance(float epsilon) : System.Collections.Generic.IEqualityComparer<Vector4>
-{
-    public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) <= epsilon;
-    public int GetHashCode(Vector4 v) => 0;
-}

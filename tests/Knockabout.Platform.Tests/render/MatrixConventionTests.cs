@@ -80,9 +80,3 @@ public class MatrixConventionTests
         return new Vector3(result[0], result[1], result[2]);
     }
 }
-
-internal sealed class Vector3Tolerance(float epsilon) : System.Collections.Generic.IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= epsilon;
-    public int GetHashCode(Vector3 v) => 0;
-}

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Platform.Tests.UI;

@@ -166,8 +166,3 @@ public class WidgetTests
         return scroll;
     }
 }
-
-internal static class VectorExtensions
-{
-    public static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
-}

@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
+using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Fighters;
 
@@ -89,6 +90,23 @@ public class ReviveDecisionTests
         Assert.False(rig.Player.canAttackAfterSpawn);
         Assert.InRange(rig.Player.reviveTime, before, DateTime.Now);
         Assert.False(rig.View.IsShown);
+    }
+
+    [Fact]
+    public void TheReviveIsStampedWithTheLocalTimeOfTheEnginesClock()
+    {
+        var rig = new ReviveRig();
+        var clock = new ManualClock(new DateTimeOffset(2031, 7, 14, 21, 30, 0, TimeSpan.Zero),
+            TimeZoneInfo.CreateCustomTimeZone("Two east", TimeSpan.FromHours(2), "Two east", "Two east"));
+        rig.Engine.Clock = clock;
+        rig.WaitForAd();
+        clock.Advance(TimeSpan.FromHours(1));
+        rig.OpenOffer();
+
+        rig.View.reviveBtn!.Click();
+        Assert.True(rig.Host.RunUntil(() => rig.Characters.PlayerRevived, 400));
+
+        Assert.Equal(new DateTime(2031, 7, 15, 0, 30, 0), rig.Player.reviveTime);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Knockabout.Frame.Helpers;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Content.Demos;

@@ -4,7 +4,7 @@ using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 using Knockabout.Settings;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Frame.UI;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Content.Screens;

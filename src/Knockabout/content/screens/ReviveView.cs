@@ -2,7 +2,7 @@ using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Content.Screens;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Services;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Content.Screens;

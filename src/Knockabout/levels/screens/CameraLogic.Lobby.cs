@@ -3,7 +3,7 @@ using Knockabout.Frame.Helpers;
 using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 
 namespace Knockabout.Levels.Screens;
 

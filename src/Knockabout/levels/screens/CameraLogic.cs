@@ -4,7 +4,7 @@ using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Progression;
 using Knockabout.Services;
 using Knockabout.Settings;

@@ -2,7 +2,7 @@ using Knockabout.Fighters;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Tween;
+using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;
 using Knockabout.Services;

@@ -1,0 +1,3 @@
+namespace Knockabout.Platform.Core;
+
+public enum LogLevel { Info, Warning, Error }

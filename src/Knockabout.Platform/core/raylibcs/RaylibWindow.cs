@@ -1,0 +1,46 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Knockabout.Platform.Core.RaylibCs;
+
+/// <summary>The one raylib window: opening and closing it, its size and frame time, and a frame's drawing bracket.</summary>
+internal static class RaylibWindow
+{
+    private static readonly Color Background = new(24, 28, 40, 255);
+
+    public static bool ShouldClose => Raylib.WindowShouldClose();
+
+    public static Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public static float FrameTime => Raylib.GetFrameTime();
+
+    public static void Open(WindowOptions options)
+    {
+        // No multisampling: on software GL it halves the frame rate of a full arena.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetWindowMinSize(640, 360);
+        // Esc is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+
+    public static void BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Background);
+    }
+
+    public static void EndFrame() => Raylib.EndDrawing();
+
+    /// <summary>Writes what has been drawn so far this frame to an image file; false when it could not be written.</summary>
+    public static bool SaveScreen(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try { return Raylib.ExportImage(image, path); }
+        finally { Raylib.UnloadImage(image); }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Knockabout.Platform.Device;
+
+public enum PlatformKind { Desktop, Android, IPhone, Editor }

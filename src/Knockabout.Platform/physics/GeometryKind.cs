@@ -1,0 +1,3 @@
+namespace Knockabout.Platform.Physics;
+
+internal enum GeometryKind { Box, Sphere, Capsule, ConvexHull }

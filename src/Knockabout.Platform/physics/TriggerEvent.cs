@@ -1,4 +1,0 @@
-namespace Knockabout.Platform.Physics;
-
-/// <summary>A solid shape entering (or leaving) a trigger shape during the last step.</summary>
-internal readonly record struct TriggerEvent(bool Entered, SimShape Trigger, SimShape Other);
