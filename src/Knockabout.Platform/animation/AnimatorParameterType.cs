@@ -2,8 +2,12 @@ namespace Knockabout.Platform.Animation;
 
 public enum AnimatorParameterType
 {
-    Float,
-    Int,
+    /// <summary>Any value.</summary>
+    Number,
+
+    /// <summary>A value cut to a whole number when set.</summary>
+    WholeNumber,
+
     Bool,
 
     /// <summary>A bool that stays set until a transition consumes it.</summary>

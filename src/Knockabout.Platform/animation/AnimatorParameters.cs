@@ -31,7 +31,7 @@ public sealed class AnimatorParameters
     public void Set(int hash, float value)
     {
         if (!indexByHash.TryGetValue(hash, out var i)) return;
-        values[i] = definitions[i].Type == AnimatorParameterType.Float ? value : NormalizeDiscrete(i, value);
+        values[i] = definitions[i].Type == AnimatorParameterType.Number ? value : NormalizeDiscrete(i, value);
     }
 
     /// <summary>Copies the values of the parameters both sets declare (a controller swap keeps them).</summary>
@@ -43,7 +43,7 @@ public sealed class AnimatorParameters
 
     private float NormalizeDiscrete(int index, float value) => definitions[index].Type switch
     {
-        AnimatorParameterType.Int => (int)value,
+        AnimatorParameterType.WholeNumber => (int)value,
         _ => value != 0 ? 1f : 0f,
     };
 }

@@ -30,7 +30,7 @@ public sealed class BlendTree1D : Motion
     public int? SteerParameter { get; }
     public IReadOnlyList<(float Threshold, Motion Motion)> Children => children;
 
-    public override bool Loop => children.Exists(c => c.Motion.Loop);
+    public override bool IsLooping => children.Exists(c => c.Motion.IsLooping);
 
     public BlendTree1D Add(float threshold, Motion motion)
     {

@@ -10,7 +10,7 @@ public sealed class ClipMotion(AnimationClip clip) : Motion
     public AnimationClip Clip { get; } = clip;
 
     public override string Name => Clip.Name;
-    public override bool Loop => Clip.Loop;
+    public override bool IsLooping => Clip.Loop;
 
     public override float Length(AnimatorParameters parameters) => Clip.Length;
 

@@ -119,7 +119,7 @@ internal sealed class LayerPlayback
     private static bool ExitTimePassed(AnimatorTransition transition, StatePlayback playback)
     {
         if (transition.ExitTime is not float exit) return true;
-        if (playback.Motion.Loop && exit < 1)
+        if (playback.Motion.IsLooping && exit < 1)
             return MathF.Floor(playback.Time - exit) > MathF.Floor(playback.PreviousTime - exit);
         return playback.Time >= exit;
     }

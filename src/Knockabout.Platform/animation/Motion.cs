@@ -12,7 +12,7 @@ public abstract class Motion
 {
     public abstract string Name { get; }
 
-    public abstract bool Loop { get; }
+    public abstract bool IsLooping { get; }
 
     /// <summary>Seconds of one cycle at speed 1 (a blend tree's length follows its weights).</summary>
     public abstract float Length(AnimatorParameters parameters);

@@ -238,15 +238,15 @@ public sealed class NavMesh
     // Keeps a corner only where the straight line from the last kept corner would leave the walkable cells.
     private void PullTight(NavPath path)
     {
-        path.corners.Add(CellCenter(cellPath[0]));
+        path.cornerList.Add(CellCenter(cellPath[0]));
         var anchor = 0;
         for (var i = 2; i < cellPath.Count; i++)
         {
             if (Visible(cellPath[anchor], cellPath[i])) continue;
             anchor = i - 1;
-            path.corners.Add(CellCenter(cellPath[anchor]));
+            path.cornerList.Add(CellCenter(cellPath[anchor]));
         }
-        if (cellPath.Count > 1) path.corners.Add(CellCenter(cellPath[^1]));
+        if (cellPath.Count > 1) path.cornerList.Add(CellCenter(cellPath[^1]));
     }
 
     private bool Visible(int a, int b)

@@ -3,17 +3,17 @@ using System.Numerics;
 
 namespace Knockabout.Platform.Navigation;
 
-/// <summary>The corners of a path on a navigation mesh, from the snapped start to the snapped end. Reusable.</summary>
+/// <summary>The cornerList of a path on a navigation mesh, from the snapped start to the snapped end. Reusable.</summary>
 public sealed class NavPath
 {
-    internal readonly List<Vector3> corners = new();
+    internal readonly List<Vector3> cornerList = new();
 
-    public IReadOnlyList<Vector3> Corners => corners;
+    public IReadOnlyList<Vector3> Corners => cornerList;
     public NavPathStatus Status { get; internal set; }
 
     public void Clear()
     {
-        corners.Clear();
+        cornerList.Clear();
         Status = NavPathStatus.Invalid;
     }
 }

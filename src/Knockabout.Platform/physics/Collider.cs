@@ -37,7 +37,7 @@ public abstract class Collider : Component
         set
         {
             material = value ?? PhysicsMaterial.Default;
-            if (Shape != null) World!.Simulation.SetMaterial(Shape, material);
+            if (Shape != null) SimScene.SetMaterial(Shape, material);
         }
     }
 
@@ -87,8 +87,8 @@ public abstract class Collider : Component
         SimBody body = owner?.Body ?? CreateOwnBody();
         Shape = World.Simulation.AddShape(body, CreateGeometry(Transform.LossyScale), Offset(body, out Quaternion rotation), rotation, IsActiveAndEnabled);
         Shape.Owner = this;
-        World.Simulation.SetMaterial(Shape, material);
-        World.Simulation.SetLayer(Shape, SceneObject.Layer);
+        SimScene.SetMaterial(Shape, material);
+        SimScene.SetLayer(Shape, SceneObject.Layer);
         World.Simulation.SetTrigger(Shape, isTrigger);
         listenerSignature = -1;
         RefreshListening();
@@ -110,7 +110,7 @@ public abstract class Collider : Component
     internal void Sync()
     {
         if (Shape == null) return;
-        if (Shape.Layer != SceneObject.Layer) World!.Simulation.SetLayer(Shape, SceneObject.Layer);
+        if (Shape.Layer != SceneObject.Layer) SimScene.SetLayer(Shape, SceneObject.Layer);
         RefreshListening();
         if (ownBody == null || staticVersion == Transform.Version) return;
         staticVersion = Transform.Version;

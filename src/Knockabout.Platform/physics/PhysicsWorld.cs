@@ -124,7 +124,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     internal void Unregister(Joint joint) => pendingJoints.Remove(joint);
 
-    internal void Teleported(Rigidbody rb, Vector3 position, Quaternion rotation)
+    internal static void Teleported(Rigidbody rb, Vector3 position, Quaternion rotation)
     {
         rb.Transform.SetPositionAndRotation(position, rotation);
         rb.SyncedVersion = rb.Transform.Version;

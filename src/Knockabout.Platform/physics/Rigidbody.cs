@@ -92,13 +92,13 @@ public sealed class Rigidbody : Component
     public Vector3 Position
     {
         get => Body?.Position ?? Transform.Position;
-        set { if (Body != null) Body.Position = value; world?.Teleported(this, value, Rotation); }
+        set { if (Body != null) Body.Position = value; if (world != null) PhysicsWorld.Teleported(this, value, Rotation); }
     }
 
     public Quaternion Rotation
     {
         get => Body?.Rotation ?? Transform.Rotation;
-        set { if (Body != null) Body.Rotation = value; world?.Teleported(this, Position, value); }
+        set { if (Body != null) Body.Rotation = value; if (world != null) PhysicsWorld.Teleported(this, Position, value); }
     }
 
     public bool IsSleeping => Body?.IsSleeping ?? false;

@@ -36,7 +36,7 @@ public sealed class Material : IColorProperties
 
     public Material Clone() => (Material)MemberwiseClone();
 
-    public bool HasProperty(string name) =>
+    public static bool HasProperty(string name) =>
         name is ShaderProperty.BaseColor or ShaderProperty.BaseMap or ShaderProperty.Fresnel;
 
     public void SetColor(string name, Vector4 color)

@@ -11,7 +11,7 @@ namespace Knockabout.Platform.Render;
 /// emitters register with it while enabled. After LateUpdate it places the virtual cameras and the
 /// rendering camera (headless too); in the window host it draws the world (GPU work only there).
 /// </summary>
-public sealed class RenderSystem : IEngineSystem, IPresenter
+public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
 {
     private static readonly CameraPose FallbackPose =
         new(new Vector3(0, 6, -12), MathUtil.LookRotation(new Vector3(0, -6, 12)), 50f);
@@ -112,12 +112,19 @@ public sealed class RenderSystem : IEngineSystem, IPresenter
                 target.Begin();
                 collector.Collect(frame, this, request.Pose, (float)request.Width / request.Height, request.Root);
                 gpu.Draw(frame, request.Settings ?? Settings, request.Width, request.Height, target.Framebuffer);
-                target.End();
+                SnapshotTarget.End();
                 pixels = target.ReadPixels();
             }
             try { request.Done(pixels); }
             catch (Exception e) { Log.Exception(e, "A snapshot's receiver failed"); }
         }
+    }
+
+    /// <summary>Frees the GPU objects early; only while the window's GL context is up (closing it frees them too).</summary>
+    public void Dispose()
+    {
+        gpu?.Dispose();
+        gpu = null;
     }
 
     public void EndFrame()

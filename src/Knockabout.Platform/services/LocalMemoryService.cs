@@ -27,7 +27,7 @@ public sealed class LocalMemoryService : IEngineSystem
 
     public void NotifyLowMemory() => LowMemory.SafeInvoke();
 
-    public void UnloadUnusedAssets()
+    public static void UnloadUnusedAssets()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);

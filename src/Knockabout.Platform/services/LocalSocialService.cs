@@ -18,7 +18,7 @@ public sealed class LocalSocialService : IEngineSystem
         engine.GetSystem<LocalSocialService>() ?? engine.AddSystem(new LocalSocialService(engine));
 
     public bool IsInitialized { get; private set; }
-    public bool IsLoggedIn => false;
+    public static bool IsLoggedIn => false;
 
     /// <summary>
     /// Starts the service; <paramref name="onInitComplete"/> follows either way. A phone's service may ask to

@@ -12,5 +12,5 @@ public sealed class DelayedCall : Tween
         SetEase(static t => t);
     }
 
-    protected override void Apply(int loop, float local) { }
+    protected override void Apply(int round, float local) { }
 }

@@ -5,6 +5,6 @@ namespace Knockabout.Platform.Tweening;
 /// <summary>Something with named colour properties (a material), so colour tweens can reach them by name.</summary>
 public interface IColorProperties
 {
-    Vector4 GetColor(string property);
-    void SetColor(string property, Vector4 color);
+    Vector4 GetColor(string name);
+    void SetColor(string name, Vector4 color);
 }

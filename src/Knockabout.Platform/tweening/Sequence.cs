@@ -59,17 +59,17 @@ public sealed class Sequence : Tween
         foreach (var child in children) child.Tween.Rewind();
     }
 
-    protected override void Apply(int loop, float local)
+    protected override void Apply(int round, float local)
     {
-        if (loop != lastLoop) StartNextRound();
-        float time = Duration <= 0 ? 0 : Fraction(loop, local) * Duration;
+        if (round != lastLoop) StartNextRound();
+        float time = Duration <= 0 ? 0 : Fraction(round, local) * Duration;
         // A child that has not begun yet must not touch its target: it reads its start value when it begins.
         foreach (var (at, tween) in children)
         {
             if (time >= at) tween.Goto(MathF.Min(time - at, tween.TotalDuration));
         }
         FireCallbacks(lastLocal, local);
-        lastLoop = loop;
+        lastLoop = round;
         lastLocal = local;
     }
 

@@ -35,7 +35,7 @@ public static class TransformTweens
     {
         var start = Quaternion.Identity;
         var tween = new Tweener<float>(() => 0, a => t.LocalRotation = start * MathUtil.AngleAxis(a, axis),
-            degrees, duration, TweenLerp.Float).OnStart(() => start = t.LocalRotation);
+            degrees, duration, TweenLerp.Scalar).OnStart(() => start = t.LocalRotation);
         return Bound(t, Tweens.Runner.Add(tween));
     }
 

@@ -113,17 +113,17 @@ public abstract class Tween
     }
 
     /// <summary>The eased fraction of one round, flipped on the way back of a back-and-forth loop.</summary>
-    protected float Fraction(int loop, float local)
+    protected float Fraction(int round, float local)
     {
         float linear = Duration <= 0 ? 1 : Math.Clamp(local / Duration, 0, 1);
-        if (LoopType == LoopType.Yoyo && loop % 2 == 1) linear = 1 - linear;
+        if (LoopType == LoopType.Yoyo && round % 2 == 1) linear = 1 - linear;
         return ease(linear);
     }
 
     /// <summary>Called once when the delay is over: value tweens read their start values here.</summary>
     protected virtual void OnFirstStart() { }
 
-    protected abstract void Apply(int loop, float local);
+    protected abstract void Apply(int round, float local);
 
     private (int Loop, float Local) SplitLoops(float time)
     {

@@ -6,7 +6,7 @@ namespace Knockabout.Platform.Tweening;
 public static class TweenLerp
 {
     // Eases such as back and elastic leave 0..1, so none of these clamp.
-    public static float Float(float a, float b, float t) => a + (b - a) * t;
+    public static float Scalar(float a, float b, float t) => a + (b - a) * t;
 
     public static Vector2 Vector2(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
 

@@ -77,7 +77,7 @@ public sealed class TweenRunner
         }
     }
 
-    private IEnumerable<Tween> AllTweens()
+    private List<Tween> AllTweens()
     {
         // A copy, so callbacks fired by a kill may start or kill other tweens.
         var all = new List<Tween>(tweens);

@@ -42,5 +42,5 @@ public sealed class Tweener<T> : Tween
         start = getter();
     }
 
-    protected override void Apply(int loop, float local) => setter(lerp(start, end, Fraction(loop, local)));
+    protected override void Apply(int round, float local) => setter(lerp(start, end, Fraction(round, local)));
 }

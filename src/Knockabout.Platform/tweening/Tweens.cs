@@ -14,7 +14,7 @@ public static class Tweens
         TweenSystem.Of(Engine.Current ?? throw new InvalidOperationException("Tweens need a running engine.")).Runner;
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Runner.Add(new Tweener<float>(getter, setter, end, duration, TweenLerp.Float));
+        Runner.Add(new Tweener<float>(getter, setter, end, duration, TweenLerp.Scalar));
 
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Runner.Add(new Tweener<Vector2>(getter, setter, end, duration, TweenLerp.Vector2));

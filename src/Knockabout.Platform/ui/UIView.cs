@@ -115,7 +115,7 @@ public sealed class UIView : Component
         if (GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = restPosition + SlideOffset(rect, animation.Slide) * (1 - shown);
     }
 
-    private Vector2 SlideOffset(RectTransform rect, SlideDirection slide)
+    private static Vector2 SlideOffset(RectTransform rect, SlideDirection slide)
     {
         var size = rect.ParentRect?.Size ?? rect.Canvas?.Size ?? rect.Size;
         return slide switch

@@ -75,7 +75,7 @@ public sealed partial class CharactersTakeDamageLogic : Component
         }
     }
 
-    public void TryChangeTeamOnKnockOut(CharacterRefs fighter)
+    public static void TryChangeTeamOnKnockOut(CharacterRefs fighter)
     {
         if (fighter.state != EnumCharacterState.KnockedOut || !fighter.teamAfterHit || !fighter.lastAttackedByCharacter.Exists()) return;
         fighter.inTeam = true;

@@ -65,7 +65,7 @@ public sealed class AdsFeature : Component
         return IsEditorSimulation ? settings.rewardedAdLoaded : Mediation.IsRewardedAdReady(RewardedUnitId);
     }
 
-    public bool AdCanBeShownIfLoaded(EnumAdType type, EnumAdPlacementType placement) =>
+    public static bool AdCanBeShownIfLoaded(EnumAdType type, EnumAdPlacementType placement) =>
         type is EnumAdType.None or EnumAdType.Rewarded;
 
     public void TryShowAd(EnumAdType type, EnumAdPlacementType placement)

@@ -12,7 +12,7 @@ public class AnimatorPlaybackTests
     {
         var c = new AnimatorController("fighting")
             .AddParameter("ToAttack", AnimatorParameterType.Trigger)
-            .AddParameter("AttackSpeed", AnimatorParameterType.Float, 1)
+            .AddParameter("AttackSpeed", AnimatorParameterType.Number, 1)
             .AddParameter("ToWin", AnimatorParameterType.Trigger);
         var layer = c.AddLayer("Base");
         var idle = layer.AddState("Idle", Rig.Hold("idle", 0));
@@ -92,6 +92,8 @@ public class AnimatorPlaybackTests
         Assert.Equal("Victory", rig.State);
     }
 
+    private static readonly string[] TwoLapsOfEvents = { "Start", "Step", "Start", "Step" };
+
     [Fact]
     public void AnEventFiresOncePerLap()
     {
@@ -102,7 +104,7 @@ public class AnimatorPlaybackTests
         var raised = new List<string>();
         rig.Animator.EventRaised += e => raised.Add(e.Name);
         rig.Host.Step(64);
-        Assert.Equal(new[] { "Start", "Step", "Start", "Step" }, raised);
+        Assert.Equal(TwoLapsOfEvents, raised);
     }
 
     private sealed class UpdateHook : Component

@@ -9,8 +9,8 @@ public class AnimatorTransitionTests
         var c = new AnimatorController("test")
             .AddParameter("T", AnimatorParameterType.Trigger)
             .AddParameter("B", AnimatorParameterType.Bool)
-            .AddParameter("F", AnimatorParameterType.Float)
-            .AddParameter("I", AnimatorParameterType.Int);
+            .AddParameter("F", AnimatorParameterType.Number)
+            .AddParameter("I", AnimatorParameterType.WholeNumber);
         var layer = c.AddLayer("Base");
         var idle = layer.AddState("Idle", Rig.Hold("idle", 0));
         idle.AddTransition(layer.AddState("ByTrigger", Rig.Hold("t", 10))).When("T").Over(fade);

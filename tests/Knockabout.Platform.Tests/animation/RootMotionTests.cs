@@ -9,9 +9,9 @@ public class RootMotionTests
     private static AnimatorController Locomotion()
     {
         var c = new AnimatorController("locomotion")
-            .AddParameter("MovementSpeed", AnimatorParameterType.Float)
-            .AddParameter("MaxMovementSpeed", AnimatorParameterType.Float, 1)
-            .AddParameter("Direction", AnimatorParameterType.Float);
+            .AddParameter("MovementSpeed", AnimatorParameterType.Number)
+            .AddParameter("MaxMovementSpeed", AnimatorParameterType.Number, 1)
+            .AddParameter("Direction", AnimatorParameterType.Number);
         var tree = new BlendTree1D("Locomotion", "MovementSpeed", "MaxMovementSpeed", "Direction")
             .Add(0, Rig.Hold("idle", 0))
             .Add(1, Rig.Walk("walk", 1.5f, armDegrees: 20))

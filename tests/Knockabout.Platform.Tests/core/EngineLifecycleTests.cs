@@ -25,6 +25,12 @@ public class EngineLifecycleTests
         return probe;
     }
 
+    private static readonly string[] OneFrameSteps =
+    {
+        "p.Start", "p.FixedUpdate", "System.FixedStep", "p.Update", "System.Frame",
+        "System.Animate", "p.LateUpdate", "System.LateFrame", "System.EndFrame",
+    };
+
     [Fact]
     public void OneFrameRunsItsStepsInOrder()
     {
@@ -34,12 +40,11 @@ public class EngineLifecycleTests
 
         host.Step();
 
-        Assert.Equal(new[]
-        {
-            "p.Start", "p.FixedUpdate", "System.FixedStep", "p.Update", "System.Frame",
-            "System.Animate", "p.LateUpdate", "System.LateFrame", "System.EndFrame",
-        }, journal);
+        Assert.Equal(OneFrameSteps, journal);
     }
+
+    private static readonly string[] WakeByCreationOrder = { "early.Awake", "early.OnEnable", "plain.Awake", "plain.OnEnable", "late.Awake", "late.OnEnable" };
+    private static readonly string[] UpdateByCreationOrder = { "early.Update", "plain.Update", "late.Update" };
 
     [Fact]
     public void CreationOrderDecidesAwakeAndEveryFrameStep()
@@ -50,20 +55,24 @@ public class EngineLifecycleTests
             Add<Probe>("plain");
             Add<EarlyProbe>("early");
         }
-        Assert.Equal(new[] { "early.Awake", "early.OnEnable", "plain.Awake", "plain.OnEnable", "late.Awake", "late.OnEnable" }, journal);
+        Assert.Equal(WakeByCreationOrder, journal);
         journal.Clear();
         host.Step();
-        Assert.Equal(new[] { "early.Update", "plain.Update", "late.Update" }, journal.Where(e => e.EndsWith(".Update")));
+        Assert.Equal(UpdateByCreationOrder, journal.Where(e => e.EndsWith(".Update")));
     }
+
+    private static readonly string[] WakeSteps = { ".Awake", ".OnEnable" };
 
     [Fact]
     public void ComponentAddedOutsideABuildWakesAtOnceAndStartsNextFrame()
     {
         var probe = engine.CreateObject("p").AddComponent<Probe>();
-        Assert.Equal(new[] { ".Awake", ".OnEnable" }, probe.Journal);
+        Assert.Equal(WakeSteps, probe.Journal);
         host.Step();
         Assert.Equal(".Start", probe.Journal[2]);
     }
+
+    private static readonly string[] ChildWakeSteps = { "c.Awake", "c.OnEnable" };
 
     [Fact]
     public void InactiveObjectWakesWhenFirstActivated()
@@ -75,11 +84,13 @@ public class EngineLifecycleTests
         Assert.Empty(journal);
 
         parent.SetActive(true);
-        Assert.Equal(new[] { "c.Awake", "c.OnEnable" }, journal);
+        Assert.Equal(ChildWakeSteps, journal);
         parent.SetActive(false);
         Assert.Equal("c.OnDisable", journal.Last());
         Assert.False(child.ActiveInHierarchy);
     }
+
+    private static readonly string[] DestroySteps = { "p.OnDisable", "p.OnDestroy" };
 
     [Fact]
     public void DestroyWaitsForTheEndOfTheFrame()
@@ -90,7 +101,7 @@ public class EngineLifecycleTests
         Assert.False(probe.SceneObject.IsDestroyed);
         host.Step();
         Assert.True(probe.SceneObject.IsDestroyed);
-        Assert.Equal(new[] { "p.OnDisable", "p.OnDestroy" }, journal.TakeLast(2));
+        Assert.Equal(DestroySteps, journal.TakeLast(2));
         journal.Clear();
         host.Step();
         Assert.Empty(journal);

@@ -6,6 +6,8 @@ namespace Knockabout.Platform.Tests.Core;
 
 public class EventExtensionsTests
 {
+    private static readonly string[] HandlersThatRan = { "first 7", "third 7" };
+
     [Fact]
     public void AThrowingHandlerIsLoggedAndTheRestStillRun()
     {
@@ -18,7 +20,7 @@ public class EventExtensionsTests
         using var log = Log.Capture();
         handlers.SafeInvoke(7);
 
-        Assert.Equal(new[] { "first 7", "third 7" }, heard);
+        Assert.Equal(HandlersThatRan, heard);
         Assert.Single(log.Errors);
     }
 

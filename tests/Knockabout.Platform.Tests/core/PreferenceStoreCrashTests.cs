@@ -8,7 +8,7 @@ namespace Knockabout.Platform.Tests.Core;
 
 // Child processes are started and signalled one test at a time, so a loaded machine cannot mix them up.
 [Collection("ChildProcesses")]
-public class PreferenceStoreCrashTests : IDisposable
+public sealed class PreferenceStoreCrashTests : IDisposable
 {
     private const int Writers = 4;
     private const int KillsPerWriter = 50;

@@ -4,7 +4,7 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tests.Core;
 
-public class PreferenceStoreTests : IDisposable
+public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "knockabout-prefs-" + Guid.NewGuid().ToString("N"));
     private readonly LogCapture log = Log.Capture();

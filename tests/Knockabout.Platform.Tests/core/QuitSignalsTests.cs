@@ -7,7 +7,7 @@ namespace Knockabout.Platform.Tests.Core;
 
 // Child processes are started and signalled one test at a time, so a loaded machine cannot mix them up.
 [Collection("ChildProcesses")]
-public partial class QuitSignalsTests : IDisposable
+public sealed partial class QuitSignalsTests : IDisposable
 {
     private const int SigHup = 1, SigInt = 2, SigTerm = 15;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "knockabout-quit-" + Guid.NewGuid().ToString("N"));

@@ -24,7 +24,7 @@ public class RecordJsonTests
         public Colour colour;
         public List<string> tags = new();
         public List<Part> parts = new();
-        public Part single = new();
+        public Part part = new();
         public List<Colour> colours = new();
         public int[] targets = [];
     }
@@ -40,24 +40,24 @@ public class RecordJsonTests
         var json = RecordJson.Serialize(new Sample { name = "Ann", colour = Colour.Blue, tags = { "a" }, parts = { new Part { label = "x" } } });
         Assert.Equal(
             "{\"volume\":100,\"name\":\"Ann\",\"active\":true,\"ticks\":0,\"seconds\":0,\"colour\":7,\"tags\":[\"a\"]," +
-            "\"parts\":[{\"label\":\"x\",\"count\":3}],\"single\":{\"label\":\"\",\"count\":3},\"colours\":[],\"targets\":[]}", json);
+            "\"parts\":[{\"label\":\"x\",\"count\":3}],\"part\":{\"label\":\"\",\"count\":3},\"colours\":[],\"targets\":[]}", json);
     }
 
     [Fact]
     public void MissingTextListAndSubRecordAreWrittenAsTheirEmptyForms()
     {
-        var json = RecordJson.Serialize(new Sample { name = null!, tags = null!, single = null!, parts = { null! } });
+        var json = RecordJson.Serialize(new Sample { name = null!, tags = null!, part = null!, parts = { null! } });
         Assert.Contains("\"name\":\"\"", json);
         Assert.Contains("\"tags\":[]", json);
-        Assert.Contains("\"single\":{\"label\":\"\",\"count\":3}", json);
+        Assert.Contains("\"part\":{\"label\":\"\",\"count\":3}", json);
         Assert.Contains("\"parts\":[{\"label\":\"\",\"count\":3}]", json);
     }
 
     [Theory]
     [InlineData("{}")]
     [InlineData("{\"unknown\":5,\"other\":{\"deep\":[1,2]}}")]
-    [InlineData("{\"name\":null,\"tags\":null,\"single\":null,\"volume\":null}")]
-    [InlineData("{\"volume\":\"loud\",\"active\":1,\"ticks\":1.5,\"tags\":[1],\"single\":[]}")]
+    [InlineData("{\"name\":null,\"tags\":null,\"part\":null,\"volume\":null}")]
+    [InlineData("{\"volume\":\"loud\",\"active\":1,\"ticks\":1.5,\"tags\":[1],\"part\":[]}")]
     public void AbsentUnknownNullOrMistypedKeysLeaveTheDefaults(string json)
     {
         var record = RecordJson.Deserialize<Sample>(json)!;
@@ -66,7 +66,7 @@ public class RecordJsonTests
         Assert.Equal(0, record.ticks);
         Assert.Equal("", record.name);
         Assert.Empty(record.tags);
-        Assert.Equal(3, record.single.count);
+        Assert.Equal(3, record.part.count);
     }
 
     [Theory]

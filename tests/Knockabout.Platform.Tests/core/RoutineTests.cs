@@ -31,16 +31,20 @@ public class RoutineTests
         Assert.Equal(fired, done);
     }
 
+    private static readonly int[] FirstFrame = { 0 };
+    private static readonly int[] FirstTwoFrames = { 0, 1 };
+    private static readonly int[] FirstThreeFrames = { 0, 1, 2 };
+
     [Fact]
     public void NullWaitsExactlyOneFrame()
     {
         var log = new List<int>();
         owner.StartRoutine(CountFrames(log, 3));
-        Assert.Equal(new[] { 0 }, log);
+        Assert.Equal(FirstFrame, log);
         host.Step();
-        Assert.Equal(new[] { 0, 1 }, log);
+        Assert.Equal(FirstTwoFrames, log);
         host.Step(5);
-        Assert.Equal(new[] { 0, 1, 2 }, log);
+        Assert.Equal(FirstThreeFrames, log);
     }
 
     [Fact]
@@ -60,6 +64,9 @@ public class RoutineTests
         Assert.False(done);
     }
 
+    private static readonly string[] ChildOnly = { "child" };
+    private static readonly string[] ChildThenParent = { "child", "parent" };
+
     [Fact]
     public void NestedRoutinesAndConditionsResumeTheParent()
     {
@@ -67,11 +74,13 @@ public class RoutineTests
         var steps = new List<string>();
         owner.StartRoutine(Parent(steps, () => flag));
         host.Step(3);
-        Assert.Equal(new[] { "child" }, steps);
+        Assert.Equal(ChildOnly, steps);
         flag = true;
         host.Step(2);
-        Assert.Equal(new[] { "child", "parent" }, steps);
+        Assert.Equal(ChildThenParent, steps);
     }
+
+    private static readonly string[] LateThenEnd = { "late", "end" };
 
     [Fact]
     public void EndOfFrameRunsAfterLateUpdate()
@@ -80,7 +89,7 @@ public class RoutineTests
         owner.Journal = order;
         owner.StartRoutine(AfterWait(Wait.EndOfFrame, () => order.Add("end")));
         host.Step();
-        Assert.Equal(new[] { "late", "end" }, order);
+        Assert.Equal(LateThenEnd, order);
     }
 
     private static IEnumerator AfterWait(Wait wait, System.Action then)

@@ -23,6 +23,8 @@ public class SceneTests
         probe.Label = label;
     }
 
+    private static readonly string[] SceneSwapSteps = { "first.OnDisable", "first.OnDestroy", "second.Awake", "second.OnEnable", "second.Start" };
+
     [Fact]
     public void BackgroundLoadHoldsAtNinetyPercentUntilAllowed()
     {
@@ -38,7 +40,7 @@ public class SceneTests
         host.Step();
         Assert.True(load.IsDone);
         Assert.Equal("Second", engine.Scenes.ActiveScene.Name);
-        Assert.Equal(new[] { "first.OnDisable", "first.OnDestroy", "second.Awake", "second.OnEnable", "second.Start" },
+        Assert.Equal(SceneSwapSteps,
             journal.GetRange(journal.IndexOf("first.OnDisable"), 5));
     }
 

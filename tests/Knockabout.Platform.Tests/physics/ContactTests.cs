@@ -8,6 +8,8 @@ namespace Knockabout.Platform.Tests.Physics;
 
 public class ContactTests
 {
+    private static readonly string[] EnterFloor = { "Enter:floor" };
+
     [Fact]
     public void ABallLandingOnTheFloorHearsOneEnterWithAnUpwardNormalAndItsSpeed()
     {
@@ -18,7 +20,7 @@ public class ContactTests
 
         f.RunSeconds(2f);
 
-        Assert.Equal(new[] { "Enter:floor" }, journal.Entries);
+        Assert.Equal(EnterFloor, journal.Entries);
         Collision hit = journal.Collisions[0];
         Assert.True(Vector3.Dot(hit.Normal, Vector3.UnitY) > 0.99f, $"normal {hit.Normal}");
         Assert.InRange(hit.RelativeVelocity.Y, 5f, 8f);
@@ -41,8 +43,8 @@ public class ContactTests
 
         f.RunSeconds(2f);
 
-        Assert.Equal(new[] { "Enter:floor" }, onRoot.Entries);
-        Assert.Equal(new[] { "Enter:floor" }, onChild.Entries);
+        Assert.Equal(EnterFloor, onRoot.Entries);
+        Assert.Equal(EnterFloor, onChild.Entries);
         Assert.InRange(root.Transform.Position.Y, 0.7f, 0.8f);
     }
 
@@ -65,6 +67,8 @@ public class ContactTests
         Assert.Equal(before, journal.Stays);
     }
 
+    private static readonly string[] EnterThenExitFloor = { "Enter:floor", "Exit:floor" };
+
     [Fact]
     public void LiftingABodyOffTheFloorReportsExit()
     {
@@ -77,7 +81,7 @@ public class ContactTests
         box.Transform.Position = new Vector3(0f, 5f, 0f);
         f.Step(2);
 
-        Assert.Equal(new[] { "Enter:floor", "Exit:floor" }, journal.Entries);
+        Assert.Equal(EnterThenExitFloor, journal.Entries);
     }
 
     [Fact]
@@ -92,7 +96,7 @@ public class ContactTests
         using var log = Log.Capture();
         f.RunSeconds(1f);
 
-        Assert.Equal(new[] { "Enter:floor" }, journal.Entries);
+        Assert.Equal(EnterFloor, journal.Entries);
         Assert.Contains(log.Entries, e => e.Text.Contains("listener failed", StringComparison.Ordinal));
     }
 

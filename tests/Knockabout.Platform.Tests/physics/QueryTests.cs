@@ -44,6 +44,8 @@ public class QueryTests
         Assert.Equal("floor", hit.SceneObject.Name);
     }
 
+    private static readonly string[] HitsNearestFirst = { "zone", "near", "floor" };
+
     [Fact]
     public void RaycastAllListsEveryHitNearestFirst()
     {
@@ -51,7 +53,7 @@ public class QueryTests
 
         var hits = f.World.RaycastAll(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 50f);
 
-        Assert.Equal(new[] { "zone", "near", "floor" }, hits.Select(h => h.SceneObject.Name));
+        Assert.Equal(HitsNearestFirst, hits.Select(h => h.SceneObject.Name));
     }
 
     [Theory]

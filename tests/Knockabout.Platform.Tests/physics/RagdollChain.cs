@@ -47,7 +47,7 @@ internal static class RagdollChain
         return rb;
     }
 
-    private static Joint Ball(SceneObject part)
+    private static BallSocketJoint Ball(SceneObject part)
     {
         var ball = part.AddComponent<BallSocketJoint>();
         ball.Axis = Vector3.UnitX;
@@ -57,7 +57,7 @@ internal static class RagdollChain
         return ball;
     }
 
-    private static Joint Hinge(SceneObject part)
+    private static HingeJoint Hinge(SceneObject part)
     {
         var hinge = part.AddComponent<HingeJoint>();
         hinge.Axis = Vector3.UnitZ;

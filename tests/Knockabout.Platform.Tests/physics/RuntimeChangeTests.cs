@@ -59,6 +59,8 @@ public class RuntimeChangeTests
         Assert.Equal(falls, rb.Position.Y < 2.5f);
     }
 
+    private static readonly string[] EnterThenExitFloor = { "Enter:floor", "Exit:floor" };
+
     [Fact]
     public void DisablingTheFloorColliderReportsExitAndDropsWhatStoodOnIt()
     {
@@ -71,7 +73,7 @@ public class RuntimeChangeTests
         floor.Enabled = false;
         f.RunSeconds(1f);
 
-        Assert.Equal(new[] { "Enter:floor", "Exit:floor" }, journal.Entries);
+        Assert.Equal(EnterThenExitFloor, journal.Entries);
         Assert.True(box.Position.Y < -1f);
     }
 

@@ -5,6 +5,9 @@ namespace Knockabout.Platform.Tests.Physics;
 
 public class TriggerTests
 {
+    private static readonly string[] BallThroughTheZone = { "TriggerEnter:ball", "TriggerExit:ball" };
+    private static readonly string[] TheZoneThroughTheBall = { "TriggerEnter:trigger", "TriggerExit:trigger" };
+
     [Fact]
     public void ABodyFallingThroughATriggerEntersAndLeavesOnceEach()
     {
@@ -15,10 +18,12 @@ public class TriggerTests
 
         f.RunSeconds(2f);
 
-        Assert.Equal(new[] { "TriggerEnter:ball", "TriggerExit:ball" }, zone.Entries);
-        Assert.Equal(new[] { "TriggerEnter:trigger", "TriggerExit:trigger" }, ballJournal.Entries);
+        Assert.Equal(BallThroughTheZone, zone.Entries);
+        Assert.Equal(TheZoneThroughTheBall, ballJournal.Entries);
         Assert.True(ball.Position.Y < 4f, "the trigger held the ball up");
     }
+
+    private static readonly string[] EnterLeaveEnterAgain = { "TriggerEnter:box", "TriggerExit:box", "TriggerEnter:box" };
 
     [Fact]
     public void ReEnablingATriggerReportsWhatIsInsideAgain()
@@ -35,8 +40,10 @@ public class TriggerTests
         trigger.Enabled = true;
         f.Step(5);
 
-        Assert.Equal(new[] { "TriggerEnter:box", "TriggerExit:box", "TriggerEnter:box" }, zone.Entries);
+        Assert.Equal(EnterLeaveEnterAgain, zone.Entries);
     }
+
+    private static readonly string[] EnterBox = { "TriggerEnter:box" };
 
     [Fact]
     public void ABodyThatFallsAsleepInsideATriggerStaysInside()
@@ -49,7 +56,7 @@ public class TriggerTests
         f.RunSeconds(5f);
 
         Assert.True(box.IsSleeping);
-        Assert.Equal(new[] { "TriggerEnter:box" }, zone.Entries);
+        Assert.Equal(EnterBox, zone.Entries);
     }
 
     [Fact]
@@ -64,6 +71,6 @@ public class TriggerTests
         zone.Transform.Position = new Vector3(0f, 0.5f, 0f);
         f.Step(2);
 
-        Assert.Equal(new[] { "TriggerEnter:box" }, zone.Entries);
+        Assert.Equal(EnterBox, zone.Entries);
     }
 }

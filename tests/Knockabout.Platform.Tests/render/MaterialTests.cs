@@ -12,7 +12,7 @@ public class MaterialTests
     [InlineData("_Color", false)]
     [InlineData("", false)]
     public void KnowsWhichPropertiesTheShaderHas(string name, bool expected) =>
-        Assert.Equal(expected, new Material().HasProperty(name));
+        Assert.Equal(expected, Material.HasProperty(name));
 
     [Fact]
     public void PropertiesSetByNameReadBackAndDriveTheLook()

@@ -27,7 +27,7 @@ public class SequenceTests
     public void JoinedTweensRunTogether()
     {
         var other = 0f;
-        var joined = new Tweener<float>(() => other, v => other = v, 4, 2, TweenLerp.Float).SetEase(Ease.Linear);
+        var joined = new Tweener<float>(() => other, v => other = v, 4, 2, TweenLerp.Scalar).SetEase(Ease.Linear);
         runner.Add(new Sequence().Append(To(10, 1)).Join(joined));
         Run(1);
         Assert.Equal(10f, value, 3);
@@ -65,7 +65,7 @@ public class SequenceTests
     }
 
     private Tweener<float> To(float to, float duration) =>
-        new Tweener<float>(() => value, v => value = v, to, duration, TweenLerp.Float).SetEase(Ease.Linear);
+        new Tweener<float>(() => value, v => value = v, to, duration, TweenLerp.Scalar).SetEase(Ease.Linear);
 
     private void Run(float seconds)
     {

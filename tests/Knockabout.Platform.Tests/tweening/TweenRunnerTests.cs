@@ -74,7 +74,7 @@ public class TweenRunnerTests
     {
         var other = 0f;
         runner.Add(Linear(10, 1).SetTarget("mine"));
-        runner.Add(new Tweener<float>(() => other, v => other = v, 10, 1, TweenLerp.Float)
+        runner.Add(new Tweener<float>(() => other, v => other = v, 10, 1, TweenLerp.Scalar)
             .SetEase(Ease.Linear).SetTarget("theirs"));
         Run(0.5f);
         Assert.Equal(1, runner.Kill("mine"));
@@ -175,7 +175,7 @@ public class TweenRunnerTests
     }
 
     private Tweener<float> Linear(float to, float duration) =>
-        new Tweener<float>(() => value, v => value = v, to, duration, TweenLerp.Float).SetEase(Ease.Linear);
+        new Tweener<float>(() => value, v => value = v, to, duration, TweenLerp.Scalar).SetEase(Ease.Linear);
 
     private void Run(float seconds)
     {

@@ -110,7 +110,7 @@ public class TweenSystemTests
     private sealed class FakeMaterial : IColorProperties
     {
         public Vector4 Color;
-        public Vector4 GetColor(string property) => property == "_BaseColor" ? Color : Vector4.Zero;
-        public void SetColor(string property, Vector4 color) => Color = color;
+        public Vector4 GetColor(string name) => name == "_BaseColor" ? Color : Vector4.Zero;
+        public void SetColor(string name, Vector4 color) => Color = color;
     }
 }

@@ -13,10 +13,10 @@ public class FighterAnimatorTests
         var declared = FighterAnimatorController.Shared.Parameters.Select(p => (p.Name, p.Type)).ToArray();
         Assert.Equal(new[]
         {
-            ("Direction", AnimatorParameterType.Float), ("WalkAnimationSpeed", AnimatorParameterType.Float),
-            ("MovementSpeed", AnimatorParameterType.Float), ("MaxMovementSpeed", AnimatorParameterType.Float),
-            ("ToAttack", AnimatorParameterType.Trigger), ("AttackSpeed", AnimatorParameterType.Float),
-            ("ToStandUp", AnimatorParameterType.Trigger), ("StandUpIndex", AnimatorParameterType.Int),
+            ("Direction", AnimatorParameterType.Number), ("WalkAnimationSpeed", AnimatorParameterType.Number),
+            ("MovementSpeed", AnimatorParameterType.Number), ("MaxMovementSpeed", AnimatorParameterType.Number),
+            ("ToAttack", AnimatorParameterType.Trigger), ("AttackSpeed", AnimatorParameterType.Number),
+            ("ToStandUp", AnimatorParameterType.Trigger), ("StandUpIndex", AnimatorParameterType.WholeNumber),
             ("IsFalling", AnimatorParameterType.Bool), ("IsDead", AnimatorParameterType.Bool),
             ("Lobby", AnimatorParameterType.Trigger), ("ToWin", AnimatorParameterType.Trigger),
         }, declared);

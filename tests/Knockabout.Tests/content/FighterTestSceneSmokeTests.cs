@@ -13,6 +13,8 @@ public class FighterTestSceneSmokeTests
 {
     public static readonly string Folder = Path.Combine(Path.GetTempPath(), "knockabout-fighters");
 
+    private static readonly string[] ExpectedShots = { "walk", "punch", "fly", "lying", "standing", "done", "fall" };
+
     [Fact]
     public void TheFightPlaysThroughInTheWindow()
     {
@@ -44,7 +46,7 @@ public class FighterTestSceneSmokeTests
 
         Assert.Equal("done", director.Phase);
         Assert.True(director.WalkerFell);
-        Assert.Equal(new[] { "walk", "punch", "fly", "lying", "standing", "done", "fall" }, Sorted(shots));
+        Assert.Equal(ExpectedShots, Sorted(shots));
         foreach (var moment in shots)
             Assert.True(Texture.LoadPng(Path.Combine(Folder, moment + ".png")).Width == 1280, moment);
     }

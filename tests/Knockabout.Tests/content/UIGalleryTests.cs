@@ -64,7 +64,7 @@ public class UIGalleryTests
         Assert.Contains(engine.FindAll<Image>(), i => i.FillMethod == FillMethod.Radial360);
     }
 
-    private Vector2 Center(RectTransform rect) => rect.LocalToScreen(rect.Rect.Center);
+    private static Vector2 Center(RectTransform rect) => rect.LocalToScreen(rect.Rect.Center);
 
     private void Tap(Vector2 at)
     {

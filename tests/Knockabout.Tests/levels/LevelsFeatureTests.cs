@@ -21,12 +21,14 @@ public class LevelsFeatureTests
         hub.OnAfterStateSet += () => heard.Add("after " + hub.state);
     }
 
+    private static readonly string[] LobbyFromNone = { "init", "before Lobby", "set Lobby", "after Lobby" };
+
     [Fact]
     public void InitRaisesOnInitThenEntersTheLobbyFromNone()
     {
         hub.OnInit += () => heard.Add("init");
         hub.Init();
-        Assert.Equal(new[] { "init", "before Lobby", "set Lobby", "after Lobby" }, heard);
+        Assert.Equal(LobbyFromNone, heard);
         Assert.Equal(EnumLevelState.None, hub.prevState);
     }
 
@@ -40,6 +42,13 @@ public class LevelsFeatureTests
         Assert.Empty(heard);
         Assert.InRange(hub.timeFromLastStateChange, 0.45f, 0.55f);
     }
+
+    private static readonly string[] NestedChangeOrder =
+    {
+        "before Running", "set Running",
+        "before LevelComplete", "set LevelComplete", "late listener sees LevelComplete", "after LevelComplete",
+        "late listener sees LevelComplete", "after LevelComplete",
+    };
 
     [Fact]
     public void ANestedChangeCompletesBeforeTheOuterDispatchGoesOn()
@@ -55,12 +64,7 @@ public class LevelsFeatureTests
         };
         hub.OnStateSet += () => heard.Add("late listener sees " + hub.state);
         hub.SetState(EnumLevelState.Running);
-        Assert.Equal(new[]
-        {
-            "before Running", "set Running",
-            "before LevelComplete", "set LevelComplete", "late listener sees LevelComplete", "after LevelComplete",
-            "late listener sees LevelComplete", "after LevelComplete",
-        }, heard);
+        Assert.Equal(NestedChangeOrder, heard);
         Assert.Equal(EnumLevelState.Running, hub.prevState);
     }
 
@@ -119,6 +123,8 @@ public class LevelsFeatureTests
         Assert.Equal(0, level.winsCount);
     }
 
+    private static readonly string[] EarlyAndLateViews = { "early sees none", "level set", "late sees forest" };
+
     [Fact]
     public void SetLevelInsideOnStateSetIsSeenByLaterListenersOnly()
     {
@@ -130,7 +136,7 @@ public class LevelsFeatureTests
         hub.OnStateSet += () => seen.Add("late sees " + (hub.currentLevel?.id ?? "none"));
         hub.OnLevelSet += () => seen.Add("level set");
         hub.SetState(EnumLevelState.Running);
-        Assert.Equal(new[] { "early sees none", "level set", "late sees forest" }, seen);
+        Assert.Equal(EarlyAndLateViews, seen);
         Assert.Equal("forest", hub.lastPlayedLevelId);
     }
 

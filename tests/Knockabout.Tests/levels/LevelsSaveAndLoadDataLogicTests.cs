@@ -15,6 +15,8 @@ public class LevelsSaveAndLoadDataLogicTests
         return hub;
     }
 
+    private static readonly int[] MedalsForUnlock = { 0, 2, 5, 9, 14, 20 };
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]
@@ -29,7 +31,7 @@ public class LevelsSaveAndLoadDataLogicTests
         var data = new StoredData { winsCount = wins };
         LevelsSaveAndLoadDataLogic.Load(data, hub);
         Assert.Equal(unlocked, hub.levelStoredDatas.Count(r => r.unlocked));
-        Assert.Equal(new[] { 0, 2, 5, 9, 14, 20 }, hub.arenasMedalsForUnlock);
+        Assert.Equal(MedalsForUnlock, hub.arenasMedalsForUnlock);
         Assert.True(data.isMedalsConvertedToUnlockedLevels);
     }
 
@@ -43,6 +45,8 @@ public class LevelsSaveAndLoadDataLogicTests
         Assert.Empty(hub.arenasMedalsForUnlock);
     }
 
+    private static readonly string[] ArenasInSettingsOrder = { "arena0", "arena1", "arena2" };
+
     [Fact]
     public void SavedProgressFollowsTheSettingsOrderAndDropsUnknownArenas()
     {
@@ -51,7 +55,7 @@ public class LevelsSaveAndLoadDataLogicTests
         data.levels.Add(new LevelStoredData("arena2") { unlocked = true, winsCount = 4 });
         var hub = HubWithArenas(3);
         LevelsSaveAndLoadDataLogic.Load(data, hub);
-        Assert.Equal(new[] { "arena0", "arena1", "arena2" }, hub.levelStoredDatas.Select(r => r.id));
+        Assert.Equal(ArenasInSettingsOrder, hub.levelStoredDatas.Select(r => r.id));
         Assert.Equal(4, hub.levelStoredDatas[2].winsCount);
         Assert.True(hub.levelStoredDatas[0].unlocked);
         Assert.False(hub.levelStoredDatas[1].unlocked);

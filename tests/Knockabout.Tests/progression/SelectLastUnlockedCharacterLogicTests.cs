@@ -35,6 +35,8 @@ public class SelectLastUnlockedCharacterLogicTests
         if (expectedSelections > 0) Assert.True(characters.isPlayerCharacterSelected);
     }
 
+    private static readonly string[] StarterOnly = { "starter" };
+
     [Fact]
     public void AnAlwaysOwnedCharacterGrantedLaterIsAppendedOnceAndSelected()
     {
@@ -43,7 +45,7 @@ public class SelectLastUnlockedCharacterLogicTests
         Assert.True(shop.IsCharacterOwned("starter"));
         shop.AddBoughtSkin("starter");
         shop.AddBoughtSkin("starter");
-        Assert.Equal(new[] { "starter" }, shop.boughtSkins);
+        Assert.Equal(StarterOnly, shop.boughtSkins);
         Assert.Equal("starter", characters.playerCharacterId);
         Assert.Equal(1, selections);
     }

@@ -24,6 +24,8 @@ public class ShopFeatureTests
         Assert.Equal(new[] { delta }, booked);
     }
 
+    private static readonly string[] ValueEventOnly = { "value" };
+
     [Fact]
     public void TheSilentChangeRaisesOnlyTheValueEvent()
     {
@@ -31,7 +33,7 @@ public class ShopFeatureTests
         shop.OnMoneySet += (_, _, _) => heard.Add("set");
         shop.OnMoneyValueChanged += () => heard.Add("value");
         shop.AddMoneyWithoutCategoryAndID(40);
-        Assert.Equal(new[] { "value" }, heard);
+        Assert.Equal(ValueEventOnly, heard);
         Assert.Equal(40, shop.money);
     }
 

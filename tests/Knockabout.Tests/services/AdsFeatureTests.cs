@@ -31,7 +31,7 @@ public class AdsFeatureTests
         Assert.True(rig.WaitUntilReady());
 
         Assert.Equal(ready, rig.Ads.AdReady(type, EnumAdPlacementType.Boost));
-        Assert.Equal(canBeShown, rig.Ads.AdCanBeShownIfLoaded(type, EnumAdPlacementType.Boost));
+        Assert.Equal(canBeShown, AdsFeature.AdCanBeShownIfLoaded(type, EnumAdPlacementType.Boost));
     }
 
     [Fact]

@@ -80,6 +80,8 @@ public class RewardedAdOutcomeTests
         Assert.Equal(1, payouts);
     }
 
+    private static readonly string[] TwoUnpaidWatches = { "Watched(False)", "Watched(False)" };
+
     [Fact]
     public void ARewardThatComesTooLateIsNotPaidAndDoesNotCarryOverToTheNextAd()
     {
@@ -93,7 +95,7 @@ public class RewardedAdOutcomeTests
         Assert.True(rig.WaitUntilReady());
         rig.Watch();
 
-        Assert.Equal(new[] { "Watched(False)", "Watched(False)" }, rig.Journal.Where(e => e.StartsWith("Watched")));
+        Assert.Equal(TwoUnpaidWatches, rig.Journal.Where(e => e.StartsWith("Watched")));
         Assert.DoesNotContain("Reward", rig.Journal);
     }
 

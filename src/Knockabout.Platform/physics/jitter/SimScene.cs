@@ -128,13 +128,13 @@ internal sealed partial class SimScene : IDisposable
         shape.Body.Body.ClearContactCache();
     }
 
-    public void SetMaterial(SimShape shape, PhysicsMaterial material)
+    public static void SetMaterial(SimShape shape, PhysicsMaterial material)
     {
         shape.Material = material;
         MaterialFilter.SetBodyDefaults(shape.Body);
     }
 
-    public void SetLayer(SimShape shape, int layer)
+    public static void SetLayer(SimShape shape, int layer)
     {
         CollisionMatrix.Check(layer);
         if (shape.Layer == layer) return;

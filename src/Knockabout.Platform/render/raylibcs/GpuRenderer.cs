@@ -7,9 +7,10 @@ namespace Knockabout.Platform.Render.RaylibCs;
 
 /// <summary>
 /// Draws a collected frame with raylib's GL layer: shadow map, solid batches, outlines, sky, see-through
-/// runs, particles. Leaves GL as raylib's 2D drawing expects it. Its GPU objects live as long as the window's GL context.
+/// runs, particles. Leaves GL as raylib's 2D drawing expects it. Its GPU objects live as long as the window's GL context;
+/// disposing it while the context is up frees the shadow map and the uploaded meshes and textures sooner.
 /// </summary>
-internal sealed class GpuRenderer
+internal sealed class GpuRenderer : IDisposable
 {
     private const int UnusedFramesBeforeUnload = 300;
 
@@ -77,7 +78,7 @@ internal sealed class GpuRenderer
             Stats.ShadowCasters += b.Count;
             DrawBatch(b);
         }
-        shadowMap.End(width, height, framebuffer);
+        ShadowMap.End(width, height, framebuffer);
     }
 
     private void PrepareLit(FrameData frame, RenderSettings s, Light? light, bool shadows, Matrix4x4 lightViewProjection, float texel)
@@ -199,6 +200,17 @@ internal sealed class GpuRenderer
         uint id = GpuTexture.Upload(texture);
         textures[texture] = new GpuTexture(id, texture.Version, frameNumber);
         return id;
+    }
+
+    public void Dispose()
+    {
+        shadowMap?.Dispose();
+        shadowMap = null;
+        foreach (GpuMesh mesh in meshes.Values) mesh.Dispose();
+        meshes.Clear();
+        foreach (GpuTexture texture in textures.Values)
+            if (texture.Id != 0) Rlgl.UnloadTexture(texture.Id);
+        textures.Clear();
     }
 
     private void UnloadUnused()

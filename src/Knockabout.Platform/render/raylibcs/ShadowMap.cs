@@ -30,7 +30,7 @@ internal sealed class ShadowMap : IDisposable
     }
 
     /// <summary>Goes back to drawing into the window, or into <paramref name="framebuffer"/> when it is not 0.</summary>
-    public void End(int screenWidth, int screenHeight, uint framebuffer = 0)
+    public static void End(int screenWidth, int screenHeight, uint framebuffer = 0)
     {
         if (framebuffer != 0) Rlgl.EnableFramebuffer(framebuffer);
         else Rlgl.DisableFramebuffer();

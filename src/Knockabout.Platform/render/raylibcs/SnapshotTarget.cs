@@ -18,7 +18,7 @@ internal sealed class SnapshotTarget : IDisposable
 
     public void Begin() => Raylib.BeginTextureMode(target);
 
-    public void End() => Raylib.EndTextureMode();
+    public static void End() => Raylib.EndTextureMode();
 
     public Texture ReadPixels()
     {

@@ -50,14 +50,14 @@ public static class FighterAnimatorController
     }
 
     private static void AddParameters(AnimatorController controller) => controller
-        .AddParameter(DirectionName, AnimatorParameterType.Float)
-        .AddParameter(WalkAnimationSpeedName, AnimatorParameterType.Float, 1)
-        .AddParameter(MovementSpeedName, AnimatorParameterType.Float)
-        .AddParameter(MaxMovementSpeedName, AnimatorParameterType.Float, 1)
+        .AddParameter(DirectionName, AnimatorParameterType.Number)
+        .AddParameter(WalkAnimationSpeedName, AnimatorParameterType.Number, 1)
+        .AddParameter(MovementSpeedName, AnimatorParameterType.Number)
+        .AddParameter(MaxMovementSpeedName, AnimatorParameterType.Number, 1)
         .AddParameter(ToAttackName, AnimatorParameterType.Trigger)
-        .AddParameter(AttackSpeedName, AnimatorParameterType.Float, 1)
+        .AddParameter(AttackSpeedName, AnimatorParameterType.Number, 1)
         .AddParameter(ToStandUpName, AnimatorParameterType.Trigger)
-        .AddParameter(StandUpIndexName, AnimatorParameterType.Int)
+        .AddParameter(StandUpIndexName, AnimatorParameterType.WholeNumber)
         .AddParameter(IsFallingName, AnimatorParameterType.Bool)
         .AddParameter(IsDeadName, AnimatorParameterType.Bool)
         .AddParameter(LobbyName, AnimatorParameterType.Trigger)

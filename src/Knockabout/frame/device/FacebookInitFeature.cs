@@ -20,7 +20,7 @@ public sealed class FacebookInitFeature : Component
     }
 
     private void OnInitComplete() =>
-        Log.Info($"Social SDK initialized : {social?.IsInitialized == true}, logged in : {social?.IsLoggedIn == true}");
+        Log.Info($"Social SDK initialized : {social?.IsInitialized == true}, logged in : {social != null && LocalSocialService.IsLoggedIn}");
 
     private static void OnHideGame(bool isGameShown) => Log.Info($"Social SDK game shown : {isGameShown}");
 }

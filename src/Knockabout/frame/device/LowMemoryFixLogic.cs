@@ -23,7 +23,7 @@ public sealed class LowMemoryFixLogic : Component
         var now = (float)Time.Time;
         if (now <= lastUnloadTime + DELAY_FOR_UNLOAD) return;
         OnAnalyticsEvent.SafeInvoke(EventName, "result", "1");
-        memory?.UnloadUnusedAssets();
+        if (memory != null) LocalMemoryService.UnloadUnusedAssets();
         lastUnloadTime = now;
         Log.Info("Low memory / Clear assets");
     }

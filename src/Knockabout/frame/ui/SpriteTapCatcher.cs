@@ -9,7 +9,7 @@ public sealed class SpriteTapCatcher : Component,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     public bool showLog;
-    public bool visible;
+    private bool visible;
 
     public event Action? OnEnter;
     public event Action? OnExit;

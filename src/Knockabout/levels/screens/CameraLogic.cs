@@ -154,7 +154,7 @@ public sealed partial class CameraLogic : Component
     }
 
     /// <summary>In, hold, out, on real time so that a slow motion does not drag it.</summary>
-    private Tween PlayZoom(VirtualCamera camera)
+    private Sequence PlayZoom(VirtualCamera camera)
     {
         var settings = Settings;
         var ease = settings.fieldOfViewEaseOnHit.ToCurve();

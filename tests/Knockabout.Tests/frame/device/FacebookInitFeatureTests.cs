@@ -21,7 +21,7 @@ public class FacebookInitFeatureTests
 
         var social = LocalSocialService.Of(engine);
         Assert.Equal(initialised, social.IsInitialized);
-        Assert.False(social.IsLoggedIn);
+        Assert.False(LocalSocialService.IsLoggedIn);
         Assert.Contains(capture.Entries, e => e.Text == $"Social SDK initialized : {initialised}, logged in : False");
         if (appId.Length > 0) Assert.DoesNotContain(capture.Entries, e => e.Text.Contains(appId));
     }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Knockabout.Frame.Helpers;
@@ -17,15 +18,20 @@ public class HelperTests
     public void ThousandsAreGroupedInThrees(string text, string expected) =>
         Assert.Equal(expected, MyExtension.GetThousandFormatedText(text));
 
+    private static readonly float[] OnlyTheLastWeighed = { 0f, 0f, 5f };
+    private static readonly float[] AllWeightsZero = { 0f, 0f };
+    private static readonly float[] EvenWeights = { 1f, 1f };
+
     [Fact]
     public void WeightedIndexNeverPicksAZeroWeight()
     {
-        new Engine { Random = new System.Random(1) };
-        for (var i = 0; i < 2000; i++) Assert.Equal(2, RandomHelper.Random(new[] { 0f, 0f, 5f }));
-        Assert.Equal(-1, RandomHelper.Random(new float[0]));
-        Assert.Equal(0, RandomHelper.Random(new[] { 0f, 0f }));
+        // A new engine is the current one: the draws below use its seeded source.
+        _ = new Engine { Random = new System.Random(1) };
+        for (var i = 0; i < 2000; i++) Assert.Equal(2, RandomHelper.Random(OnlyTheLastWeighed));
+        Assert.Equal(-1, RandomHelper.Random(Array.Empty<float>()));
+        Assert.Equal(0, RandomHelper.Random(AllWeightsZero));
         var counts = new int[2];
-        for (var i = 0; i < 4000; i++) counts[RandomHelper.Random(new[] { 1f, 1f })]++;
+        for (var i = 0; i < 4000; i++) counts[RandomHelper.Random(EvenWeights)]++;
         Assert.InRange(counts[0], 1800, 2200);
     }
 
@@ -39,11 +45,13 @@ public class HelperTests
         for (var i = 0; i < 500; i++) Assert.Equal(expected, RandomHelper.Random(chance));
     }
 
+    private static readonly string[] ThreeLetters = { "a", "b", "c" };
+
     [Fact]
     public void WeightedElementWithMismatchedListsLogsAndGivesNothing()
     {
         using var log = Log.Capture();
-        Assert.Null(RandomHelper.Random(new[] { "a", "b", "c" }, new[] { 1f, 1f }));
+        Assert.Null(RandomHelper.Random(ThreeLetters, EvenWeights));
         Assert.Contains("list.count = 3, weights.count = 2", log.Errors.Single());
     }
 
@@ -61,13 +69,16 @@ public class HelperTests
         if (count >= 300) Assert.NotEqual(Enumerable.Range(0, count), list);
     }
 
+    private static readonly int[] OneTwoThree = { 1, 2, 3 };
+    private static readonly int[] OneTwo = { 1, 2 };
+
     [Fact]
     public void SyncedFamilyComparesAndCopies()
     {
         int[]? target = { 3, 1, 2 };
-        Assert.True(MyExtension.SyncedElements(new[] { 1, 2, 3 }, ref target, makeEqual: false));
-        Assert.False(MyExtension.SyncedElements(new[] { 1, 2 }, ref target, makeEqual: true));
-        Assert.Equal(new[] { 1, 2 }, target);
+        Assert.True(MyExtension.SyncedElements(OneTwoThree, ref target, makeEqual: false));
+        Assert.False(MyExtension.SyncedElements(OneTwo, ref target, makeEqual: true));
+        Assert.Equal(OneTwo, target);
 
         var state = 1;
         Assert.False(MyExtension.SyncedSimple(2, ref state, makeEqual: true));

@@ -7,7 +7,7 @@ namespace Knockabout.Tests.Frame.Save;
 
 // These tests set the process-wide debug switch; no other test reads it.
 [Collection("debugMode")]
-public class SaveAndLoadDataFeatureDebugTests : IDisposable
+public sealed class SaveAndLoadDataFeatureDebugTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
 

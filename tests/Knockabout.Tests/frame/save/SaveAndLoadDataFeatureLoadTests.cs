@@ -6,7 +6,7 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Frame.Save;
 
-public class SaveAndLoadDataFeatureLoadTests : IDisposable
+public sealed class SaveAndLoadDataFeatureLoadTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
 

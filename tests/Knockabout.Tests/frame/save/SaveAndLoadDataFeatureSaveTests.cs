@@ -5,7 +5,7 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Frame.Save;
 
-public class SaveAndLoadDataFeatureSaveTests : IDisposable
+public sealed class SaveAndLoadDataFeatureSaveTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
     private readonly SaveAndLoadDataFeature feature;

@@ -3,7 +3,7 @@ using Knockabout.Frame.Save;
 
 namespace Knockabout.Tests.Frame.Save;
 
-public class SaveAndLoadDataLogicTests : IDisposable
+public sealed class SaveAndLoadDataLogicTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
 

@@ -1,10 +1,11 @@
+using System;
 using Knockabout.Content;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Frame.Startup;
 
-public class LoadingTests
+public sealed class LoadingTests : IDisposable
 {
     private readonly TestGame game = new(0.05f);
     private readonly Engine engine;
@@ -15,6 +16,8 @@ public class LoadingTests
         engine = game.Engine;
         host = game.Host;
     }
+
+    public void Dispose() => game.Dispose();
 
     private LoaderFeature Loader => engine.FindFirst<LoaderFeature>()!;
 

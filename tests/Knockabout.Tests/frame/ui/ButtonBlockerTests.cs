@@ -64,7 +64,7 @@ public class ButtonBlockerTests
         Assert.True(other.Interactable);
     }
 
-    private Button Guarded(SceneObject parent, string name, Vector2 at)
+    private static Button Guarded(SceneObject parent, string name, Vector2 at)
     {
         var button = UIFactory.Button(parent, name, name, new Vector2(200, 100));
         button.GetComponent<RectTransform>()!.AnchoredPosition = at;

@@ -7,6 +7,8 @@ namespace Knockabout.Tests.Levels.Screens;
 
 public class ArenaSelectionTests
 {
+    private static readonly string[] ArenaNames = { "Meadow", "Sunset Deck", "Frost Ring", "Lava Island" };
+
     [Fact]
     public void EveryArenaHasAPlayableCardWithItsPictureNameAndFrame()
     {
@@ -17,7 +19,7 @@ public class ArenaSelectionTests
         var arenas = loop.Levels.settings.levels;
 
         Assert.Equal(arenas, cards.Select(c => c.levelRefs));
-        Assert.Equal(new[] { "Meadow", "Sunset Deck", "Frost Ring", "Lava Island" }, cards.Select(c => c.nameText!.Value));
+        Assert.Equal(ArenaNames, cards.Select(c => c.nameText!.Value));
         Assert.All(cards, c => Assert.True(c.playBtn!.IsInteractable));
         Assert.All(cards, c => Assert.Same(Knockabout.Platform.UI.Sprites.Get(c.levelRefs!.previewSprite), c.previewImage!.Sprite));
         var current = loop.Levels.currentLevel!.id;

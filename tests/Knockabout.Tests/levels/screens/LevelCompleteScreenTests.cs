@@ -5,6 +5,10 @@ namespace Knockabout.Tests.Levels.Screens;
 
 public class LevelCompleteScreenTests
 {
+    private static readonly bool[] FourRowsShown = { true, true, true, true, false };
+    private static readonly string[] ShownPlaces = { "1", "2", "3", "7" };
+    private static readonly bool[] PlayerOnTheLastRow = { false, false, false, true };
+
     [Fact]
     public void APlayerRankedSeventhShowsOnTheLastVisibleRowWithTheRealPlace()
     {
@@ -20,10 +24,10 @@ public class LevelCompleteScreenTests
 
         var rows = loop.Complete.leaderboardRefs!.leaderboardEntries;
         Assert.Equal(5, rows.Count);
-        Assert.Equal(new[] { true, true, true, true, false }, rows.Select(r => r.SceneObject.ActiveSelf));
-        Assert.Equal(new[] { "1", "2", "3", "7" }, rows.Take(4).Select(r => r.rankText!.Value));
+        Assert.Equal(FourRowsShown, rows.Select(r => r.SceneObject.ActiveSelf));
+        Assert.Equal(ShownPlaces, rows.Take(4).Select(r => r.rankText!.Value));
         Assert.Equal("Player (You)", rows[3].nameText!.Value);
-        Assert.Equal(new[] { false, false, false, true }, rows.Take(4).Select(r => r.playerOutline!.ActiveSelf));
+        Assert.Equal(PlayerOnTheLastRow, rows.Take(4).Select(r => r.playerOutline!.ActiveSelf));
         Assert.True(loop.Complete.IsActive);
     }
 
