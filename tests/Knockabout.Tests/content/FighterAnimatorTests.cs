@@ -1,6 +1,7 @@
 using System.Linq;
 using Knockabout.Content;
 using Knockabout.Platform.Animation;
+using Knockabout.Tests.Fighters;
 using static Knockabout.Content.FighterAnimatorParameters;
 
 namespace Knockabout.Tests.Content;

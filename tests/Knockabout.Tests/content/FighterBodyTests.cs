@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Knockabout.Content;
 using Knockabout.Fighters;
+using Knockabout.Tests.Fighters;
 
 namespace Knockabout.Tests.Content;
 
