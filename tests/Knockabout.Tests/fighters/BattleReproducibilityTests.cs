@@ -6,6 +6,10 @@ using Knockabout.Levels;
 
 namespace Knockabout.Tests.Fighters;
 
+// Fighters on different engines share their animation assets, and a shared blend tree keeps its weights
+// between calls: an engine on another test thread can disturb this battle's walk. Played alone, the battle
+// shows what the game itself decides.
+[Collection(PlayedAlone.Name)]
 public class BattleReproducibilityTests
 {
     /// <summary>
