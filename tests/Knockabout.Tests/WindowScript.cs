@@ -55,7 +55,7 @@ internal sealed class WindowScript
     public WindowScript WaitSeconds(double seconds)
     {
         var end = 0.0;
-        return Add($"wait {seconds} s", since =>
+        return Add(FormattableString.Invariant($"wait {seconds} s"), since =>
         {
             if (since == 0) end = Engine.Time.UnscaledTime + seconds;
             return Engine.Time.UnscaledTime >= end;
@@ -66,7 +66,7 @@ internal sealed class WindowScript
     public WindowScript WaitGameSeconds(double seconds)
     {
         var end = 0.0;
-        return Add($"wait {seconds} game s", since =>
+        return Add(FormattableString.Invariant($"wait {seconds} game s"), since =>
         {
             if (since == 0) end = Engine.Time.Time + seconds;
             return Engine.Time.Time >= end;
