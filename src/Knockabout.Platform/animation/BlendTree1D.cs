@@ -14,7 +14,8 @@ namespace Knockabout.Platform.Animation;
 public sealed class BlendTree1D : Motion
 {
     private readonly List<(float Threshold, Motion Motion)> children = new();
-    private readonly float[] weights = new float[8];
+    // One tree is shared by every animator of a controller, on any engine and thread: weights live per call.
+    private const int MaxMotions = 8;
 
     public BlendTree1D(string name, string parameter, string? capParameter = null, string? steerParameter = null)
     {
@@ -34,7 +35,7 @@ public sealed class BlendTree1D : Motion
 
     public BlendTree1D Add(float threshold, Motion motion)
     {
-        if (children.Count == weights.Length) throw new InvalidOperationException("A blend tree holds at most 8 motions.");
+        if (children.Count == MaxMotions) throw new InvalidOperationException("A blend tree holds at most 8 motions.");
         children.Add((threshold, motion));
         children.Sort(static (a, b) => a.Threshold.CompareTo(b.Threshold));
         return this;
@@ -51,7 +52,8 @@ public sealed class BlendTree1D : Motion
 
     public override float Length(AnimatorParameters parameters)
     {
-        Weigh(parameters);
+        Span<float> weights = stackalloc float[MaxMotions];
+        Weigh(parameters, weights);
         var length = 0f;
         for (var i = 0; i < children.Count; i++) length += weights[i] * children[i].Motion.Length(parameters);
         return length > 0 ? length : 1f;
@@ -72,7 +74,8 @@ public sealed class BlendTree1D : Motion
 
     public override void Sample(MotionContext context, float normalizedTime, Pose pose)
     {
-        Weigh(context.Parameters);
+        Span<float> weights = stackalloc float[MaxMotions];
+        Weigh(context.Parameters, weights);
         var total = 0f;
         for (var i = 0; i < children.Count; i++)
         {
@@ -88,7 +91,8 @@ public sealed class BlendTree1D : Motion
 
     public override Vector3 RootTravel(AnimatorParameters parameters, float fromNormalized, float toNormalized)
     {
-        Weigh(parameters);
+        Span<float> weights = stackalloc float[MaxMotions];
+        Weigh(parameters, weights);
         var travel = Vector3.Zero;
         for (var i = 0; i < children.Count; i++)
             if (weights[i] > 0) travel += weights[i] * children[i].Motion.RootTravel(parameters, fromNormalized, toNormalized);
@@ -100,7 +104,8 @@ public sealed class BlendTree1D : Motion
     public override void CollectEvents(AnimatorParameters parameters, float fromNormalized, float toNormalized,
         List<AnimationEvent> passed)
     {
-        Weigh(parameters);
+        Span<float> weights = stackalloc float[MaxMotions];
+        Weigh(parameters, weights);
         var heaviest = -1;
         for (var i = 0; i < children.Count; i++)
             if (weights[i] > 0 && (heaviest < 0 || weights[i] > weights[heaviest])) heaviest = i;
@@ -115,9 +120,9 @@ public sealed class BlendTree1D : Motion
         SteerParameter = steerParameter;
     }
 
-    private void Weigh(AnimatorParameters parameters)
+    private void Weigh(AnimatorParameters parameters, Span<float> weights)
     {
-        Array.Clear(weights);
+        weights.Clear();
         if (children.Count == 0) return;
         var value = BlendValue(parameters);
         if (value <= children[0].Threshold) { weights[0] = 1; return; }

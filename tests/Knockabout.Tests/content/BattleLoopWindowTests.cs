@@ -3,9 +3,7 @@ using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.UI;
 using Knockabout.Progression;
 using Knockabout.Tests.Levels;
 
@@ -20,93 +18,56 @@ public class BattleLoopWindowTests
 {
     public static readonly string Folder = Path.Combine(Path.GetTempPath(), "knockabout-loop");
 
-    [Fact]
+    [WindowFact]
     public void ABattleGoesFromTheCardsThroughTheRewardBackToTheLobby()
     {
-        if (!WindowHost.DisplayAvailable) return;
         using var game = new TestGame().PastTutorial();
-        var host = new WindowHost(game.Engine, new WindowOptions { MaxFrames = 2400 });
-        var script = new Script(game.Engine, host, game.Input);
-        host.AfterFrame += script.Step;
-        GameApp.Launch(game.Engine);
+        var engine = game.Engine;
+        int moneyBefore = 0, moneyAfter = 0, promised = 0;
+        var photographedPictures = false;
+        var script = new WindowScript(engine, Folder, game.Input)
+            .Until(() => InTheLobby(engine), "the lobby is up", 900)
+            .WaitSeconds(1.0)
+            .Screenshot("lobby")
+            .Do(() =>
+            {
+                photographedPictures = PicturesPhotographed(engine);
+                moneyBefore = engine.FindFirst<ShopFeature>()!.money;
+            })
+            .Click(() => engine.FindFirst<LevelsSelectionViewLogic>()!.refs!.levelsPreviews[1].playBtn!)
+            .WaitSeconds(2.5)
+            .Until(() => engine.FindFirst<LevelsFeature>()!.state == EnumLevelState.Running, "the battle runs", 600)
+            .Do(() => BattleDecisionStandIn.EndBattle(engine, hits: 4, kills: 1, won: true))
+            .WaitSeconds(1.2)
+            .Screenshot("complete")
+            .Do(() => promised = engine.FindFirst<LevelCompleteViewLogic>()!.shownBaseReward)
+            .Click(() => engine.FindFirst<LevelCompleteViewFeature>()!.btnsViewRefs!.moneyBtn!)
+            .WaitSeconds(2.5)
+            .Until(() => InTheLobby(engine), "the lobby is back", 600)
+            .Do(() => moneyAfter = engine.FindFirst<ShopFeature>()!.money)
+            .WaitSeconds(0.6)
+            .Screenshot("back");
+        GameApp.Launch(engine);
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: 2400);
 
-        Assert.Equal(5, script.Done);
-        Assert.Equal(script.MoneyBefore + script.Promised, script.MoneyAfter);
-        Assert.True(script.PhotographedPictures, "the arena cards kept their stand-in pictures");
+        Assert.Equal(moneyBefore + promised, moneyAfter);
+        Assert.True(photographedPictures, "the arena cards kept their stand-in pictures");
         foreach (var shot in new[] { "lobby", "complete", "back" })
-            Assert.Equal(1280, Texture.LoadPng(Path.Combine(Folder, shot + ".png")).Width);
+            Assert.Equal(1280, script.Picture(shot).Width);
     }
 
-    private sealed class Script(Engine engine, WindowHost host, ScriptedInput input)
+    private static bool InTheLobby(Engine engine)
     {
-        private double waitUntil;
-        private string? dueShot;
-        public int Done, MoneyBefore, MoneyAfter, Promised;
-        public bool PhotographedPictures;
+        var levels = engine.FindFirst<LevelsFeature>();
+        return levels != null && engine.FindFirst<LoaderFeature>()?.IsFinished == true && levels.state == EnumLevelState.Lobby &&
+               levels.whiteScreenImage?.SceneObject.ActiveSelf != true;
+    }
 
-        public void Step(int frame)
-        {
-            if (frame == 1) engine.Input.SetSource(input);
-            if (engine.Time.UnscaledTime < waitUntil) return;
-            if (dueShot != null)
-            {
-                host.RequestScreenshot(Path.Combine(Folder, dueShot + ".png"));
-                dueShot = null;
-                return;
-            }
-            var levels = engine.FindFirst<LevelsFeature>();
-            if (levels == null || engine.FindFirst<LoaderFeature>()?.IsFinished != true) return;
-            var cover = levels.whiteScreenImage?.SceneObject.ActiveSelf == true;
-            switch (Done)
-            {
-                case 0 when levels.state == EnumLevelState.Lobby && !cover:
-                    Next(1.0, "lobby");
-                    break;
-                case 1:
-                    PhotographedPictures = PicturesPhotographed(engine);
-                    MoneyBefore = engine.FindFirst<ShopFeature>()!.money;
-                    Tap(engine.FindFirst<LevelsSelectionViewLogic>()!.refs!.levelsPreviews[1].playBtn!);
-                    Next(2.5);
-                    break;
-                case 2 when levels.state == EnumLevelState.Running:
-                    BattleDecisionStandIn.EndBattle(engine, hits: 4, kills: 1, won: true);
-                    Next(1.2, "complete");
-                    break;
-                case 3:
-                    Promised = engine.FindFirst<LevelCompleteViewLogic>()!.shownBaseReward;
-                    Tap(engine.FindFirst<LevelCompleteViewFeature>()!.btnsViewRefs!.moneyBtn!);
-                    Next(2.5);
-                    break;
-                case 4 when levels.state == EnumLevelState.Lobby && !cover:
-                    MoneyAfter = engine.FindFirst<ShopFeature>()!.money;
-                    Next(0.6, "back");
-                    break;
-                case 5:
-                    engine.RequestQuit();
-                    break;
-            }
-        }
-
-        private void Next(double seconds, string? shot = null)
-        {
-            dueShot = shot;
-            waitUntil = engine.Time.UnscaledTime + seconds;
-            Done++;
-        }
-
-        private void Tap(Component control)
-        {
-            var rect = control.GetComponent<RectTransform>()!;
-            input.TapAt(rect.LocalToScreen(rect.Rect.Center));
-        }
-
-        private static bool PicturesPhotographed(Engine engine)
-        {
-            var render = engine.GetSystem<RenderSystem>()!;
-            var cards = engine.FindFirst<LevelsSelectionViewLogic>()!.refs!.levelsPreviews;
-            return render.PendingSnapshots == 0 && cards.TrueForAll(c => c.previewImage!.Sprite!.Version > 0);
-        }
+    private static bool PicturesPhotographed(Engine engine)
+    {
+        var render = engine.GetSystem<RenderSystem>()!;
+        var cards = engine.FindFirst<LevelsSelectionViewLogic>()!.refs!.levelsPreviews;
+        return render.PendingSnapshots == 0 && cards.TrueForAll(c => c.previewImage!.Sprite!.Version > 0);
     }
 }

@@ -15,41 +15,42 @@ public class FighterTestSceneSmokeTests
 
     private static readonly string[] ExpectedShots = { "walk", "punch", "fly", "lying", "standing", "done", "fall" };
 
-    [Fact]
+    [WindowFact]
     public void TheFightPlaysThroughInTheWindow()
     {
-        if (!WindowHost.DisplayAvailable) return;
         var engine = new Engine();
         engine.AddSystem(new RenderSystem());
         FighterTestScene.Register(engine);
         engine.Scenes.Load(FighterTestScene.Name);
         var director = engine.FindFirst<FighterTestDirector>()!;
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = 3000 });
         var shots = new List<string>();
-        var due = new Dictionary<string, double> { ["walk"] = 0.6 };
-        director.PhaseChanged += phase => due[phase] = engine.Time.Time + (phase is "fly" ? 0.25 : phase is "standing" ? 1.0 : 0);
-        var lastShotFrame = 0;
-        host.AfterFrame += frame =>
-        {
-            if (director.WalkerFell && !due.ContainsKey("fall")) due["fall"] = engine.Time.Time + 0.3;
-            foreach (var (moment, at) in due)
-            {
-                if (shots.Contains(moment) || engine.Time.Time < at) continue;
-                shots.Add(moment);
-                lastShotFrame = frame;
-                host.RequestScreenshot(Path.Combine(Folder, moment + ".png"));
-            }
-            if (director.Phase == "done" && shots.Count == due.Count && frame > lastShotFrame) engine.RequestQuit();
-        };
+        var script = new WindowScript(engine, Folder);
+        script.Alongside()
+            .Until(() => director.WalkerFell, "the walker has fallen", 2500)
+            .WaitGameSeconds(0.3)
+            .Screenshot("fall")
+            .Do(() => shots.Add("fall"));
+        script.WaitGameSeconds(0.6)
+            .Screenshot("walk")
+            .Do(() => shots.Add("walk"));
+        foreach (var (moment, after) in Moments)
+            script.Until(() => director.Phase == moment, "the " + moment, 2500)
+                .WaitGameSeconds(after)
+                .Screenshot(moment)
+                .Do(() => shots.Add(moment));
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: 3000);
 
         Assert.Equal("done", director.Phase);
         Assert.True(director.WalkerFell);
         Assert.Equal(ExpectedShots, Sorted(shots));
         foreach (var moment in shots)
-            Assert.True(Texture.LoadPng(Path.Combine(Folder, moment + ".png")).Width == 1280, moment);
+            Assert.True(script.Picture(moment).Width == 1280, moment);
     }
+
+    /// <summary>The phases after the walk and how long into each its picture is taken, in game seconds.</summary>
+    private static readonly (string Phase, double After)[] Moments =
+        [("punch", 0), ("fly", 0.25), ("lying", 0), ("standing", 1.0), ("done", 0)];
 
     private static string[] Sorted(List<string> shots)
     {

@@ -7,55 +7,53 @@ using Knockabout.Platform.Render;
 
 namespace Knockabout.Tests.Content;
 
-/// <summary>Boots the real game in a window (the test command gives it a virtual screen) and looks at every arena.</summary>
+/// <summary>Boots the real game in a window (the test command gives it a virtual screen) and looks at the lobby and every arena.</summary>
 [Collection("Window")]
 public class GameSmokeTests
 {
     public static readonly string Folder = Path.Combine(Path.GetTempPath(), "knockabout-game-shots");
 
-    [Fact]
+    [WindowFact]
     public void TheGameLoadsIntoTheLobbyAndDrawsEveryArena()
     {
-        if (!WindowHost.DisplayAvailable) return;
         using var game = new TestGame().PastTutorial();
-        Directory.CreateDirectory(Folder);
-        var host = new WindowHost(game.Engine, new WindowOptions { MaxFrames = 2000 });
+        LevelsFeature Levels() => game.Engine.FindFirst<LevelsFeature>()!;
         var shots = new List<string>();
-        var arena = 0;
-        var waitUntil = -1;
-        host.AfterFrame += frame =>
-        {
-            var loader = game.Engine.FindFirst<LoaderFeature>();
-            var levels = game.Engine.FindFirst<LevelsFeature>();
-            if (loader is not { IsFinished: true } || levels == null) return;
-            if (waitUntil < 0) waitUntil = frame + 90;
-            if (frame == waitUntil - 1) host.RequestScreenshot(Shot(arena == 0 ? "lobby" : levels.currentLevel!.id));
-            if (frame != waitUntil) return;
-            if (arena > levels.settings.levels.Count) { game.Engine.RequestQuit(); return; }
-            shots.Add(Shot(arena == 0 ? "lobby" : levels.currentLevel!.id));
-            if (arena >= levels.settings.levels.Count) { waitUntil = frame + 2; arena++; return; }
-            levels.selectedLevelPrefab = levels.settings.levels[arena++];
-            if (levels.state == EnumLevelState.Running) levels.SetState(EnumLevelState.LevelComplete);
-            levels.SetState(EnumLevelState.Running);
-            waitUntil = frame + 30;
-        };
+        var script = new WindowScript(game.Engine, Folder, game.Input)
+            .Until(() => game.Engine.FindFirst<LoaderFeature>() is { IsFinished: true } && game.Engine.FindFirst<LevelsFeature>() != null,
+                "the game is loaded", 1500)
+            .Wait(89)
+            .Screenshot("lobby")
+            .Do(() => shots.Add("lobby"));
+        foreach (var arena in GameArenas.All)
+            script.Do(() => Play(Levels(), arena.id))
+                .Wait(29)
+                .Expect(() => Levels().currentLevel!.id == arena.id, $"the arena {arena.id} is not built")
+                .Screenshot(arena.id)
+                .Do(() => shots.Add(arena.id));
         GameApp.Launch(game.Engine);
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: 1800 + 50 * GameArenas.Count);
 
-        Assert.Equal(5, shots.Count);
+        Assert.Equal(GameArenas.Count + 1, shots.Count);
         var seen = new HashSet<string>();
         foreach (var shot in shots)
         {
-            var picture = Texture.LoadPng(shot);
+            var picture = script.Picture(shot);
             Assert.Equal((1280, 720), (picture.Width, picture.Height));
             Assert.True(DistinctColours(picture) > 40, $"{shot} is nearly blank");
             seen.Add(Signature(picture));
         }
-        Assert.True(seen.Count >= 4, "the arenas look alike");
+        // The lobby stands on the first arena, so it may look like it.
+        Assert.True(seen.Count >= GameArenas.Count, "the arenas look alike");
     }
 
-    private static string Shot(string name) => Path.Combine(Folder, name + ".png");
+    private static void Play(LevelsFeature levels, string arena)
+    {
+        levels.selectedLevelPrefab = GameArenas.In(levels, arena);
+        if (levels.state == EnumLevelState.Running) levels.SetState(EnumLevelState.LevelComplete);
+        levels.SetState(EnumLevelState.Running);
+    }
 
     private static int DistinctColours(Texture t)
     {

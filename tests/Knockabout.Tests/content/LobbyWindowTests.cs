@@ -22,77 +22,44 @@ public class LobbyWindowTests
     private readonly string folder = Path.Combine(Path.GetTempPath(), "knockabout-lobby-" + Guid.NewGuid().ToString("N"));
     private readonly ScriptedInput input = new() { ScreenSize = new Vector2(1280, 720) };
     private readonly float[] pathPositions = new float[2];
-    private int phaseFrame;
-    private string phase = "loading";
 
-    [Fact]
+    [WindowFact]
     public void TheCameraTravelsAndTheMenuGivesWayToTheBackButton()
     {
-        if (!WindowHost.DisplayAvailable) return;
         Directory.CreateDirectory(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 3 }));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = 1200 });
-        host.AfterFrame += frame => Script(engine, host, frame);
+        LevelsFeature Levels() => engine.FindFirst<LevelsFeature>()!;
+        ShopFeature Shop() => engine.FindFirst<ShopFeature>()!;
+        var script = new WindowScript(engine, folder, input)
+            .Until(() => engine.FindFirst<LevelsFeature>()?.lobbyCamera != null && engine.FindFirst<LoaderFeature>()?.IsFinished == true,
+                "the lobby is loaded", 600)
+            .Do(() => pathPositions[0] = Levels().lobbyCamera!.PathPosition)
+            .Until(() => Levels().cameraDollyTrackDone, "the camera's travel is done", 600)
+            .Do(() => pathPositions[1] = Levels().lobbyCamera!.PathPosition)
+            .Screenshot("lobby")
+            .Wait(2)
+            .Do(() => Shop().SetOpenedShopPart(EnumShopPart.Characters))
+            .Until(() => Settled(Levels()), "the menu has given way to the back button", 300)
+            .Wait(30)
+            .Screenshot("shop")
+            .Press(Key.Escape)
+            .Wait(2)
+            .Expect(() => Shop().openedShopPart == EnumShopPart.None, "Escape did not close the shop part");
         GameApp.Launch(engine);
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: 1200);
 
-        Assert.Equal("done", phase);
         Assert.True(pathPositions[0] < pathPositions[1], "the lobby camera did not travel");
         Assert.Equal(1f, pathPositions[1]);
-        Assert.True(IsBlue(Texture.LoadPng(Shot("lobby")).GetPixel(31, 200)), "the fighters button is not drawn");
-        Assert.True(IsRed(Texture.LoadPng(Shot("shop")).GetPixel(65, 68)), "the back button is not drawn");
+        Assert.True(IsBlue(script.Picture("lobby").GetPixel(31, 200)), "the fighters button is not drawn");
+        Assert.True(IsRed(script.Picture("shop").GetPixel(65, 68)), "the back button is not drawn");
         Directory.Delete(folder, true);
-    }
-
-    private void Script(Engine engine, WindowHost host, int frame)
-    {
-        if (frame == 1) engine.Input.SetSource(input);
-        var levels = engine.FindFirst<LevelsFeature>();
-        if (levels?.lobbyCamera == null) return;
-        int since = frame - phaseFrame;
-        switch (phase)
-        {
-            case "loading" when engine.FindFirst<LoaderFeature>()?.IsFinished == true:
-                pathPositions[0] = levels.lobbyCamera.PathPosition;
-                Next("travel", frame);
-                break;
-            case "travel" when levels.cameraDollyTrackDone:
-                pathPositions[1] = levels.lobbyCamera.PathPosition;
-                host.RequestScreenshot(Shot("lobby"));
-                Next("lobby", frame);
-                break;
-            case "lobby" when since == 3:
-                engine.FindFirst<ShopFeature>()!.SetOpenedShopPart(EnumShopPart.Characters);
-                Next("shop", frame);
-                break;
-            case "shop" when Settled(levels):
-                Next("settled", frame);
-                break;
-            case "settled" when since == 30:
-                host.RequestScreenshot(Shot("shop"));
-                input.Press(Key.Escape);
-                Next("back", frame);
-                break;
-            case "back" when since == 2 && engine.FindFirst<ShopFeature>()!.openedShopPart == EnumShopPart.None:
-                Next("done", frame);
-                engine.RequestQuit();
-                break;
-        }
-    }
-
-    private void Next(string name, int frame)
-    {
-        phase = name;
-        phaseFrame = frame;
     }
 
     private static bool Settled(LevelsFeature levels) =>
         levels.bottomLobbyMenuView!.view!.State == ViewState.Hidden && levels.backBtnView!.view!.State == ViewState.Visible;
-
-    private string Shot(string name) => Path.Combine(folder, name + ".png");
 
     private static bool IsBlue(Vector4 c) => c.Z > c.X + 0.3f && c.Z > 0.6f;
 

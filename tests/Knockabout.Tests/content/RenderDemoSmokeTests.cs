@@ -13,36 +13,30 @@ public class RenderDemoSmokeTests
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "knockabout-render-" + Guid.NewGuid().ToString("N"));
 
-    [Fact]
+    [WindowFact]
     public void DemoSceneDrawsALitFoggedWorld()
     {
-        if (!WindowHost.DisplayAvailable) return;
         var engine = new Engine();
         RenderSystem render = engine.AddSystem(new RenderSystem());
         RenderDemoScene.Register(engine);
         engine.Scenes.Load(RenderDemoScene.Name);
         Light sun = engine.FindFirst<Light>()!;
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = 24 });
-        host.AfterFrame += frame =>
-        {
-            if (frame == 20) host.RequestScreenshot(Shot("lit"));
-            if (frame == 21)
-            {
-                sun.Enabled = false;
-                host.RequestScreenshot(Shot("dark"));
-            }
-            if (frame == 22)
+        var script = new WindowScript(engine, folder)
+            .Wait(19)
+            .Screenshot("lit")
+            .Do(() => sun.Enabled = false)
+            .Screenshot("dark")
+            .Do(() =>
             {
                 sun.Enabled = true;
                 render.Settings.FogStart = 0;
                 render.Settings.FogEnd = 0.5f;
-                host.RequestScreenshot(Shot("fogged"));
-            }
-        };
+            })
+            .Screenshot("fogged");
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: 40);
 
-        Texture lit = Texture.LoadPng(Shot("lit")), dark = Texture.LoadPng(Shot("dark")), fogged = Texture.LoadPng(Shot("fogged"));
+        Texture lit = script.Picture("lit"), dark = script.Picture("dark"), fogged = script.Picture("fogged");
         Assert.Equal((1280, 720), (lit.Width, lit.Height));
         Assert.True(DistinctColours(lit) > 200, "the frame is nearly blank");
         Assert.True(Brightness(lit) > Brightness(dark) + 0.08f, "switching the sun off did not darken the world");
@@ -51,8 +45,6 @@ public class RenderDemoSmokeTests
         Assert.True(MeanDistance(lit, fog) > 0.1f, "the clear frame already looks like fog");
         Directory.Delete(folder, true);
     }
-
-    private string Shot(string name) => Path.Combine(folder, name + ".png");
 
     /// <summary>The lower half of the frame: floor, figure and props, no sky.</summary>
     private static float Brightness(Texture t) => Mean(t, c => (c.X + c.Y + c.Z) / 3f);

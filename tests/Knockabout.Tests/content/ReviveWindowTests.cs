@@ -26,38 +26,48 @@ public class ReviveWindowTests
     private readonly ScriptedInput input = new() { ScreenSize = new Vector2(1280, 720) };
     private readonly List<string> steps = new();
 
-    [Fact]
+    [WindowFact]
     public void APlayerWhoDiesWithAnAdReadyWatchesItAndComesBack()
     {
-        if (!WindowHost.DisplayAvailable) return;
         Directory.CreateDirectory(folder);
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = 1500 });
-        var script = Script(engine, host).GetEnumerator();
-        host.AfterFrame += frame =>
-        {
-            if (frame == 1) engine.Input.SetSource(input);
-            if (!script.MoveNext()) engine.RequestQuit();
-        };
+        CharactersFeature Characters() => engine.FindFirst<CharactersFeature>()!;
+        var mediation = LocalAdMediation.Of(engine);
+        var script = new WindowScript(engine, folder, input)
+            .Until(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true, "the game is loaded", 600)
+            .Do(() => StartBattle(engine))
+            .Until(() => engine.FindFirst<AdsFeature>()!.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive), "a revive ad is ready", 600)
+            .Do(() => Characters().SetCharacterState(Characters().player!, EnumCharacterState.Dead))
+            .Until(() => engine.FindFirst<ReviveLogic>()!.IsOfferOpen, "the revive offer is open", 300)
+            .Do(() => steps.Add("offer"))
+            .Wait(40)
+            .Screenshot("offer")
+            .Click(() => Characters().reviveView!.reviveBtn!)
+            .Until(() => mediation.CurrentShow != null, "the ad is showing", 300)
+            .Do(() => steps.Add("ad"))
+            .Wait(30)
+            .Screenshot("ad")
+            .Until(() => Characters().player!.state != EnumCharacterState.Dead, "the player is back", 900)
+            .Do(() => steps.Add("revived"))
+            .Wait(40)
+            .Screenshot("revived");
         GameApp.Launch(engine);
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: 1500);
 
         Assert.Equal(["battle", "offer", "ad", "revived"], steps);
-        Assert.Equal(EnumCharacterState.None, engine.FindFirst<CharactersFeature>()!.player!.state);
-        var offer = Texture.LoadPng(Shot("offer"));
-        var ad = Texture.LoadPng(Shot("ad"));
+        Assert.Equal(EnumCharacterState.None, Characters().player!.state);
+        var offer = script.Picture("offer");
+        var ad = script.Picture("ad");
         Assert.True(offer.GetPixel(640, 60).X < 0.3f, "the arena is not dimmed behind the offer");
         Assert.True(ad.GetPixel(640, 700).Z > ad.GetPixel(640, 700).Y, "the ad's backdrop is not showing");
         Directory.Delete(folder, true);
     }
 
-    private IEnumerable<bool> Script(Engine engine, WindowHost host)
+    private void StartBattle(Engine engine)
     {
-        while (engine.FindFirst<LoaderFeature>()?.IsFinished != true) yield return true;
         var levels = engine.FindFirst<LevelsFeature>()!;
         var characters = engine.FindFirst<CharactersFeature>()!;
-        var ads = engine.FindFirst<AdsFeature>()!;
         levels.isControlsTutorialCompleted = true;
         // Long enough that a slow machine's frames never run the offer or the ad out before the script acts.
         characters.settings.reviveCountDownSeconds = 30;
@@ -65,36 +75,6 @@ public class ReviveWindowTests
         levels.SetState(EnumLevelState.Running);
         characters.SetAllCharacters([Fighter(engine, levels, characters, 0, true), Fighter(engine, levels, characters, 1, false)]);
         steps.Add("battle");
-        while (!ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive)) yield return true;
-
-        characters.SetCharacterState(characters.player!, EnumCharacterState.Dead);
-        var revive = engine.FindFirst<ReviveLogic>()!;
-        while (!revive.IsOfferOpen) yield return true;
-        steps.Add("offer");
-        foreach (var wait in Frames(40)) yield return wait;
-        host.RequestScreenshot(Shot("offer"));
-        yield return true;
-
-        var button = characters.reviveView!.reviveBtn!.GetComponent<RectTransform>()!;
-        input.PointerDownAt(button.LocalToScreen(button.Rect.Center));
-        yield return true;
-        input.PointerUpAt();
-        var mediation = LocalAdMediation.Of(engine);
-        while (mediation.CurrentShow == null) yield return true;
-        steps.Add("ad");
-        foreach (var wait in Frames(30)) yield return wait;
-        host.RequestScreenshot(Shot("ad"));
-
-        while (characters.player!.state == EnumCharacterState.Dead) yield return true;
-        steps.Add("revived");
-        foreach (var wait in Frames(40)) yield return wait;
-        host.RequestScreenshot(Shot("revived"));
-        yield return true;
-    }
-
-    private static IEnumerable<bool> Frames(int count)
-    {
-        for (var i = 0; i < count; i++) yield return true;
     }
 
     private static CharacterRefs Fighter(Engine engine, LevelsFeature levels, CharactersFeature characters, int index, bool isPlayer)
@@ -107,6 +87,4 @@ public class ReviveWindowTests
         fighter.isPlayer = isPlayer;
         return fighter;
     }
-
-    private string Shot(string name) => Path.Combine(folder, name + ".png");
 }

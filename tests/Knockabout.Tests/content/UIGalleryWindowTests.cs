@@ -13,61 +13,48 @@ namespace Knockabout.Tests.Content;
 [Collection("Window")]
 public class UIGalleryWindowTests
 {
-    private const int ClickFrame = 5, DragFrame = 40, ReleaseFrame = 60, LastFrame = 70;
     private static readonly Vector2 StickPress = new(200, 500);
     private static readonly Vector2 StickPull = new(270, 430);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "knockabout-gallery-" + Guid.NewGuid().ToString("N"));
-    private readonly ScriptedInput input = new() { ScreenSize = new Vector2(1280, 720) };
 
-    [Fact]
+    [WindowFact]
     public void AClickOpensThePopupAndADragShowsTheStick()
     {
-        if (!WindowHost.DisplayAvailable) return;
+        var input = new ScriptedInput { ScreenSize = new Vector2(1280, 720) };
         var engine = new Engine(input);
         UISystem.Of(engine);
         engine.Scenes.Register(UIGallery.SceneName, UIGallery.BuildScene);
         engine.Scenes.Load(UIGallery.SceneName);
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = LastFrame });
         Vector2 stickWhileDragging = default;
-        host.AfterFrame += frame => Script(engine, host, frame, ref stickWhileDragging);
+        var script = new WindowScript(engine, folder, input)
+            .Wait(4)
+            .Click(() => engine.FindFirst<Button>()!)
+            .Wait(29)
+            .Screenshot("popup")
+            .Do(() => UIView.Find(engine, "Popup")!.Hide(instant: true))
+            .Wait(4)
+            .Drag(StickPress, StickPull, frames: 9)
+            .Wait(3)
+            .Do(() => stickWhileDragging = engine.FindFirst<GalleryStatus>()!.Joystick!.Direction)
+            .Screenshot("dragging")
+            .Wait(7)
+            .ReleasePointer()
+            .Wait(3)
+            .Screenshot("released");
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: 90);
 
         var status = engine.FindFirst<GalleryStatus>()!;
         Assert.Equal(1, status.Clicks);
         Assert.True(stickWhileDragging.Length() > 0.9f, $"stick {stickWhileDragging}");
-        Texture popup = Texture.LoadPng(Shot("popup")), dragging = Texture.LoadPng(Shot("dragging")), released = Texture.LoadPng(Shot("released"));
+        Texture popup = script.Picture("popup"), dragging = script.Picture("dragging"), released = script.Picture("released");
         var panel = popup.GetPixel(640, 300);
         Assert.True(IsWarmWhite(panel), $"the popup panel is not showing: {panel}");
         int x = (int)StickPull.X, y = (int)StickPull.Y;
         Assert.True(Brightness(dragging.GetPixel(x, y)) > Brightness(released.GetPixel(x, y)) + 0.3f, "the stick's handle is not under the pointer");
         Directory.Delete(folder, true);
     }
-
-    private void Script(Engine engine, WindowHost host, int frame, ref Vector2 stick)
-    {
-        // The window's own input source reads the real mouse; from the first frame on the script drives it.
-        if (frame == 1) engine.Input.SetSource(input);
-        var play = engine.FindFirst<Button>()!.GetComponent<RectTransform>()!;
-        switch (frame)
-        {
-            case ClickFrame: input.PointerDownAt(play.LocalToScreen(play.Rect.Center)); break;
-            case ClickFrame + 1: input.PointerUpAt(); break;
-            case ClickFrame + 30: host.RequestScreenshot(Shot("popup")); break;
-            case ClickFrame + 31: UIView.Find(engine, "Popup")!.Hide(instant: true); break;
-            case DragFrame: input.PointerDownAt(StickPress); break;
-            case > DragFrame and < DragFrame + 10: input.PointerMoveTo(Vector2.Lerp(StickPress, StickPull, (frame - DragFrame) / 9f)); break;
-            case DragFrame + 12:
-                stick = engine.FindFirst<GalleryStatus>()!.Joystick!.Direction;
-                host.RequestScreenshot(Shot("dragging"));
-                break;
-            case ReleaseFrame: input.PointerUpAt(); break;
-            case ReleaseFrame + 3: host.RequestScreenshot(Shot("released")); break;
-        }
-    }
-
-    private string Shot(string name) => Path.Combine(folder, name + ".png");
 
     private static bool IsWarmWhite(Vector4 c) => c.X > 0.85f && c.Y > 0.8f && c.Z > 0.75f;
 

@@ -10,15 +10,19 @@ internal sealed class BattleRig : IDisposable
 {
     public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0)
     {
-        Game = new TestGame().PastTutorial().Boot();
+        // A seed per arena and attempt keeps the draws of one battle apart from another's; the boot draws from
+        // it too, so a rig plays the same battle every time.
+        var seed = 1000 + arenaIndex + 97 * attempt;
+        Game = new TestGame().PastTutorial();
+        Game.Engine.Random = new System.Random(seed);
+        Game.Boot();
         Levels = Game.Find<LevelsFeature>();
         Characters = Game.Find<CharactersFeature>();
         Levels.isControlsTutorialCompleted = tutorialDone;
         Levels.WinsCount = winsCount;
         Levels.battlesCount = 5;
         Levels.selectedLevelPrefab = Levels.settings.levels[arenaIndex];
-        // A seed per arena and attempt keeps the draws of one battle apart from another's.
-        Game.Engine.Random = new System.Random(1000 + arenaIndex + 97 * attempt);
+        Game.Engine.Random = new System.Random(seed);
         Levels.SetState(EnumLevelState.Running);
     }
 

@@ -9,18 +9,15 @@ public class BattleTests
 {
     /// <summary>Every arena of the game is a plain arena for now.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void AScriptedPlayerAndTheRealAIFightABattleToItsDecisionAndTheLastFighterStanding(int arena)
+    [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]
+    public void AScriptedPlayerAndTheRealAIFightABattleToItsDecisionAndTheLastFighterStanding(string arena)
     {
         // A battle has no clock: two fighters locked chest to chest can, rarely, go on for a long time. A battle
         // that stalls is played again from a fresh start; every one stalling fails.
         var stalled = new System.Collections.Generic.List<string>();
         for (var attempt = 0; attempt < 3; attempt++)
         {
-            using var rig = new BattleRig(arena, attempt: attempt);
+            using var rig = new BattleRig(GameArenas.IndexOf(arena), attempt: attempt);
             var player = new ScriptedPlayer(rig.Game.Input, rig.Characters, rig.Levels);
             var knockOuts = 0;
             rig.Characters.OnCharacterStateSet += c => { if (c.state == S.KnockedOut) knockOuts++; };

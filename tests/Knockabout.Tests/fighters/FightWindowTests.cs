@@ -13,38 +13,36 @@ namespace Knockabout.Tests.Fighters;
 public class FightWindowTests
 {
     private const int BattleFrame = 120, LastFrame = 1200;
-    private static readonly int[] ShotFrames = [100, 300, 420, 540, 660, 780, 900, 1020, 1199];
+    private static readonly int[] ShotFrames = [100, 300, 420, 540, 660, 780, 900, 1020];
 
-    [Fact]
+    [WindowFact]
     public void AWindowedBattleKnocksFightersDown()
     {
-        if (!WindowHost.DisplayAvailable) return;
         var folder = Environment.GetEnvironmentVariable("KNOCKABOUT_FIGHT_SHOTS")
                      ?? Path.Combine(Path.GetTempPath(), "knockabout-fight-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
         using var game = new TestGame(dataFolder: Path.Combine(folder, "data")).PastTutorial();
         var (engine, input) = (game.Engine, game.Input);
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = LastFrame });
         var knockOuts = 0;
         var lastKnockOutFrame = -1;
-        var frameNow = 0;
         ScriptedPlayer? player = null;
-        host.AfterFrame += frame =>
-        {
-            if (frame == 1) engine.Input.SetSource(input);
-            frameNow = frame;
-            if (lastKnockOutFrame > 0 && knockOuts <= 3 && (frame - lastKnockOutFrame) is 8 or 25 or 90)
-                host.RequestScreenshot(Path.Combine(folder, $"knockout-{knockOuts}-{frame - lastKnockOutFrame:D2}.png"));
-            if (Array.IndexOf(ShotFrames, frame) >= 0) host.RequestScreenshot(Path.Combine(folder, $"fight-{frame:D4}.png"));
-            if (frame >= BattleFrame && player == null && engine.FindFirst<LoaderFeature>()?.IsFinished == true)
-                player = StartBattle(engine, input, () => { knockOuts++; lastKnockOutFrame = frameNow; });
-            player?.Step();
-        };
+        var script = new WindowScript(engine, folder, input);
+        script.EachFrame(() =>
+            {
+                var frame = script.Frame;
+                if (lastKnockOutFrame > 0 && knockOuts <= 3 && (frame - lastKnockOutFrame) is 8 or 25 or 90)
+                    script.ScreenshotNow($"knockout-{knockOuts}-{frame - lastKnockOutFrame:D2}");
+                if (Array.IndexOf(ShotFrames, frame) >= 0) script.ScreenshotNow($"fight-{frame:D4}");
+                player?.Step();
+            })
+            .Until(() => script.Frame >= BattleFrame && engine.FindFirst<LoaderFeature>()?.IsFinished == true, "the game is loaded", LastFrame)
+            .Do(() => player = StartBattle(engine, input, () => { knockOuts++; lastKnockOutFrame = script.Frame; }))
+            .Until(() => script.Frame >= LastFrame - 1, "the end of the fight", LastFrame)
+            .Screenshot($"fight-{LastFrame - 1:D4}");
         GameApp.Launch(engine);
 
-        Assert.Equal(0, host.Run());
+        script.Run(maxFrames: LastFrame + 10);
         Assert.True(knockOuts > 0, "nobody was knocked down");
-        Assert.True(File.Exists(Path.Combine(folder, "fight-1199.png")));
+        Assert.True(File.Exists(script.Shot($"fight-{LastFrame - 1:D4}")));
         if (Environment.GetEnvironmentVariable("KNOCKABOUT_FIGHT_SHOTS") == null) Directory.Delete(folder, true);
     }
 

@@ -17,12 +17,13 @@ public class LevelGenerationTests
         Assert.All(levels.currentLevel.spawnPoints, p => Assert.False(p.toDisableAtLevelSpawned!.ActiveSelf));
     }
 
-    [Fact]
-    public void ABattleBuildsTheChosenArenaAndTheLobbyThenRebuildsIt()
+    [Theory]
+    [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]
+    public void ABattleBuildsTheChosenArenaAndTheLobbyThenRebuildsIt(string arena)
     {
         using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
-        var chosen = levels.settings.levels[2];
+        var chosen = GameArenas.In(levels, arena);
         levels.selectedLevelPrefab = chosen;
         levels.SetState(EnumLevelState.Running);
         var battleArena = levels.currentLevel!;
@@ -37,6 +38,8 @@ public class LevelGenerationTests
         Assert.Equal(chosen.id, levels.currentLevel!.id);
         Assert.NotSame(battleArena, levels.currentLevel);
         Assert.True(battleArena.SceneObject.IsDestroyed);
+        Assert.Contains(levels.currentLevel.spawnPoints, p => p.type == EnumSpawnPointType.Lobby);
+        Assert.All(levels.currentLevel.spawnPoints, p => Assert.False(p.toDisableAtLevelSpawned!.ActiveSelf));
     }
 
     [Fact]

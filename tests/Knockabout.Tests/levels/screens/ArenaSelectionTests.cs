@@ -7,7 +7,6 @@ namespace Knockabout.Tests.Levels.Screens;
 
 public class ArenaSelectionTests
 {
-    private static readonly string[] ArenaNames = { "Meadow", "Sunset Deck", "Frost Ring", "Lava Island" };
 
     [Fact]
     public void EveryArenaHasAPlayableCardWithItsPictureNameAndFrame()
@@ -19,7 +18,9 @@ public class ArenaSelectionTests
         var arenas = loop.Levels.settings.levels;
 
         Assert.Equal(arenas, cards.Select(c => c.levelRefs));
-        Assert.Equal(ArenaNames, cards.Select(c => c.nameText!.Value));
+        Assert.Equal(GameArenas.All.Select(a => a.id), arenas.Select(a => a.id));
+        // Each card shows its arena's name through the English texts, which spell it as the arena list does.
+        Assert.Equal(GameArenas.All.Select(a => a.name), cards.Select(c => c.nameText!.Value));
         Assert.All(cards, c => Assert.True(c.playBtn!.IsInteractable));
         Assert.All(cards, c => Assert.Same(Knockabout.Platform.UI.Sprites.Get(c.levelRefs!.previewSprite), c.previewImage!.Sprite));
         var current = loop.Levels.currentLevel!.id;

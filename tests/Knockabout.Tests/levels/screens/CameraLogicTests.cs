@@ -1,6 +1,8 @@
+using Knockabout.Frame.Save;
 using System;
 using System.Numerics;
 using Knockabout.Fighters;
+using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Progression;
@@ -86,13 +88,16 @@ public class CameraLogicTests
         Assert.All(rig.Running, c => Assert.Equal(camera.fieldOfViewRangeLandscape.X, c.FieldOfView, 1));
     }
 
-    [Fact]
-    public void TheLobbyTravelRunsTheWholePathAndAnnouncesItsEnd()
+    [Theory]
+    [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]
+    public void TheLobbyTravelRunsTheWholePathAndAnnouncesItsEnd(string arena)
     {
         using var rig = new LobbyRig();
         var finished = 0;
         rig.levels.OnLobbyCameraFinishedMoving += () => finished++;
+        rig.game.Find<SaveAndLoadDataFeature>().data.lastPlayedLevelId = arena; // the lobby stands on the last arena played
         ReenterLobby(rig);
+        Assert.Equal(arena, rig.levels.currentLevel!.id);
         Assert.False(rig.levels.cameraDollyTrackDone);
         var duration = rig.levels.settings.camera.lobbyCameraTrackDuration;
         rig.game.Host.RunSeconds(duration - 0.2f);
