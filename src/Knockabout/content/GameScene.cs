@@ -27,7 +27,6 @@ public static class GameScene
         var root = scene.CreateObject("GameContext");
         var container = root.AddComponent<DIContainer>();
         container.findFeaturesInScene = true;
-        container.objectsParentsToResolve.Add(root.Transform);
         var entryPoint = engine.CreateObject("GameEntryPoint", root).AddComponent<GameEntryPoint>();
 
         GameWorld.Build(root);

@@ -30,7 +30,6 @@ public static class LoaderContext
         root.AddComponent<DontDestroy>();
         var container = root.AddComponent<DIContainer>();
         container.isProjectContext = true;
-        container.objectsParentsToResolve.Add(root.Transform);
 
         var entryPoint = engine.CreateObject("LoaderEntryPoint", root).AddComponent<LoaderEntryPoint>();
         var features = engine.CreateObject("Features", root);

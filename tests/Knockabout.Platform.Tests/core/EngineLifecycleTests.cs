@@ -66,6 +66,22 @@ public class EngineLifecycleTests
     }
 
     [Fact]
+    public void ASystemCanKeepAComponentAsleepUntilItsObjectIsActivatedAgain()
+    {
+        var gate = engine.AddSystem(new WakeGate());
+        var probe = Add<Probe>("p");
+        host.Step();
+        Assert.Empty(journal);
+        Assert.Equal(new[] { "p" }, gate.Asked);
+
+        gate.Open = true;
+        probe.SceneObject.SetActive(false);
+        probe.SceneObject.SetActive(true);
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, journal);
+        Assert.Equal(new[] { "p", "p" }, gate.Asked);
+    }
+
+    [Fact]
     public void InactiveObjectWakesWhenFirstActivated()
     {
         var parent = engine.CreateObject("parent");

@@ -34,3 +34,16 @@ internal sealed class ProbeSystem(List<string> journal) : IEngineSystem
     public void LateFrame() => journal.Add("System.LateFrame");
     public void EndFrame() => journal.Add("System.EndFrame");
 }
+
+/// <summary>A system that lets components wake only while open, and notes each one it was asked about.</summary>
+internal sealed class WakeGate : IEngineSystem
+{
+    public bool Open;
+    public List<string> Asked = new();
+
+    public bool BeforeAwake(Component component)
+    {
+        Asked.Add(component.SceneObject.Name);
+        return Open;
+    }
+}
