@@ -12,7 +12,7 @@ public sealed partial class CharactersAnimationsLogic
     private void TryDebugSuperAttack()
     {
         if (!DebugSettings.debugMode || !Engine.Input.GetKeyDown(Key.Digit4)) return;
-        var player = characters!.player;
+        var player = characters.player;
         if (!player.Exists()) return;
         if (!characters.TrySetCharacterState(player!, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.DebugSuperAttack))
             return;

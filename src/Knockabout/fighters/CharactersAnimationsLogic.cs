@@ -13,21 +13,14 @@ public sealed partial class CharactersAnimationsLogic : Component
 {
     public const float WinAnimationRepeatSeconds = 5f;
 
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
 
     /// <summary>Space holds the attack as the on-screen button does.</summary>
     public Platform.Input.Key attackKey = Platform.Input.Key.Space;
 
-    protected override void Awake()
-    {
-        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-    }
-
     protected override void OnEnable()
     {
-        if (characters == null || levels == null) return;
         characters.OnCharacterStateSet += TryMakeCharacterAttack;
         characters.OnCharacterStateSet += TryMakeCharacterStandUp;
         characters.OnCharacterStateSet += MakePlayerRevive;
@@ -40,7 +33,6 @@ public sealed partial class CharactersAnimationsLogic : Component
 
     protected override void OnDisable()
     {
-        if (characters == null || levels == null) return;
         characters.OnCharacterStateSet -= TryMakeCharacterAttack;
         characters.OnCharacterStateSet -= TryMakeCharacterStandUp;
         characters.OnCharacterStateSet -= MakePlayerRevive;
@@ -53,7 +45,6 @@ public sealed partial class CharactersAnimationsLogic : Component
 
     protected override void Update()
     {
-        if (characters == null || levels == null) return;
         var dt = Time.DeltaTime;
         TryDebugSuperAttack();
         PlaceFreeLookTarget();
@@ -75,15 +66,15 @@ public sealed partial class CharactersAnimationsLogic : Component
 
     private void PlaceFreeLookTarget()
     {
-        var player = characters!.player;
+        var player = characters.player;
         if (!player.Exists() || player!.mainBody == null || characters.playerFreeLookTarget == null) return;
         characters.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
     }
 
     private void SetActiveAttackBtn()
     {
-        var button = characters!.attackBtn;
-        var running = levels!.state == EnumLevelState.Running;
+        var button = characters.attackBtn;
+        var running = levels.state == EnumLevelState.Running;
         if (button.Exists() && button!.SceneObject.ActiveSelf != running) button.SceneObject.SetActive(running);
     }
 }

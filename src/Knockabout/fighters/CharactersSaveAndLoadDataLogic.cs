@@ -13,30 +13,23 @@ namespace Knockabout.Fighters;
 /// </remarks>
 public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
-    [SimpleInject] public CharactersFeature? _characters;
+    [SimpleInject] private CharactersFeature _characters = null!;
 
     protected override void OnEnable()
     {
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        if (_characters == null)
-        {
-            Log.Error("CharactersSaveAndLoadDataLogic: there is no fighter hub");
-            return;
-        }
         _characters.OnPlayerCharacterIdSet += CallToSaveData;
         base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        if (_characters == null) return;
         _characters.OnPlayerCharacterIdSet -= CallToSaveData;
         base.OnDisable();
     }
 
     protected override void LoadFrom(StoredData data)
     {
-        var characters = _characters!;
+        var characters = _characters;
         characters.IsAttackBtnActive = true;
         characters.prevPlayerCharacterId = data.prevPlayerCharacterId ?? "";
         characters.playerCharacterId = data.playerCharacterId ?? "";
@@ -51,7 +44,7 @@ public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 
     protected override void SaveInto(StoredData data)
     {
-        var characters = _characters!;
+        var characters = _characters;
         data.prevPlayerCharacterId = characters.prevPlayerCharacterId;
         data.playerCharacterId = characters.playerCharacterId;
         data.isPlayerCharacterSelected = characters.isPlayerCharacterSelected;
@@ -66,6 +59,6 @@ public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 
     private void CallToSaveData()
     {
-        if (_characters!.isPlayerCharacterSelected) RequestSave();
+        if (_characters.isPlayerCharacterSelected) RequestSave();
     }
 }

@@ -17,7 +17,7 @@ public sealed class ButtonBlocker : Component
     public bool dontBlockIfNoConnection;
 
     public Button? _btn;
-    public InternetConnectionFeature? _connection;
+    [SimpleInject] private InternetConnectionFeature _connection = null!;
     public UIView? _view;
 
     public static void UnblockAllBtns()
@@ -37,7 +37,6 @@ public sealed class ButtonBlocker : Component
     {
         _btn ??= GetComponent<Button>();
         _view ??= GetComponentInParent<UIView>();
-        _connection ??= FeatureRegistry.Of(Engine).Get<InternetConnectionFeature>() ?? Engine.FindFirst<InternetConnectionFeature>();
         if (_btn != null)
         {
             _btn.Clicked += BlockAllBtns;
@@ -71,7 +70,7 @@ public sealed class ButtonBlocker : Component
         waitToUnblock = false;
     }
 
-    private bool IsOnline() => _connection?.isConnected ?? Engine.Device.IsReachable;
+    private bool IsOnline() => _connection.isConnected;
 
     private void Unblock()
     {

@@ -8,7 +8,8 @@ namespace Knockabout.Frame;
 /// <summary>
 /// The process-wide map from a feature's type to its instance. It lives with the engine (one engine is one run
 /// of the game), so tests that build several engines do not share features. Every component that wakes gets its
-/// <see cref="SimpleInjectAttribute"/> fields filled from here first (<see cref="DIContainer.ResolveDependencies"/>).
+/// <see cref="SimpleInjectAttribute"/> fields filled from here first (<see cref="DIContainer.ResolveDependencies"/>);
+/// a scene's <see cref="DIContainer"/> registers the features it sees before any of them wakes.
 /// </summary>
 public sealed class FeatureRegistry : IEngineSystem
 {
@@ -37,7 +38,16 @@ public sealed class FeatureRegistry : IEngineSystem
         return registered;
     }
 
-    bool IEngineSystem.BeforeAwake(Component component) => DIContainer.ResolveDependencies(component, this);
+    /// <summary>
+    /// Fills the marked fields of a waking component; a feature that wakes with its own hubs in place also
+    /// registers itself, so one made after its scene's container (from a template, say) is found as well.
+    /// </summary>
+    bool IEngineSystem.BeforeAwake(Component component)
+    {
+        if (!DIContainer.ResolveDependencies(component, this)) return false;
+        if (DIContainer.IsFeature(component.GetType())) TryRegister(component);
+        return true;
+    }
 
     internal Component? Get(Type type) =>
         features.TryGetValue(type, out var feature) && feature.Exists() ? feature : null;

@@ -122,7 +122,7 @@ public sealed class SaveAndLoadDataFeature : Initable
             Log.Warning("deletedata acts only in debug mode");
             return;
         }
-        var feature = Engine.Current?.FindFirst<SaveAndLoadDataFeature>();
+        var feature = Engine.Current is { } engine ? DIContainer.Resolve<SaveAndLoadDataFeature>(engine) : null;
         if (feature == null)
         {
             Log.Warning("deletedata: there is no save store");

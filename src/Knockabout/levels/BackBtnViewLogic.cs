@@ -13,24 +13,19 @@ namespace Knockabout.Levels;
 /// </summary>
 public sealed class BackBtnViewLogic : Component
 {
-    [SimpleInject] public LevelsFeature? _levels;
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public SettingsViewFeature? _settingsView;
-    [SimpleInject] public RateUsViewFeature? _rateUs;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private SettingsViewFeature _settingsView = null!;
+    [SimpleInject] private RateUsViewFeature _rateUs = null!;
 
     private Button? _button;
 
     protected override void OnEnable()
     {
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _settingsView ??= Engine.FindFirst<SettingsViewFeature>();
-        _rateUs ??= Engine.FindFirst<RateUsViewFeature>();
-        if (_levels == null || _shop == null) return;
         _shop.OnOpenedShopPartSet += RefreshActive;
         _levels.OnLevelSelectionViewActiveSet += RefreshActive;
-        if (_settingsView != null) _settingsView.OnSettingsViewActiveSet += RefreshActive;
-        if (_rateUs != null) _rateUs.OnIsActiveSet += RefreshActive;
+        _settingsView.OnSettingsViewActiveSet += RefreshActive;
+        _rateUs.OnIsActiveSet += RefreshActive;
         _levels.OnIsBackBtnViewActiveSet += ShowOrHide;
         _button = _levels.backBtnView?.btn;
         if (_button != null) _button.Clicked += Back;
@@ -38,11 +33,10 @@ public sealed class BackBtnViewLogic : Component
 
     protected override void OnDisable()
     {
-        if (_levels == null || _shop == null) return;
         _shop.OnOpenedShopPartSet -= RefreshActive;
         _levels.OnLevelSelectionViewActiveSet -= RefreshActive;
-        if (_settingsView != null) _settingsView.OnSettingsViewActiveSet -= RefreshActive;
-        if (_rateUs != null) _rateUs.OnIsActiveSet -= RefreshActive;
+        _settingsView.OnSettingsViewActiveSet -= RefreshActive;
+        _rateUs.OnIsActiveSet -= RefreshActive;
         _levels.OnIsBackBtnViewActiveSet -= ShowOrHide;
         if (_button != null) _button.Clicked -= Back;
         _button = null;
@@ -51,7 +45,7 @@ public sealed class BackBtnViewLogic : Component
     /// <summary>The key acts only while the button itself could be pressed: shown, settled and interactable.</summary>
     public bool CanGoBack()
     {
-        var view = _levels?.backBtnView?.view;
+        var view = _levels.backBtnView?.view;
         return _button != null && _button.IsInteractable && view != null && view.State == ViewState.Visible;
     }
 
@@ -63,13 +57,13 @@ public sealed class BackBtnViewLogic : Component
     /// <summary>Closes everything open over the lobby at once and brings the arena selection back.</summary>
     public void Back()
     {
-        var levels = _levels!;
+        var levels = _levels;
         levels.CallBackButtonClicked();
         ButtonBlocker.UnblockAllBtns();
-        if (_shop!.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
+        if (_shop.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
         if (!levels.IsLevelSelectionViewActive && levels.state == EnumLevelState.Lobby) levels.IsLevelSelectionViewActive = true;
-        if (_settingsView is { IsSettingsViewActive: true }) _settingsView.IsSettingsViewActive = false;
-        if (_rateUs is { IsActive: true })
+        if (_settingsView.IsSettingsViewActive) _settingsView.IsSettingsViewActive = false;
+        if (_rateUs.IsActive)
         {
             _rateUs.lastRatedWinsCount = levels.WinsCount;
             _rateUs.IsActive = false;
@@ -78,14 +72,14 @@ public sealed class BackBtnViewLogic : Component
 
     private void RefreshActive()
     {
-        _levels!.IsBackBtnViewActive = _shop!.openedShopPart != EnumShopPart.None
-            || (_settingsView?.IsSettingsViewActive ?? false)
-            || (_rateUs?.IsActive ?? false);
+        _levels.IsBackBtnViewActive = _shop.openedShopPart != EnumShopPart.None
+            || _settingsView.IsSettingsViewActive
+            || _rateUs.IsActive;
     }
 
     private void ShowOrHide()
     {
-        var view = _levels!.backBtnView?.view;
+        var view = _levels.backBtnView?.view;
         if (view == null) return;
         if (_levels.IsBackBtnViewActive) view.Show();
         else view.Hide();

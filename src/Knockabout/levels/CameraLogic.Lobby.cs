@@ -17,24 +17,24 @@ public sealed partial class CameraLogic
 
     private void SubscribeSpeedUps()
     {
-        _subscribedTapCatcher = _levels!.tapCatcher;
+        _subscribedTapCatcher = _levels.tapCatcher;
         if (_subscribedTapCatcher != null) _subscribedTapCatcher.OnDown += SpeedUpTravel;
-        if (_shop != null) _shop.OnOpenedShopPartSet += SpeedUpTravel;
-        if (_ads != null) _ads.OnWatched += ForceTravelEnd;
+        _shop.OnOpenedShopPartSet += SpeedUpTravel;
+        _ads.OnWatched += ForceTravelEnd;
     }
 
     private void UnsubscribeSpeedUps()
     {
         if (_subscribedTapCatcher != null) _subscribedTapCatcher.OnDown -= SpeedUpTravel;
         _subscribedTapCatcher = null;
-        if (_shop != null) _shop.OnOpenedShopPartSet -= SpeedUpTravel;
-        if (_ads != null) _ads.OnWatched -= ForceTravelEnd;
+        _shop.OnOpenedShopPartSet -= SpeedUpTravel;
+        _ads.OnWatched -= ForceTravelEnd;
     }
 
     /// <summary>The lobby camera looks at the new arena's lobby place and its path is laid there.</summary>
     private void AimAtLobbyPlace()
     {
-        var levels = _levels!;
+        var levels = _levels;
         if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists() || !levels.currentLevel.Exists()) return;
         var level = levels.currentLevel!;
         var place = Array.Find(level.spawnPoints, p => p.type == EnumSpawnPointType.Lobby);
@@ -56,7 +56,7 @@ public sealed partial class CameraLogic
 
     private void StartLobbyTravel()
     {
-        var levels = _levels!;
+        var levels = _levels;
         if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists()) return;
         levels.cameraDollyTrackDone = false;
         _lobbyCameraDollyTween?.Kill();
@@ -82,7 +82,7 @@ public sealed partial class CameraLogic
     /// <summary>A travel cut short while an ad played is finished at once, so the lobby does not wait for it.</summary>
     private void ForceTravelEnd(bool watched)
     {
-        var levels = _levels!;
+        var levels = _levels;
         if (levels.state != EnumLevelState.Lobby || levels.cameraDollyTrackDone) return;
         if (_lobbyCameraDollyTween is { IsActive: true }) return;
         if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.PathPosition = 1;
@@ -91,7 +91,7 @@ public sealed partial class CameraLogic
 
     private void FinishTravel()
     {
-        _levels!.cameraDollyTrackDone = true;
+        _levels.cameraDollyTrackDone = true;
         _levels.CallLobbyCameraFinishedMoving();
     }
 }

@@ -83,7 +83,7 @@ public static class LevelsDebugCommands
     private static LevelsFeature? Hub()
     {
         if (!DebugSettings.debugMode) return null;
-        var hub = Engine.Current?.FindFirst<LevelsFeature>();
+        var hub = Engine.Current is { } engine ? DIContainer.Resolve<LevelsFeature>(engine) : null;
         if (hub == null) Log.Warning("There is no level hub");
         return hub;
     }

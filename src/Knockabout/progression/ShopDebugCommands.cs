@@ -15,7 +15,7 @@ public static class ShopDebugCommands
     private static ShopFeature? Shop()
     {
         if (!DebugSettings.debugMode) return null;
-        var shop = Engine.Current?.FindFirst<ShopFeature>();
+        var shop = Engine.Current is { } engine ? DIContainer.Resolve<ShopFeature>(engine) : null;
         if (shop == null) Log.Warning("There is no shop");
         return shop;
     }

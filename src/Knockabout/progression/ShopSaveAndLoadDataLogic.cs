@@ -9,18 +9,11 @@ namespace Knockabout.Progression;
 /// </summary>
 public sealed class ShopSaveAndLoadDataLogic : Component
 {
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public SaveAndLoadDataFeature? _saveAndLoadData;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadData = null!;
 
     protected override void OnEnable()
     {
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _saveAndLoadData ??= Engine.FindFirst<SaveAndLoadDataFeature>();
-        if (_shop == null || _saveAndLoadData == null)
-        {
-            Log.Error("ShopSaveAndLoadDataLogic: the shop or the save store is missing");
-            return;
-        }
         _saveAndLoadData.OnPrepareDataForSaving += Save;
         _shop.OnMoneyValueChanged += RequestSave;
         _shop.OnSkinBought += RequestSave;
@@ -30,7 +23,6 @@ public sealed class ShopSaveAndLoadDataLogic : Component
 
     protected override void OnDisable()
     {
-        if (_shop == null || _saveAndLoadData == null) return;
         _saveAndLoadData.OnPrepareDataForSaving -= Save;
         _shop.OnMoneyValueChanged -= RequestSave;
         _shop.OnSkinBought -= RequestSave;
@@ -40,8 +32,8 @@ public sealed class ShopSaveAndLoadDataLogic : Component
 
     private void Load()
     {
-        var data = _saveAndLoadData!.data;
-        var shop = _shop!;
+        var data = _saveAndLoadData.data;
+        var shop = _shop;
         shop.money = _saveAndLoadData.dataLoaded ? data.money : shop.settings.moneyAtStart;
         shop.boughtSkins = data.boughtSkins ??= new();
         shop.openedClothes = data.boughtClothes ??= new();
@@ -53,8 +45,8 @@ public sealed class ShopSaveAndLoadDataLogic : Component
 
     private void Save()
     {
-        var data = _saveAndLoadData!.data;
-        var shop = _shop!;
+        var data = _saveAndLoadData.data;
+        var shop = _shop;
         data.money = shop.money;
         data.boughtSkins = shop.boughtSkins;
         data.boughtClothes = shop.openedClothes;
@@ -64,5 +56,5 @@ public sealed class ShopSaveAndLoadDataLogic : Component
         data.moneyForLastGame = shop.moneyForLastGame;
     }
 
-    private void RequestSave() => _saveAndLoadData?.TrySaveData();
+    private void RequestSave() => _saveAndLoadData.TrySaveData();
 }

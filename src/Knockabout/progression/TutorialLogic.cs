@@ -14,16 +14,16 @@ namespace Knockabout.Progression;
 /// </summary>
 public sealed class TutorialLogic : Component
 {
-    [SimpleInject] private TutorialFeature? _tutorial;
-    [SimpleInject] private LevelsFeature? _levels;
-    [SimpleInject] private CharactersFeature? _characters;
+    [SimpleInject] private TutorialFeature _tutorial = null!;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private CharactersFeature _characters = null!;
 
     private Routine? _startRoutine;
 
     /// <summary>Ends the controls tutorial, as a tap on the hint does; from then on the opponents fight.</summary>
     public void CompleteControlsTutorial()
     {
-        if (_levels == null || _tutorial == null || _levels.isControlsTutorialCompleted) return;
+        if (_levels.isControlsTutorialCompleted) return;
         _levels.isControlsTutorialCompleted = true;
         _tutorial.CompleteTutorialStep(EnumTutorialStep.Controls);
         _tutorial.controlsHintView?.view?.Hide();
@@ -31,14 +31,6 @@ public sealed class TutorialLogic : Component
 
     protected override void OnEnable()
     {
-        _tutorial ??= Engine.FindFirst<TutorialFeature>();
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        if (_tutorial == null || _levels == null || _characters == null)
-        {
-            Log.Error("TutorialLogic: the tutorial, level or fighter hub is missing");
-            return;
-        }
         _levels.OnStateSet += OnStateSet;
         _characters.OnCharacterStateSet += OnCharacterStateSet;
         if (_tutorial.controlsHintView?.tapCatcher is { } catcher) catcher.OnDown += CompleteControlsTutorial;
@@ -46,7 +38,6 @@ public sealed class TutorialLogic : Component
 
     protected override void OnDisable()
     {
-        if (_tutorial == null || _levels == null || _characters == null) return;
         _levels.OnStateSet -= OnStateSet;
         _characters.OnCharacterStateSet -= OnCharacterStateSet;
         if (_tutorial.controlsHintView?.tapCatcher is { } catcher) catcher.OnDown -= CompleteControlsTutorial;
@@ -55,25 +46,25 @@ public sealed class TutorialLogic : Component
     // The records are read when the persistence logics are enabled, so the flags are known only here.
     protected override void Start()
     {
-        if (_levels is { isControlsTutorialCompleted: true } && _tutorial is { isTutorialLevelTutorialCompleted: true })
+        if (_levels.isControlsTutorialCompleted && _tutorial.isTutorialLevelTutorialCompleted)
             Engine.Destroy(this);
     }
 
     private void OnStateSet()
     {
-        var levels = _levels!;
+        var levels = _levels;
         if (levels.state == EnumLevelState.Lobby && !levels.isControlsTutorialCompleted) StartControlsTutorial();
-        else if (levels.state == EnumLevelState.LevelComplete && !_tutorial!.isTutorialLevelTutorialCompleted) CompleteTutorialBattle();
+        else if (levels.state == EnumLevelState.LevelComplete && !_tutorial.isTutorialLevelTutorialCompleted) CompleteTutorialBattle();
     }
 
     private void StartControlsTutorial()
     {
-        var tutorial = _tutorial!;
+        var tutorial = _tutorial;
         tutorial.CompleteTutorialStep(EnumTutorialStep.Start);
         if (tutorial.controlsHintView is { } hint)
         {
-            hint.portraitHintObj?.SetActive(_levels!.isPortraitOrientation);
-            hint.landscapeHintObj?.SetActive(!_levels!.isPortraitOrientation);
+            hint.portraitHintObj?.SetActive(_levels.isPortraitOrientation);
+            hint.landscapeHintObj?.SetActive(!_levels.isPortraitOrientation);
         }
         DelayedCallUtil.CallAfterFrameEnded(this, ShowStickAtRest);
         tutorial.screenOrientationHintView?.view?.Hide();
@@ -85,22 +76,22 @@ public sealed class TutorialLogic : Component
     private IEnumerator StartFirstBattle()
     {
         yield return Wait.EndOfFrame;
-        _tutorial!.controlsHintView?.view?.Show();
-        _levels!.battlesCount = 1;
+        _tutorial.controlsHintView?.view?.Show();
+        _levels.battlesCount = 1;
         _levels.SetState(EnumLevelState.Running);
     }
 
     // The stick is drawn before the first touch, so a new player sees where to steer.
     private void ShowStickAtRest()
     {
-        if (_characters!.joystick is Joystick stick) stick.ShowBackground(true);
+        if (_characters.joystick is Joystick stick) stick.ShowBackground(true);
     }
 
     private void OnCharacterStateSet(CharacterRefs character)
     {
-        if (_levels!.isControlsTutorialCompleted) return;
-        if (character != _characters!.player || character.state != EnumCharacterState.Dead) return;
-        var tutorial = _tutorial!;
+        if (_levels.isControlsTutorialCompleted) return;
+        if (character != _characters.player || character.state != EnumCharacterState.Dead) return;
+        var tutorial = _tutorial;
         tutorial.CompleteTutorialStep(EnumTutorialStep.Fall);
         tutorial.cautionView?.view?.Show();
         tutorial.completeTutorialBtnView?.view?.Hide();
@@ -114,7 +105,7 @@ public sealed class TutorialLogic : Component
 
     private void CompleteTutorialBattle()
     {
-        _tutorial!.isTutorialLevelTutorialCompleted = true;
+        _tutorial.isTutorialLevelTutorialCompleted = true;
         _tutorial.CompleteTutorialStep(EnumTutorialStep.End);
     }
 }

@@ -9,27 +9,11 @@ namespace Knockabout.Progression;
 /// </summary>
 public sealed class TutorialSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
-    [SimpleInject] private TutorialFeature? _tutorial;
-
-    protected override void OnEnable()
-    {
-        _tutorial ??= Engine.FindFirst<TutorialFeature>();
-        if (_tutorial == null)
-        {
-            Log.Error("TutorialSaveAndLoadDataLogic: there is no tutorial hub");
-            return;
-        }
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        if (_tutorial != null) base.OnDisable();
-    }
+    [SimpleInject] private TutorialFeature _tutorial = null!;
 
     protected override void LoadFrom(StoredData data)
     {
-        var tutorial = _tutorial!;
+        var tutorial = _tutorial;
         tutorial.isOpenHeroPathTutorialCompleted = true;
         tutorial.isClaimHeroPathRewardsTutorialCompleted = true;
         tutorial.isTutorialLevelTutorialCompleted = data.isTutorialLevelTutorialCompleted || data.battlesCount > 0;
@@ -37,7 +21,7 @@ public sealed class TutorialSaveAndLoadDataLogic : SaveAndLoadDataLogic
 
     protected override void SaveInto(StoredData data)
     {
-        var tutorial = _tutorial!;
+        var tutorial = _tutorial;
         data.isTutorialLevelTutorialCompleted = tutorial.isTutorialLevelTutorialCompleted;
         data.isOpenHeroPathTutorialCompleted = tutorial.isOpenHeroPathTutorialCompleted;
         data.isClaimHeroPathRewardsTutorialCompleted = tutorial.isClaimHeroPathRewardsTutorialCompleted;

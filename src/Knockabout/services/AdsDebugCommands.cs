@@ -9,7 +9,7 @@ public static class AdsDebugCommands
     [DebugCommand("ads", "disable ads")]
     public static void DisableAds()
     {
-        if (DebugSettings.debugMode) Engine.Current?.FindFirst<RewardedAdsLogic>()?.DebugDisableAD();
+        if (DebugSettings.debugMode && Engine.Current is { } engine) DIContainer.Resolve<AdsFeature>(engine)?.DebugDisableAD();
     }
 
     [DebugCommand("amazon", "enable disable amazon test mode")]
@@ -22,7 +22,6 @@ public static class AdsDebugCommands
     public static void ShowMediationDebugger()
     {
         if (!DebugSettings.debugMode || Engine.Current is not { } engine) return;
-        if (engine.FindFirst<AdsInitFeature>() is { } feature) feature.ShowMediationDebugger();
-        else engine.FindFirst<AdsInitLogic>()?.ShowMediationDebugger();
+        DIContainer.Resolve<AdsInitFeature>(engine)?.ShowMediationDebugger();
     }
 }

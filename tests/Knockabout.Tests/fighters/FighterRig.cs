@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Knockabout.Fighters;
+using Knockabout.Frame;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 
@@ -11,6 +12,7 @@ internal sealed class FighterRig
     public FighterRig(string region = "")
     {
         Engine = new Engine(device: new RegionDevice(region));
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine);
         using (Engine.BeginBuild())
             Characters = Engine.CreateObject("Characters").AddComponent<CharactersFeature>();

@@ -44,6 +44,7 @@ internal sealed class ReviveRig
     {
         Device.ForcedReachability = online;
         Engine = new Engine(Input, Device);
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, FrameDelta);
         UISystem.Of(Engine);
         Mediation.Script = new AdScript { Show = show };

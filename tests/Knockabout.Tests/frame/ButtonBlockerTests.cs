@@ -9,6 +9,7 @@ namespace Knockabout.Tests.Frame;
 public class ButtonBlockerTests
 {
     private readonly UIFrameFixture ui = new();
+    private readonly InternetConnectionFeature connection;
     private readonly UIView shop;
     private readonly Button buy;
     private readonly Button other;
@@ -16,6 +17,12 @@ public class ButtonBlockerTests
     public ButtonBlockerTests()
     {
         ButtonBlocker.ResetShared();
+        using (ui.Engine.BeginBuild())
+        {
+            var hubs = ui.Engine.CreateObject("hubs");
+            hubs.AddComponent<DIContainer>();
+            connection = hubs.AddComponent<InternetConnectionFeature>();
+        }
         shop = UIFactory.View(ui.Root, "Shop");
         buy = Guarded(shop.SceneObject, "Buy", new Vector2(-300, 0));
         other = Guarded(ui.Root, "Other", new Vector2(300, 0));
@@ -40,12 +47,7 @@ public class ButtonBlockerTests
     [InlineData(false, false, false)]
     public void OfflineTapsBlockNothingWhenAsked(bool dontBlockOffline, bool online, bool staysInteractable)
     {
-        var connection = ui.Engine.CreateObject("online").AddComponent<InternetConnectionFeature>();
-        foreach (var blocker in ui.Engine.FindAll<ButtonBlocker>())
-        {
-            blocker.dontBlockIfNoConnection = dontBlockOffline;
-            blocker._connection = connection;
-        }
+        foreach (var blocker in ui.Engine.FindAll<ButtonBlocker>()) blocker.dontBlockIfNoConnection = dontBlockOffline;
         connection.SetInternetConnection(online);
         buy.Click();
         Assert.Equal(staysInteractable, other.Interactable);

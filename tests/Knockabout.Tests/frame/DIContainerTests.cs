@@ -120,6 +120,15 @@ public class DIContainerTests
     }
 
     [Fact]
+    public void AFeatureMadeAfterTheContainerRegistersWhenItWakes()
+    {
+        BuildContext(false, _ => { });
+        var feature = engine.CreateObject("late feature").AddComponent<ScoreFeature>();
+        var consumer = engine.CreateObject("consumer").AddComponent<Wary>();
+        Assert.Same(feature, consumer.score);
+    }
+
+    [Fact]
     public void AFeatureAnswersForTheGamesOwnInterfacesTheFirstOneWinning()
     {
         ScoreFeature? first = null;

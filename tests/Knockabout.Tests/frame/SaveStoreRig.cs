@@ -20,6 +20,7 @@ internal sealed class SaveStoreRig : IDisposable
     public SaveStoreRig()
     {
         Engine = new Engine(Input);
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, 0.02f);
         Directory.CreateDirectory(Folder);
     }

@@ -35,6 +35,7 @@ internal sealed class AdsRig
     {
         Device.ForcedReachability = online;
         Engine = new Engine(Input, Device);
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, 0.02f);
         Mediation.Script = script ?? AdScript.Interactive;
         Mediation.AdSeconds = 1f;
