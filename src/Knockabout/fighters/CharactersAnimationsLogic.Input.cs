@@ -21,11 +21,11 @@ public sealed partial class CharactersAnimationsLogic
     public bool IsBeforeBattleStart() =>
         levels.isControlsTutorialCompleted && levels.timeFromLastStateChange < levels.settings.startBattleDelay;
 
-    private bool CanSteer() => !IsBeforeBattleStart() && characters.player.Exists() && levels.camera != null;
+    private bool CanSteer() => !IsBeforeBattleStart() && characters.player.Exists() && levels.SceneRefs.camera != null;
 
     private void RegisterJoystickInput()
     {
-        var stick = characters.joystick;
+        var stick = characters.SceneRefs.joystick;
         if (!CanSteer() || !stick.Exists()) return;
         var d = stick!.Direction;
         characters.player!.movementDirection = ByCameraYaw(new Vector3(d.X, 0, d.Y));
@@ -38,14 +38,14 @@ public sealed partial class CharactersAnimationsLogic
         var input = Engine.Input;
         var axes = new Vector3(input.GetAxisRaw("Horizontal"), 0, input.GetAxisRaw("Vertical"));
         var player = characters.player!;
-        if (!characters.joystick.Exists()) player.movementDirection = Vector3.Zero;
+        if (!characters.SceneRefs.joystick.Exists()) player.movementDirection = Vector3.Zero;
         player.movementDirection += ByCameraYaw(axes);
         if (player.movementDirection.LengthSquared() > 1) player.movementDirection = Vector3.Normalize(player.movementDirection);
     }
 
     private Vector3 ByCameraYaw(Vector3 v)
     {
-        var forward = levels.camera!.Transform.Forward;
+        var forward = levels.SceneRefs.camera!.Transform.Forward;
         var yaw = System.MathF.Atan2(forward.X, forward.Z);
         return Vector3.Transform(v, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
     }
@@ -69,7 +69,7 @@ public sealed partial class CharactersAnimationsLogic
     {
         var player = characters.player;
         if (!player.Exists() || levels.isPortraitOrientation) return;
-        var button = characters.attackBtn.Exists() && characters.attackBtn!.isPressed;
+        var button = characters.SceneRefs.attackBtn.Exists() && characters.SceneRefs.attackBtn!.isPressed;
         if (!button && !Engine.Input.GetKey(attackKey)) return;
         AttackOrSuperAttack(player!);
     }
@@ -87,7 +87,7 @@ public sealed partial class CharactersAnimationsLogic
         var player = characters.player;
         if (IsBeforeBattleStartIgnoringTutorial() || !player.Exists() || player!.state != EnumCharacterState.None) return;
         var nearest = NearestEnemyOfPlayer(player, characters.allCharacters);
-        player.lookAtTarget = nearest?.mainBody?.Transform ?? characters.playerFreeLookTarget;
+        player.lookAtTarget = nearest?.mainBody?.Transform ?? characters.SceneRefs.playerFreeLookTarget;
     }
 
     private bool IsBeforeBattleStartIgnoringTutorial() => levels.timeFromLastStateChange < levels.settings.startBattleDelay;

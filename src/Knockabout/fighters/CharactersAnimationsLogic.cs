@@ -67,13 +67,13 @@ public sealed partial class CharactersAnimationsLogic : Component
     private void PlaceFreeLookTarget()
     {
         var player = characters.player;
-        if (!player.Exists() || player!.mainBody == null || characters.playerFreeLookTarget == null) return;
-        characters.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
+        if (!player.Exists() || player!.mainBody == null || characters.SceneRefs.playerFreeLookTarget == null) return;
+        characters.SceneRefs.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
     }
 
     private void SetActiveAttackBtn()
     {
-        var button = characters.attackBtn;
+        var button = characters.SceneRefs.attackBtn;
         var running = levels.state == EnumLevelState.Running;
         if (button.Exists() && button!.SceneObject.ActiveSelf != running) button.SceneObject.SetActive(running);
     }

@@ -41,7 +41,7 @@ public sealed class CharactersDeathLogic : Component
     public void Init()
     {
         if (deathZone != null) deathZone.OnTriggerEnterEvent -= DeathZoneTriggerEnter;
-        deathZone = levels.deathZone;
+        deathZone = levels.SceneRefs.deathZone;
         if (deathZone != null) deathZone.OnTriggerEnterEvent += DeathZoneTriggerEnter;
     }
 

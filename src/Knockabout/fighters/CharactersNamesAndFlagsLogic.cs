@@ -78,7 +78,7 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     protected override void LateUpdate()
     {
         foreach (var view in characters.countyAndNameViews)
-            if (view.Exists() && view.character.Exists()) Place(view, view.character!, levels.camera);
+            if (view.Exists() && view.character.Exists()) Place(view, view.character!, levels.SceneRefs.camera);
     }
 
     private void RebuildViews(CharactersFeature hub, bool running)
@@ -94,7 +94,7 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     private CharacterCountryAndNameViewRefs CreateView(CharactersFeature hub, CharacterRefs character)
     {
         var template = hub.countryAndNameViewTemplate ?? BareViewTemplate;
-        var root = template.Instantiate(hub.countyAndNameViewsParent ?? Transform);
+        var root = template.Instantiate(hub.SceneRefs.countyAndNameViewsParent ?? Transform);
         var view = root.GetComponentInChildren<CharacterCountryAndNameViewRefs>(includeInactive: true)
                    ?? root.AddComponent<CharacterCountryAndNameViewRefs>();
         view.character = character;

@@ -88,7 +88,7 @@ public sealed partial class CharactersSpawnLogic : Component
             return null;
         }
         var point = spawnPoint.Transform;
-        var fighter = FighterTemplates.For(skin).Instantiate(point.Position, SpawnRotation, characters.charactersParent)
+        var fighter = FighterTemplates.For(skin).Instantiate(point.Position, SpawnRotation, characters.SceneRefs.charactersParent)
             .GetComponent<CharacterRefs>()!;
         fighter.isPlayer = isPlayer;
         fighter.inTeam = spawnPoint.inTeam;

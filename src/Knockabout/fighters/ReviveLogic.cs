@@ -97,7 +97,7 @@ public sealed class ReviveLogic : Component
         _characters.OnCharacterStateSet += CharacterStateSet;
         _ads.OnDisplayed += HideViewOnAdFailedToDisplay;
         _ads.OnWatched += ReviveWhenAdWatched;
-        _view = _characters.reviveView;
+        _view = _characters.SceneRefs.reviveView;
         if (_view == null) Log.Warning("ReviveLogic: there is no revive view, so no revive is offered");
         if (_view?.reviveBtn != null) _view.reviveBtn.Clicked += ReviveBtnClicked;
         if (_view?.giveUpBtn != null) _view.giveUpBtn.Clicked += GiveUpBtnClicked;

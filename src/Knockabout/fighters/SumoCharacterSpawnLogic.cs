@@ -47,7 +47,7 @@ public sealed class SumoCharacterSpawnLogic : Component
             return null;
         }
         var fighter = FighterTemplates.For(c.settings.sumoCharacter)
-            .Instantiate(point.Transform.Position, CharactersSpawnLogic.SpawnRotation, c.charactersParent).GetComponent<CharacterRefs>()!;
+            .Instantiate(point.Transform.Position, CharactersSpawnLogic.SpawnRotation, c.SceneRefs.charactersParent).GetComponent<CharacterRefs>()!;
         fighter.isPlayer = isPlayer;
         fighter.id = skin.id;
         fighter.isGirl = skin.isGirl;

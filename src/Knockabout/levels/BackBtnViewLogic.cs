@@ -27,7 +27,7 @@ public sealed class BackBtnViewLogic : Component
         _settingsView.OnSettingsViewActiveSet += RefreshActive;
         _rateUs.OnIsActiveSet += RefreshActive;
         _levels.OnIsBackBtnViewActiveSet += ShowOrHide;
-        _button = _levels.backBtnView?.btn;
+        _button = _levels.SceneRefs.backBtnView?.btn;
         if (_button != null) _button.Clicked += Back;
     }
 
@@ -45,7 +45,7 @@ public sealed class BackBtnViewLogic : Component
     /// <summary>The key acts only while the button itself could be pressed: shown, settled and interactable.</summary>
     public bool CanGoBack()
     {
-        var view = _levels.backBtnView?.view;
+        var view = _levels.SceneRefs.backBtnView?.view;
         return _button != null && _button.IsInteractable && view != null && view.State == ViewState.Visible;
     }
 
@@ -79,7 +79,7 @@ public sealed class BackBtnViewLogic : Component
 
     private void ShowOrHide()
     {
-        var view = _levels.backBtnView?.view;
+        var view = _levels.SceneRefs.backBtnView?.view;
         if (view == null) return;
         if (_levels.IsBackBtnViewActive) view.Show();
         else view.Hide();

@@ -17,7 +17,7 @@ public sealed partial class CameraLogic
 
     private void SubscribeSpeedUps()
     {
-        _subscribedTapCatcher = _levels.tapCatcher;
+        _subscribedTapCatcher = _levels.SceneRefs.tapCatcher;
         if (_subscribedTapCatcher != null) _subscribedTapCatcher.OnDown += SpeedUpTravel;
         _shop.OnOpenedShopPartSet += SpeedUpTravel;
         _ads.OnWatched += ForceTravelEnd;
@@ -35,7 +35,7 @@ public sealed partial class CameraLogic
     private void AimAtLobbyPlace()
     {
         var levels = _levels;
-        if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists() || !levels.currentLevel.Exists()) return;
+        if (levels.state != EnumLevelState.Lobby || !levels.SceneRefs.lobbyCamera.Exists() || !levels.currentLevel.Exists()) return;
         var level = levels.currentLevel!;
         var place = Array.Find(level.spawnPoints, p => p.type == EnumSpawnPointType.Lobby);
         if (place == null)
@@ -43,9 +43,9 @@ public sealed partial class CameraLogic
             Log.Error("The lobby arena " + level.id + " has no lobby spawn point");
             return;
         }
-        var camera = levels.lobbyCamera!;
+        var camera = levels.SceneRefs.lobbyCamera!;
         camera.LookAt = place.Transform;
-        var track = level.lobbyCameraTrack.Exists() ? level.lobbyCameraTrack : levels.lobbyCameraTrack;
+        var track = level.lobbyCameraTrack.Exists() ? level.lobbyCameraTrack : levels.SceneRefs.lobbyCameraTrack;
         if (track.Exists())
         {
             track!.Transform.Position = place.Transform.Position;
@@ -57,10 +57,10 @@ public sealed partial class CameraLogic
     private void StartLobbyTravel()
     {
         var levels = _levels;
-        if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists()) return;
+        if (levels.state != EnumLevelState.Lobby || !levels.SceneRefs.lobbyCamera.Exists()) return;
         levels.cameraDollyTrackDone = false;
         _lobbyCameraDollyTween?.Kill();
-        var camera = levels.lobbyCamera!;
+        var camera = levels.SceneRefs.lobbyCamera!;
         var settings = Settings;
         var ease = settings.lobbyCameraTrackEase;
         var travelled = 0f;
@@ -85,7 +85,7 @@ public sealed partial class CameraLogic
         var levels = _levels;
         if (levels.state != EnumLevelState.Lobby || levels.cameraDollyTrackDone) return;
         if (_lobbyCameraDollyTween is { IsActive: true }) return;
-        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.PathPosition = 1;
+        if (levels.SceneRefs.lobbyCamera.Exists()) levels.SceneRefs.lobbyCamera!.PathPosition = 1;
         FinishTravel();
     }
 

@@ -67,8 +67,8 @@ public sealed partial class CameraLogic : Component
     {
         var levels = _levels;
         var lens = Settings.fieldOfViewLobbyLandscape;
-        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.FieldOfView = lens;
-        if (levels.winCamera.Exists()) levels.winCamera!.FieldOfView = lens;
+        if (levels.SceneRefs.lobbyCamera.Exists()) levels.SceneRefs.lobbyCamera!.FieldOfView = lens;
+        if (levels.SceneRefs.winCamera.Exists()) levels.SceneRefs.winCamera!.FieldOfView = lens;
         var body = PlayerBody();
         if (body == null || !levels.currentLevel.Exists()) return;
         BlendFollowOffsets(levels, body.Position);
@@ -80,7 +80,7 @@ public sealed partial class CameraLogic : Component
         var dt = Time.DeltaTime;
         _prevPlayerPos = RunningCameraOffset.Smooth(_prevPlayerPos, playerPosition, settings.playerPosSmoothKoef, dt);
         var level = levels.currentLevel!;
-        foreach (var camera in levels.runningCameras)
+        foreach (var camera in levels.SceneRefs.runningCameras)
         {
             var target = RunningCameraOffset.Target(camera.FollowOffset, _prevPlayerPos, level.runningCameraOffsetWeight,
                 level.runningCameraOffsetEase, settings);
@@ -93,21 +93,21 @@ public sealed partial class CameraLogic : Component
     {
         var levels = _levels;
         var body = PlayerBody();
-        if (body == null || levels.runningCameras.Count < 3) return;
+        if (body == null || levels.SceneRefs.runningCameras.Count < 3) return;
         _prevPlayerPos = body.Position;
         var lobby = levels.state == EnumLevelState.Lobby;
-        foreach (var camera in levels.runningCameras)
+        foreach (var camera in levels.SceneRefs.runningCameras)
         {
             camera.LookAt = body;
             camera.Follow = body;
             camera.Priority = lobby ? Low : Shown;
             camera.FieldOfView = Settings.fieldOfViewRangeLandscape.X;
         }
-        var front = levels.runningCameras[2];
+        var front = levels.SceneRefs.runningCameras[2];
         front.Priority = lobby ? Low : Front;
         levels.activeRunningCamera = front;
-        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.Priority = lobby ? Shown : Low;
-        if (levels.winCamera.Exists()) levels.winCamera!.Priority = Hidden;
+        if (levels.SceneRefs.lobbyCamera.Exists()) levels.SceneRefs.lobbyCamera!.Priority = lobby ? Shown : Low;
+        if (levels.SceneRefs.winCamera.Exists()) levels.SceneRefs.winCamera!.Priority = Hidden;
         if (levels.state == EnumLevelState.Running) OpenBattleLens(front);
     }
 
@@ -139,7 +139,7 @@ public sealed partial class CameraLogic : Component
         SwitchFrontCamera();
         foreach (var sequence in _fieldOfViewSequences) sequence.Kill();
         _fieldOfViewSequences.Clear();
-        foreach (var camera in _levels.runningCameras) _fieldOfViewSequences.Add(PlayZoom(camera));
+        foreach (var camera in _levels.SceneRefs.runningCameras) _fieldOfViewSequences.Add(PlayZoom(camera));
     }
 
     /// <summary>In, hold, out, on real time so that a slow motion does not drag it.</summary>
@@ -160,7 +160,7 @@ public sealed partial class CameraLogic : Component
     /// <summary>The next running camera in order (after the last, the first) comes to the front.</summary>
     private void SwitchFrontCamera()
     {
-        var cameras = _levels.runningCameras;
+        var cameras = _levels.SceneRefs.runningCameras;
         if (cameras.Count == 0) return;
         var current = _levels.activeRunningCamera;
         if (current.Exists()) current!.Priority = Shown;
@@ -173,7 +173,7 @@ public sealed partial class CameraLogic : Component
     {
         var levels = _levels;
         if (levels.state != EnumLevelState.LevelComplete) return;
-        foreach (var camera in levels.runningCameras)
+        foreach (var camera in levels.SceneRefs.runningCameras)
         {
             camera.Follow = null;
             camera.LookAt = null;
@@ -181,11 +181,11 @@ public sealed partial class CameraLogic : Component
         var player = _characters.player;
         var body = PlayerBody();
         if (body == null || player!.state == EnumCharacterState.Dead) return;
-        if (!levels.winCamera.Exists() || !levels.winCameraTarget.Exists()) return;
-        levels.winCameraTarget!.Transform.Position = body.Position;
-        levels.winCamera!.Follow = levels.winCameraTarget.Transform;
-        levels.winCamera.LookAt = levels.winCameraTarget.Transform;
-        levels.winCamera.Priority = Win;
+        if (!levels.SceneRefs.winCamera.Exists() || !levels.SceneRefs.winCameraTarget.Exists()) return;
+        levels.SceneRefs.winCameraTarget!.Transform.Position = body.Position;
+        levels.SceneRefs.winCamera!.Follow = levels.SceneRefs.winCameraTarget.Transform;
+        levels.SceneRefs.winCamera.LookAt = levels.SceneRefs.winCameraTarget.Transform;
+        levels.SceneRefs.winCamera.Priority = Win;
     }
 
     private Transform? PlayerBody()

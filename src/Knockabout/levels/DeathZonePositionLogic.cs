@@ -15,7 +15,7 @@ public sealed class DeathZonePositionLogic : Component
 
     private void PlaceDeathZone()
     {
-        var zone = levels.deathZone;
+        var zone = levels.SceneRefs.deathZone;
         if (!zone.Exists()) return;
         zone!.Transform.Position = levels.currentLevel?.deathZonePosition ?? Vector3.Zero;
     }

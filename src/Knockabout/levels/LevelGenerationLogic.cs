@@ -81,7 +81,7 @@ public sealed class LevelGenerationLogic : Component
 
     private void ApplyLighting(LevelRefs level)
     {
-        var main = levels.mainLight;
+        var main = levels.SceneRefs.mainLight;
         main?.SceneObject.SetActive(!level.disableMainLight);
         var light = level.disableMainLight ? level.GetComponentInChildren<Light>() : main;
         var defaults = levels.settings;

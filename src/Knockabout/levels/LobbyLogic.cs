@@ -26,7 +26,7 @@ public sealed class LobbyLogic : Component
 
     protected override void Awake()
     {
-        _menu = _levels.bottomLobbyMenuView;
+        _menu = _levels.SceneRefs.bottomLobbyMenuView;
         // The lobby starts battles from the arena cards; the menu's own play button is never offered.
         _menu?.playBtn?.SceneObject.SetActive(false);
     }
@@ -141,7 +141,7 @@ public sealed class LobbyLogic : Component
 
     private void RefreshTapCatcher()
     {
-        var catcher = _levels.tapCatcher;
+        var catcher = _levels.SceneRefs.tapCatcher;
         if (catcher != null) catcher.Active = _levels.state == EnumLevelState.Lobby;
     }
 

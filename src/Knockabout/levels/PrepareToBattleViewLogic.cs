@@ -28,6 +28,6 @@ public sealed class PrepareToBattleViewLogic : Component
         var hub = levels;
         if (hub.state != EnumLevelState.Running || !hub.isControlsTutorialCompleted) return;
         _pending?.Stop();
-        _pending = DelayedCallUtil.DelayedCall(this, ShowDelay(), () => hub.prepareToBattleView?.Show());
+        _pending = DelayedCallUtil.DelayedCall(this, ShowDelay(), () => hub.SceneRefs.prepareToBattleView?.Show());
     }
 }

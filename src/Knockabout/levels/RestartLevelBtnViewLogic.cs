@@ -10,13 +10,13 @@ public sealed class RestartLevelBtnViewLogic : Component
 
     protected override void OnEnable()
     {
-        var button = levels.restartLevelBtnView?.btn;
+        var button = levels.SceneRefs.restartLevelBtnView?.btn;
         if (button != null) button.Clicked += levels.RestartScene;
     }
 
     protected override void OnDisable()
     {
-        var button = levels.restartLevelBtnView?.btn;
+        var button = levels.SceneRefs.restartLevelBtnView?.btn;
         if (button != null) button.Clicked -= levels.RestartScene;
     }
 }

@@ -41,7 +41,7 @@ public sealed class WinsCountViewLogic : Component
 
     private void Refresh()
     {
-        var view = levels.winsCountView?.view;
+        var view = levels.SceneRefs.winsCountView?.view;
         if (view == null) return;
         if (!ShouldShow())
         {
@@ -54,7 +54,7 @@ public sealed class WinsCountViewLogic : Component
 
     private void ShowCount()
     {
-        var text = levels.winsCountView?.text;
+        var text = levels.SceneRefs.winsCountView?.text;
         if (text != null) text.Value = levels.WinsCount.ToString(CultureInfo.InvariantCulture);
     }
 }

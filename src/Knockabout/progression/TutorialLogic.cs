@@ -84,7 +84,7 @@ public sealed class TutorialLogic : Component
     // The stick is drawn before the first touch, so a new player sees where to steer.
     private void ShowStickAtRest()
     {
-        if (_characters.joystick is Joystick stick) stick.ShowBackground(true);
+        if (_characters.SceneRefs.joystick is Joystick stick) stick.ShowBackground(true);
     }
 
     private void OnCharacterStateSet(CharacterRefs character)
@@ -96,7 +96,7 @@ public sealed class TutorialLogic : Component
         tutorial.cautionView?.view?.Show();
         tutorial.completeTutorialBtnView?.view?.Hide();
         // The view stays where the fighter fell.
-        foreach (var camera in _levels.runningCameras)
+        foreach (var camera in _levels.SceneRefs.runningCameras)
         {
             camera.Follow = null;
             camera.LookAt = null;

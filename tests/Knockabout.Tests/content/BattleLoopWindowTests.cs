@@ -58,7 +58,7 @@ public class BattleLoopWindowTests
             }
             var levels = engine.FindFirst<LevelsFeature>();
             if (levels == null || engine.FindFirst<LoaderFeature>()?.IsFinished != true) return;
-            var cover = levels.whiteScreenImage?.SceneObject.ActiveSelf == true;
+            var cover = levels.SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf == true;
             switch (Done)
             {
                 case 0 when levels.state == EnumLevelState.Lobby && !cover:

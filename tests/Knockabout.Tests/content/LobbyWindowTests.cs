@@ -50,16 +50,16 @@ public class LobbyWindowTests
     {
         if (frame == 1) engine.Input.SetSource(input);
         var levels = engine.FindFirst<LevelsFeature>();
-        if (levels?.lobbyCamera == null) return;
+        if (levels?.SceneRefs.lobbyCamera == null) return;
         int since = frame - phaseFrame;
         switch (phase)
         {
             case "loading" when engine.FindFirst<LoaderFeature>()?.IsFinished == true:
-                pathPositions[0] = levels.lobbyCamera.PathPosition;
+                pathPositions[0] = levels.SceneRefs.lobbyCamera.PathPosition;
                 Next("travel", frame);
                 break;
             case "travel" when levels.cameraDollyTrackDone:
-                pathPositions[1] = levels.lobbyCamera.PathPosition;
+                pathPositions[1] = levels.SceneRefs.lobbyCamera.PathPosition;
                 host.RequestScreenshot(Shot("lobby"));
                 Next("lobby", frame);
                 break;
@@ -89,7 +89,7 @@ public class LobbyWindowTests
     }
 
     private static bool Settled(LevelsFeature levels) =>
-        levels.bottomLobbyMenuView!.view!.State == ViewState.Hidden && levels.backBtnView!.view!.State == ViewState.Visible;
+        levels.SceneRefs.bottomLobbyMenuView!.view!.State == ViewState.Hidden && levels.SceneRefs.backBtnView!.view!.State == ViewState.Visible;
 
     private string Shot(string name) => Path.Combine(folder, name + ".png");
 

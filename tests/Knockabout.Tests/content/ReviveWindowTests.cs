@@ -75,7 +75,7 @@ public class ReviveWindowTests
         host.RequestScreenshot(Shot("offer"));
         yield return true;
 
-        var button = characters.reviveView!.reviveBtn!.GetComponent<RectTransform>()!;
+        var button = characters.SceneRefs.reviveView!.reviveBtn!.GetComponent<RectTransform>()!;
         input.PointerDownAt(button.LocalToScreen(button.Rect.Center));
         yield return true;
         input.PointerUpAt();

@@ -44,7 +44,6 @@ internal sealed class ReviveRig
     {
         Device.ForcedReachability = online;
         Engine = new Engine(Input, Device);
-        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, FrameDelta);
         UISystem.Of(Engine);
         Mediation.Script = new AdScript { Show = show };
@@ -52,6 +51,7 @@ internal sealed class ReviveRig
         var root = Engine.CreateObject("Battle");
         using (Engine.BeginBuild())
         {
+            root.AddComponent<DIContainer>();
             root.AddComponent<InternetConnectionFeature>();
             Levels = root.AddComponent<LevelsFeature>();
             Characters = root.AddComponent<CharactersFeature>();
@@ -61,6 +61,7 @@ internal sealed class ReviveRig
             adsInit.settings = Ads.settings;
             root.AddComponent<RewardedAdsLogic>();
             View = ReviveView.Build(root);
+            root.AddComponent<CharactersSceneBinding>().refs.reviveView = View;
             Logic = root.AddComponent<ReviveLogic>();
             Arena = BuildArena(withRespawnPoint);
             Player = Fighter("player", isPlayer: true);

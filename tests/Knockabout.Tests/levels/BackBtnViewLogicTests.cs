@@ -20,7 +20,7 @@ public class BackBtnViewLogicTests
         rig.levels.IsLevelSelectionViewActive = false;
         settings.IsSettingsViewActive = true;
         rateUs.IsActive = true;
-        var blocked = rig.levels.bottomLobbyMenuView!.openSkinShopBtn!;
+        var blocked = rig.levels.SceneRefs.bottomLobbyMenuView!.openSkinShopBtn!;
         ButtonBlocker.blockingButtons.Add(blocked);
         blocked.Interactable = false;
         var heard = new List<string>();
@@ -52,7 +52,7 @@ public class BackBtnViewLogicTests
         if (open == "settings") settings.IsSettingsViewActive = true;
         if (open == "rate us") rig.game.Find<RateUsViewFeature>().IsActive = true;
         rig.game.Host.RunSeconds(0.5f);
-        Assert.Equal(acts, rig.levels.backBtnView!.view!.IsVisible);
+        Assert.Equal(acts, rig.levels.SceneRefs.backBtnView!.view!.IsVisible);
         var presses = 0;
         rig.levels.OnBackButtonClicked += () => presses++;
 

@@ -49,10 +49,10 @@ public class LevelGenerationTests
         levels.selectedLevelPrefab = dark;
         levels.SetState(EnumLevelState.Running);
         var render = game.Engine.RequireSystem<RenderSystem>();
-        Assert.Equal(levels.settings.defaultDirectionalLightIntensity, levels.mainLight!.Intensity);
-        Assert.Equal(levels.settings.defaultDirectionalLightColor, levels.mainLight.Color);
+        Assert.Equal(levels.settings.defaultDirectionalLightIntensity, levels.SceneRefs.mainLight!.Intensity);
+        Assert.Equal(levels.settings.defaultDirectionalLightColor, levels.SceneRefs.mainLight.Color);
         Assert.Equal(levels.settings.defaultShadowsStength, render.Settings.ShadowStrength);
-        Assert.Equal(Vector3.Zero, levels.deathZone!.Transform.Position);
+        Assert.Equal(Vector3.Zero, levels.SceneRefs.deathZone!.Transform.Position);
     }
 
     [Fact]
@@ -69,13 +69,13 @@ public class LevelGenerationTests
         levels.settings.levels.Add(ownLight);
         levels.selectedLevelPrefab = ownLight;
         levels.SetState(EnumLevelState.Running);
-        Assert.False(levels.mainLight!.SceneObject.ActiveSelf);
+        Assert.False(levels.SceneRefs.mainLight!.SceneObject.ActiveSelf);
         Assert.Equal(2.5f, levels.currentLevel!.GetComponentInChildren<Light>()!.Intensity);
 
         levels.selectedLevelPrefab = levels.settings.levels[1];
         levels.SetState(EnumLevelState.LevelComplete);
         levels.SetState(EnumLevelState.Running);
-        Assert.True(levels.mainLight.SceneObject.ActiveSelf);
+        Assert.True(levels.SceneRefs.mainLight.SceneObject.ActiveSelf);
     }
 }
 
@@ -92,12 +92,12 @@ public class LevelDebugCommandTests
         {
             var console = Knockabout.Frame.DebugCommands.Register(game.Engine);
             Assert.True(console.Execute("arena lava_island"));
-            Assert.True(levels.whiteScreenImage!.SceneObject.ActiveSelf);
+            Assert.True(levels.SceneRefs.whiteScreenImage!.SceneObject.ActiveSelf);
             game.Host.RunSeconds(1.1f);
             Assert.Equal(EnumLevelState.Running, levels.state);
             Assert.Equal("lava_island", levels.currentLevel!.id);
             game.Host.RunSeconds(0.6f);
-            Assert.False(levels.whiteScreenImage.SceneObject.ActiveSelf);
+            Assert.False(levels.SceneRefs.whiteScreenImage.SceneObject.ActiveSelf);
 
             Assert.True(console.Execute("lobby"));
             game.Host.RunSeconds(1.1f);
