@@ -12,7 +12,7 @@ namespace Knockabout.Fighters;
 /// fighters of the current arena, the player's lasting choices and the revive flag. Every fighter event is
 /// raised here, and a fighter's state changes nowhere else.
 /// </summary>
-public sealed partial class CharactersFeature : Initable
+public sealed partial class CharactersFeature : Initable, ISceneBound<CharactersSceneRefs>
 {
     public CharactersSettings settings = new();
 

@@ -19,7 +19,7 @@ namespace Knockabout.Levels;
 /// The hub lives once, in the loader context, so that the save store can reach it while it starts; the game
 /// scene binds its parts (cameras, widgets, views) into it in one record when the scene starts.
 /// </remarks>
-public sealed class LevelsFeature : Initable
+public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
 {
     public event Action? OnInit;
     public event Action? OnBeforeStateSet;
