@@ -2,16 +2,6 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Frame;
 
-/// <summary>A hub that outlives the scenes and takes the parts of the one that runs, in one record.</summary>
-public interface ISceneBound<in TRefs>
-{
-    /// <summary>The scene starts: its parts are handed over.</summary>
-    void Bind(TRefs refs);
-
-    /// <summary>The scene goes: its parts are taken back (a scene bound since then keeps its own).</summary>
-    void Unbind(TRefs refs);
-}
-
 /// <summary>
 /// Holds a scene's record for a hub of the loader context: binds it when the scene's objects wake (before
 /// its logics, which read it) and unbinds it when they are destroyed with the scene.
