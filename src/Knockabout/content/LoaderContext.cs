@@ -32,6 +32,7 @@ public static class LoaderContext
         container.isProjectContext = true;
 
         var entryPoint = engine.CreateObject("LoaderEntryPoint", root).AddComponent<LoaderEntryPoint>();
+        entryPoint.languageStep = LocalizationHelper.Initialize;
         var features = engine.CreateObject("Features", root);
 
         var save = features.AddComponent<SaveAndLoadDataFeature>();

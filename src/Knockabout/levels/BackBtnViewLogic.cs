@@ -59,7 +59,7 @@ public sealed class BackBtnViewLogic : Component
     {
         var levels = _levels;
         levels.CallBackButtonClicked();
-        ButtonBlocker.UnblockAllBtns();
+        ButtonBlockerState.Of(Engine).UnblockAllBtns();
         if (_shop.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
         if (!levels.IsLevelSelectionViewActive && levels.state == EnumLevelState.Lobby) levels.IsLevelSelectionViewActive = true;
         if (_settingsView.IsSettingsViewActive) _settingsView.IsSettingsViewActive = false;

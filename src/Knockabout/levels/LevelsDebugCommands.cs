@@ -67,7 +67,7 @@ public static class LevelsDebugCommands
     [DebugCommand("language", "Changes game language. Available languages: ko")]
     public static void Language(string name)
     {
-        if (!DebugSettings.debugMode || Engine.Current is not { } engine) return;
+        if (DebugSettings.DebugEngine() is not { } engine) return;
         var localization = Localization.Of(engine);
         var known = localization.Languages.FirstOrDefault(l =>
             string.Equals(l.Name, name, System.StringComparison.OrdinalIgnoreCase) ||
@@ -82,8 +82,8 @@ public static class LevelsDebugCommands
 
     private static LevelsFeature? Hub()
     {
-        if (!DebugSettings.debugMode) return null;
-        var hub = Engine.Current is { } engine ? DIContainer.Resolve<LevelsFeature>(engine) : null;
+        if (DebugSettings.DebugEngine() is not { } engine) return null;
+        var hub = DIContainer.Resolve<LevelsFeature>(engine);
         if (hub == null) Log.Warning("There is no level hub");
         return hub;
     }

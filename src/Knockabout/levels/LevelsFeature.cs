@@ -251,7 +251,7 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
     protected override void Update()
     {
         timeFromLastStateChange += Time.DeltaTime;
-        if (!DebugSettings.debugMode) return;
+        if (!DebugSettings.Of(Engine).debugMode) return;
         if (Engine.Input.GetKeyDown(Key.KeypadPlus)) AddMedals(1);
         if (Engine.Input.GetKeyDown(Key.KeypadMinus)) AddMedals(-1);
     }

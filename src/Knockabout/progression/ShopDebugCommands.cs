@@ -14,8 +14,8 @@ public static class ShopDebugCommands
 
     private static ShopFeature? Shop()
     {
-        if (!DebugSettings.debugMode) return null;
-        var shop = Engine.Current is { } engine ? DIContainer.Resolve<ShopFeature>(engine) : null;
+        if (DebugSettings.DebugEngine() is not { } engine) return null;
+        var shop = DIContainer.Resolve<ShopFeature>(engine);
         if (shop == null) Log.Warning("There is no shop");
         return shop;
     }

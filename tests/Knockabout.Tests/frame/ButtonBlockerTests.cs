@@ -5,7 +5,6 @@ using Knockabout.Platform.UI;
 
 namespace Knockabout.Tests.Frame;
 
-[Collection("ButtonBlocker")]
 public class ButtonBlockerTests
 {
     private readonly UIFrameFixture ui = new();
@@ -16,7 +15,6 @@ public class ButtonBlockerTests
 
     public ButtonBlockerTests()
     {
-        ButtonBlocker.ResetShared();
         using (ui.Engine.BeginBuild())
         {
             var hubs = ui.Engine.CreateObject("hubs");
@@ -34,11 +32,11 @@ public class ButtonBlockerTests
         ui.Tap(UIFrameFixture.Screen(660, 540));
         Assert.False(buy.Interactable);
         Assert.False(other.Interactable);
-        Assert.True(ButtonBlocker.waitToUnblock);
+        Assert.True(Shared.waitToUnblock);
         shop.Hide();
         ui.Host.RunSeconds(0.4f);
         Assert.True(other.Interactable);
-        Assert.False(ButtonBlocker.waitToUnblock);
+        Assert.False(Shared.waitToUnblock);
     }
 
     [Theory]
@@ -59,11 +57,13 @@ public class ButtonBlockerTests
         other.Click();
         ui.Engine.Destroy(buy.SceneObject);
         ui.Host.Step();
-        Assert.Single(ButtonBlocker.blockingButtons);
+        Assert.Single(Shared.blockingButtons);
         Assert.False(other.Interactable);
-        ButtonBlocker.UnblockAllBtns();
+        Shared.UnblockAllBtns();
         Assert.True(other.Interactable);
     }
+
+    private ButtonBlockerState Shared => ButtonBlockerState.Of(ui.Engine);
 
     private Button Guarded(SceneObject parent, string name, Vector2 at)
     {

@@ -5,7 +5,6 @@ using Knockabout.Platform.UI;
 
 namespace Knockabout.Tests.Frame;
 
-[Collection("Localization")]
 public class TextBoldStyleControllerTests
 {
     [Theory]
@@ -28,7 +27,7 @@ public class TextBoldStyleControllerTests
         var engine = Game("US", "English");
         var localized = BoldText(engine, withLocalize: true);
         var plain = BoldText(engine, withLocalize: false);
-        Assert.True(TextBoldStyleController.stopCheck);
+        Assert.True(TextBoldStyleState.Of(engine).stopCheck);
         Localization.Of(engine).CurrentLanguage = "Korean";
         Assert.Equal(FontStyles.Italic, localized.Style);
         Assert.Equal(FontStyles.Bold | FontStyles.Italic, plain.Style);
@@ -46,10 +45,9 @@ public class TextBoldStyleControllerTests
         return text;
     }
 
-    /// <summary>A fresh run: an engine in a region with a language, and the process-wide flags cleared.</summary>
+    /// <summary>A fresh run: an engine in a region with a language.</summary>
     private static Engine Game(string region, string language)
     {
-        TextBoldStyleController.ResetFlags();
         var engine = new Engine(new ScriptedInput(), new FakeDevice { FakeRegion = region });
         var texts = Localization.Of(engine);
         foreach (var name in new[] { "English", "Korean", "Chinese (Traditional)" })

@@ -21,7 +21,7 @@ public class BackBtnViewLogicTests
         settings.IsSettingsViewActive = true;
         rateUs.IsActive = true;
         var blocked = rig.levels.SceneRefs.bottomLobbyMenuView!.openSkinShopBtn!;
-        ButtonBlocker.blockingButtons.Add(blocked);
+        ButtonBlockerState.Of(rig.game.Engine).blockingButtons.Add(blocked);
         blocked.Interactable = false;
         var heard = new List<string>();
         rig.levels.OnBackButtonClicked += () => heard.Add("back " + blocked.Interactable);
@@ -36,7 +36,7 @@ public class BackBtnViewLogicTests
         Assert.True(rig.levels.IsLevelSelectionViewActive);
         Assert.True(blocked.Interactable);
         Assert.Equal(7, rateUs.lastRatedWinsCount);
-        ButtonBlocker.blockingButtons.Remove(blocked);
+        ButtonBlockerState.Of(rig.game.Engine).blockingButtons.Remove(blocked);
     }
 
     [Theory]

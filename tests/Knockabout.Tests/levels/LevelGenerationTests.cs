@@ -79,7 +79,6 @@ public class LevelGenerationTests
     }
 }
 
-[Collection("debugMode")]
 public class LevelDebugCommandTests
 {
     [Fact]
@@ -87,22 +86,18 @@ public class LevelDebugCommandTests
     {
         using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
-        Knockabout.Frame.DebugSettings.debugMode = true;
-        try
-        {
-            var console = Knockabout.Frame.DebugCommands.Register(game.Engine);
-            Assert.True(console.Execute("arena lava_island"));
-            Assert.True(levels.SceneRefs.whiteScreenImage!.SceneObject.ActiveSelf);
-            game.Host.RunSeconds(1.1f);
-            Assert.Equal(EnumLevelState.Running, levels.state);
-            Assert.Equal("lava_island", levels.currentLevel!.id);
-            game.Host.RunSeconds(0.6f);
-            Assert.False(levels.SceneRefs.whiteScreenImage.SceneObject.ActiveSelf);
+        Knockabout.Frame.DebugSettings.Of(game.Engine).debugMode = true;
+        var console = Knockabout.Frame.DebugCommands.Register(game.Engine);
+        Assert.True(console.Execute("arena lava_island"));
+        Assert.True(levels.SceneRefs.whiteScreenImage!.SceneObject.ActiveSelf);
+        game.Host.RunSeconds(1.1f);
+        Assert.Equal(EnumLevelState.Running, levels.state);
+        Assert.Equal("lava_island", levels.currentLevel!.id);
+        game.Host.RunSeconds(0.6f);
+        Assert.False(levels.SceneRefs.whiteScreenImage.SceneObject.ActiveSelf);
 
-            Assert.True(console.Execute("lobby"));
-            game.Host.RunSeconds(1.1f);
-            Assert.Equal(EnumLevelState.Lobby, levels.state);
-        }
-        finally { Knockabout.Frame.DebugSettings.debugMode = false; }
+        Assert.True(console.Execute("lobby"));
+        game.Host.RunSeconds(1.1f);
+        Assert.Equal(EnumLevelState.Lobby, levels.state);
     }
 }
