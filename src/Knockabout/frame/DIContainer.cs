@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Frame;
@@ -17,9 +16,6 @@ namespace Knockabout.Frame;
 [CreationOrder(-999)]
 public sealed class DIContainer : Component
 {
-    public const string MissingDependencyFormat =
-        "Dependency of type {0} for {1} not registered in the container. Scene: {2}.";
-
     public bool findFeaturesInScene;
     public bool isProjectContext;
 
@@ -51,8 +47,8 @@ public sealed class DIContainer : Component
                 field.SetValue(component, feature);
                 continue;
             }
-            Log.Error(string.Format(CultureInfo.InvariantCulture, MissingDependencyFormat,
-                field.FieldType.Name, component.GetType().Name, component.SceneObject.Scene?.Name ?? "none"), component);
+            Log.Error($"Dependency of type {field.FieldType.Name} for {component.GetType().Name} not registered in the container. "
+                + $"Scene: {component.SceneObject.Scene?.Name ?? "none"}.", component);
             resolved = false;
         }
         if (!resolved) component.Enabled = false;

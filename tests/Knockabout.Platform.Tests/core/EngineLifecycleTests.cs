@@ -65,6 +65,10 @@ public class EngineLifecycleTests
         Assert.Equal(".Start", probe.Journal[2]);
     }
 
+    private static readonly string[] AskedOnce = { "p" };
+    private static readonly string[] AskedTwice = { "p", "p" };
+    private static readonly string[] WokenAtLast = { "p.Awake", "p.OnEnable" };
+
     [Fact]
     public void ASystemCanKeepAComponentAsleepUntilItsObjectIsActivatedAgain()
     {
@@ -72,13 +76,13 @@ public class EngineLifecycleTests
         var probe = Add<Probe>("p");
         host.Step();
         Assert.Empty(journal);
-        Assert.Equal(new[] { "p" }, gate.Asked);
+        Assert.Equal(AskedOnce, gate.Asked);
 
         gate.Open = true;
         probe.SceneObject.SetActive(false);
         probe.SceneObject.SetActive(true);
-        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, journal);
-        Assert.Equal(new[] { "p", "p" }, gate.Asked);
+        Assert.Equal(WokenAtLast, journal);
+        Assert.Equal(AskedTwice, gate.Asked);
     }
 
     [Fact]
