@@ -1,8 +1,6 @@
-using System;
 using System.Collections.Generic;
 using Knockabout.Frame;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.UI;
 using Knockabout.Settings;
 
 namespace Knockabout.Fighters;

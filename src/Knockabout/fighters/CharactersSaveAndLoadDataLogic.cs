@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Knockabout.Frame;
-using Knockabout.Platform.Core;
 
 namespace Knockabout.Fighters;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Generic;
-using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 

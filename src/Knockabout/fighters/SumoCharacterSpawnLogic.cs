@@ -4,7 +4,6 @@ using Knockabout.Content;
 using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
-using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
 

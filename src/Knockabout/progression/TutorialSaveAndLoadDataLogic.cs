@@ -1,5 +1,4 @@
 using Knockabout.Frame;
-using Knockabout.Platform.Core;
 
 namespace Knockabout.Progression;
 

@@ -2,7 +2,6 @@ using System.Linq;
 using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
-using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
 namespace Knockabout.Tests.Fighters;

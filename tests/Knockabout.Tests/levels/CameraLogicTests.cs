@@ -2,7 +2,6 @@ using System;
 using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
-using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Progression;
 using Knockabout.Settings;

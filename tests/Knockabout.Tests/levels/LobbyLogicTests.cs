@@ -1,6 +1,5 @@
 using Knockabout.Frame;
 using Knockabout.Levels;
-using Knockabout.Platform.UI;
 using Knockabout.Progression;
 using Knockabout.Services;
 

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Fighters;
 using Knockabout.Levels;
-using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
 using Knockabout.Progression;

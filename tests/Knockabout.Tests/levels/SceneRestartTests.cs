@@ -3,7 +3,6 @@ using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
-using Knockabout.Platform.UI;
 
 namespace Knockabout.Tests.Levels;
 

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using Knockabout.Fighters;
 using Knockabout.Frame;
 using Knockabout.Levels;
-using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;

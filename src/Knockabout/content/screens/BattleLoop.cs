@@ -1,4 +1,3 @@
-using Knockabout.Frame;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;

@@ -4,7 +4,6 @@ using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
-using Knockabout.Services;
 
 namespace Knockabout.Content;
 

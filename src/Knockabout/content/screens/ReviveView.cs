@@ -1,6 +1,5 @@
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Tween;
 using Knockabout.Platform.UI;
