@@ -28,32 +28,30 @@ public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 
     protected override void LoadFrom(StoredData data)
     {
-        var characters = _characters;
-        characters.IsAttackBtnActive = true;
-        characters.prevPlayerCharacterId = data.prevPlayerCharacterId ?? "";
-        characters.playerCharacterId = data.playerCharacterId ?? "";
-        characters.isPlayerCharacterSelected = data.isPlayerCharacterSelected;
-        characters.clothesIdsOnPlayer = data.clothesIdsOnPlayer?.ToArray() ?? [];
-        characters.playerCountryCode = data.playerCountryCode ?? "";
-        characters.SetPlayerName(data.playerName ?? "");
-        characters.playerHasBoost = data.playerHasBoost;
-        characters.playerSantaHelmPutOnFirstTime = data.santaHelmPutOnFirstTime;
-        characters.playerUsedFreeBoost = true;
+        _characters.IsAttackBtnActive = true;
+        _characters.prevPlayerCharacterId = data.prevPlayerCharacterId ?? "";
+        _characters.playerCharacterId = data.playerCharacterId ?? "";
+        _characters.isPlayerCharacterSelected = data.isPlayerCharacterSelected;
+        _characters.clothesIdsOnPlayer = data.clothesIdsOnPlayer?.ToArray() ?? [];
+        _characters.playerCountryCode = data.playerCountryCode ?? "";
+        _characters.SetPlayerName(data.playerName ?? "");
+        _characters.playerHasBoost = data.playerHasBoost;
+        _characters.playerSantaHelmPutOnFirstTime = data.santaHelmPutOnFirstTime;
+        _characters.playerUsedFreeBoost = true;
     }
 
     protected override void SaveInto(StoredData data)
     {
-        var characters = _characters;
-        data.prevPlayerCharacterId = characters.prevPlayerCharacterId;
-        data.playerCharacterId = characters.playerCharacterId;
-        data.isPlayerCharacterSelected = characters.isPlayerCharacterSelected;
-        data.clothesIdsOnPlayer = new List<string>(characters.clothesIdsOnPlayer);
-        data.playerCountryCode = characters.playerCountryCode;
-        data.playerName = characters.playerName;
-        data.playerHasBoost = characters.playerHasBoost;
-        data.playerUsedFreeBoost = characters.playerUsedFreeBoost;
-        data.santaHelmPutOnFirstTime = characters.playerSantaHelmPutOnFirstTime;
-        data.isAttackBtnActive = characters.IsAttackBtnActive;
+        data.prevPlayerCharacterId = _characters.prevPlayerCharacterId;
+        data.playerCharacterId = _characters.playerCharacterId;
+        data.isPlayerCharacterSelected = _characters.isPlayerCharacterSelected;
+        data.clothesIdsOnPlayer = new List<string>(_characters.clothesIdsOnPlayer);
+        data.playerCountryCode = _characters.playerCountryCode;
+        data.playerName = _characters.playerName;
+        data.playerHasBoost = _characters.playerHasBoost;
+        data.playerUsedFreeBoost = _characters.playerUsedFreeBoost;
+        data.santaHelmPutOnFirstTime = _characters.playerSantaHelmPutOnFirstTime;
+        data.isAttackBtnActive = _characters.IsAttackBtnActive;
     }
 
     private void CallToSaveData()

@@ -144,13 +144,12 @@ public sealed class ReviveLogic : Component
         var player = _characters.player;
         if (player == null || player.state == EnumCharacterState.Dead) return;
         if (_characters.allCharacters.Any(c => c != player && c.state != EnumCharacterState.Dead && !IsTeamMate(player, c))) return;
-        var levels = _levels;
-        if (levels.currentLevel.Exists()) levels.currentLevel!.winsCount++;
+        if (_levels.currentLevel.Exists()) _levels.currentLevel!.winsCount++;
         SetCharactersPlacesAtLeaderboard();
-        levels.lastLevelWon = true;
-        levels.WinsCount += 1;
+        _levels.lastLevelWon = true;
+        _levels.WinsCount += 1;
         _waitingForLevelComplete = true;
-        _pending = DelayedCallUtil.DelayedCall(this, WinDelaySeconds, () => levels.SetState(EnumLevelState.LevelComplete));
+        _pending = DelayedCallUtil.DelayedCall(this, WinDelaySeconds, () => _levels.SetState(EnumLevelState.LevelComplete));
     }
 
     // Both must stand in a team: fighters outside every team keep the default team id and are enemies.
@@ -227,15 +226,14 @@ public sealed class ReviveLogic : Component
 
     private void Revive()
     {
-        var characters = _characters;
-        characters.PlayerRevived = true;
-        var player = characters.player;
+        _characters.PlayerRevived = true;
+        var player = _characters.player;
         if (player != null)
         {
             PlaceAtRespawnPoint(player);
             player.canAttackAfterSpawn = false;
             player.reviveTime = DateTime.Now;
-            characters.SetCharacterState(player, EnumCharacterState.None);
+            _characters.SetCharacterState(player, EnumCharacterState.None);
         }
         HideView();
     }

@@ -57,15 +57,14 @@ public sealed class BackBtnViewLogic : Component
     /// <summary>Closes everything open over the lobby at once and brings the arena selection back.</summary>
     public void Back()
     {
-        var levels = _levels;
-        levels.CallBackButtonClicked();
+        _levels.CallBackButtonClicked();
         ButtonBlockerState.Of(Engine).UnblockAllBtns();
         if (_shop.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
-        if (!levels.IsLevelSelectionViewActive && levels.state == EnumLevelState.Lobby) levels.IsLevelSelectionViewActive = true;
+        if (!_levels.IsLevelSelectionViewActive && _levels.state == EnumLevelState.Lobby) _levels.IsLevelSelectionViewActive = true;
         if (_settingsView.IsSettingsViewActive) _settingsView.IsSettingsViewActive = false;
         if (_rateUs.IsActive)
         {
-            _rateUs.lastRatedWinsCount = levels.WinsCount;
+            _rateUs.lastRatedWinsCount = _levels.WinsCount;
             _rateUs.IsActive = false;
         }
     }

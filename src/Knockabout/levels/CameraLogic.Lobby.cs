@@ -34,18 +34,17 @@ public sealed partial class CameraLogic
     /// <summary>The lobby camera looks at the new arena's lobby place and its path is laid there.</summary>
     private void AimAtLobbyPlace()
     {
-        var levels = _levels;
-        if (levels.state != EnumLevelState.Lobby || !levels.SceneRefs.lobbyCamera.Exists() || !levels.currentLevel.Exists()) return;
-        var level = levels.currentLevel!;
+        if (_levels.state != EnumLevelState.Lobby || !_levels.SceneRefs.lobbyCamera.Exists() || !_levels.currentLevel.Exists()) return;
+        var level = _levels.currentLevel!;
         var place = Array.Find(level.spawnPoints, p => p.type == EnumSpawnPointType.Lobby);
         if (place == null)
         {
             Log.Error("The lobby arena " + level.id + " has no lobby spawn point");
             return;
         }
-        var camera = levels.SceneRefs.lobbyCamera!;
+        var camera = _levels.SceneRefs.lobbyCamera!;
         camera.LookAt = place.Transform;
-        var track = level.lobbyCameraTrack.Exists() ? level.lobbyCameraTrack : levels.SceneRefs.lobbyCameraTrack;
+        var track = level.lobbyCameraTrack.Exists() ? level.lobbyCameraTrack : _levels.SceneRefs.lobbyCameraTrack;
         if (track.Exists())
         {
             track!.Transform.Position = place.Transform.Position;
@@ -56,11 +55,10 @@ public sealed partial class CameraLogic
 
     private void StartLobbyTravel()
     {
-        var levels = _levels;
-        if (levels.state != EnumLevelState.Lobby || !levels.SceneRefs.lobbyCamera.Exists()) return;
-        levels.cameraDollyTrackDone = false;
+        if (_levels.state != EnumLevelState.Lobby || !_levels.SceneRefs.lobbyCamera.Exists()) return;
+        _levels.cameraDollyTrackDone = false;
         _lobbyCameraDollyTween?.Kill();
-        var camera = levels.SceneRefs.lobbyCamera!;
+        var camera = _levels.SceneRefs.lobbyCamera!;
         var settings = Settings;
         var ease = settings.lobbyCameraTrackEase;
         var travelled = 0f;
@@ -82,10 +80,9 @@ public sealed partial class CameraLogic
     /// <summary>A travel cut short while an ad played is finished at once, so the lobby does not wait for it.</summary>
     private void ForceTravelEnd(bool watched)
     {
-        var levels = _levels;
-        if (levels.state != EnumLevelState.Lobby || levels.cameraDollyTrackDone) return;
+        if (_levels.state != EnumLevelState.Lobby || _levels.cameraDollyTrackDone) return;
         if (_lobbyCameraDollyTween is { IsActive: true }) return;
-        if (levels.SceneRefs.lobbyCamera.Exists()) levels.SceneRefs.lobbyCamera!.PathPosition = 1;
+        if (_levels.SceneRefs.lobbyCamera.Exists()) _levels.SceneRefs.lobbyCamera!.PathPosition = 1;
         FinishTravel();
     }
 

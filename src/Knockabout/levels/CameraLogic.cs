@@ -65,13 +65,12 @@ public sealed partial class CameraLogic : Component
 
     protected override void LateUpdate()
     {
-        var levels = _levels;
         var lens = Settings.fieldOfViewLobbyLandscape;
-        if (levels.SceneRefs.lobbyCamera.Exists()) levels.SceneRefs.lobbyCamera!.FieldOfView = lens;
-        if (levels.SceneRefs.winCamera.Exists()) levels.SceneRefs.winCamera!.FieldOfView = lens;
+        if (_levels.SceneRefs.lobbyCamera.Exists()) _levels.SceneRefs.lobbyCamera!.FieldOfView = lens;
+        if (_levels.SceneRefs.winCamera.Exists()) _levels.SceneRefs.winCamera!.FieldOfView = lens;
         var body = PlayerBody();
-        if (body == null || !levels.currentLevel.Exists()) return;
-        BlendFollowOffsets(levels, body.Position);
+        if (body == null || !_levels.currentLevel.Exists()) return;
+        BlendFollowOffsets(_levels, body.Position);
     }
 
     private void BlendFollowOffsets(LevelsFeature levels, Vector3 playerPosition)
@@ -91,24 +90,23 @@ public sealed partial class CameraLogic : Component
     /// <summary>Points every camera at the player after a spawn and gives each its priority for the state.</summary>
     private void SetUp()
     {
-        var levels = _levels;
         var body = PlayerBody();
-        if (body == null || levels.SceneRefs.runningCameras.Count < 3) return;
+        if (body == null || _levels.SceneRefs.runningCameras.Count < 3) return;
         _prevPlayerPos = body.Position;
-        var lobby = levels.state == EnumLevelState.Lobby;
-        foreach (var camera in levels.SceneRefs.runningCameras)
+        var lobby = _levels.state == EnumLevelState.Lobby;
+        foreach (var camera in _levels.SceneRefs.runningCameras)
         {
             camera.LookAt = body;
             camera.Follow = body;
             camera.Priority = lobby ? Low : Shown;
             camera.FieldOfView = Settings.fieldOfViewRangeLandscape.X;
         }
-        var front = levels.SceneRefs.runningCameras[2];
+        var front = _levels.SceneRefs.runningCameras[2];
         front.Priority = lobby ? Low : Front;
-        levels.activeRunningCamera = front;
-        if (levels.SceneRefs.lobbyCamera.Exists()) levels.SceneRefs.lobbyCamera!.Priority = lobby ? Shown : Low;
-        if (levels.SceneRefs.winCamera.Exists()) levels.SceneRefs.winCamera!.Priority = Hidden;
-        if (levels.state == EnumLevelState.Running) OpenBattleLens(front);
+        _levels.activeRunningCamera = front;
+        if (_levels.SceneRefs.lobbyCamera.Exists()) _levels.SceneRefs.lobbyCamera!.Priority = lobby ? Shown : Low;
+        if (_levels.SceneRefs.winCamera.Exists()) _levels.SceneRefs.winCamera!.Priority = Hidden;
+        if (_levels.state == EnumLevelState.Running) OpenBattleLens(front);
     }
 
     /// <summary>A battle opens wide and tightens to the battle lens just as the fighters are let go.</summary>
@@ -171,9 +169,8 @@ public sealed partial class CameraLogic : Component
 
     private void ShowWinCamera()
     {
-        var levels = _levels;
-        if (levels.state != EnumLevelState.LevelComplete) return;
-        foreach (var camera in levels.SceneRefs.runningCameras)
+        if (_levels.state != EnumLevelState.LevelComplete) return;
+        foreach (var camera in _levels.SceneRefs.runningCameras)
         {
             camera.Follow = null;
             camera.LookAt = null;
@@ -181,11 +178,11 @@ public sealed partial class CameraLogic : Component
         var player = _characters.player;
         var body = PlayerBody();
         if (body == null || player!.state == EnumCharacterState.Dead) return;
-        if (!levels.SceneRefs.winCamera.Exists() || !levels.SceneRefs.winCameraTarget.Exists()) return;
-        levels.SceneRefs.winCameraTarget!.Transform.Position = body.Position;
-        levels.SceneRefs.winCamera!.Follow = levels.SceneRefs.winCameraTarget.Transform;
-        levels.SceneRefs.winCamera.LookAt = levels.SceneRefs.winCameraTarget.Transform;
-        levels.SceneRefs.winCamera.Priority = Win;
+        if (!_levels.SceneRefs.winCamera.Exists() || !_levels.SceneRefs.winCameraTarget.Exists()) return;
+        _levels.SceneRefs.winCameraTarget!.Transform.Position = body.Position;
+        _levels.SceneRefs.winCamera!.Follow = _levels.SceneRefs.winCameraTarget.Transform;
+        _levels.SceneRefs.winCamera.LookAt = _levels.SceneRefs.winCameraTarget.Transform;
+        _levels.SceneRefs.winCamera.Priority = Win;
     }
 
     private Transform? PlayerBody()

@@ -72,9 +72,8 @@ public sealed class LevelCompleteViewLogic : Component
     public int PlayersMoneyForLevel()
     {
         var player = _characters.player;
-        var levels = _levels;
         return BattleReward.Base(_levelCompleteView.settings, player?.killsCount ?? 0, player?.hitsCount ?? 0,
-            levels.dailyLevelReward, levels.settings.dailyLevelRewardMultiplier);
+            _levels.dailyLevelReward, _levels.settings.dailyLevelRewardMultiplier);
     }
 
     public CharacterRefs[] SortedByLeaderboard() =>
@@ -83,19 +82,18 @@ public sealed class LevelCompleteViewLogic : Component
     private void ShowOrHide()
     {
         var complete = _levels.state == EnumLevelState.LevelComplete;
-        var feature = _levelCompleteView;
-        feature.IsActive = complete;
+        _levelCompleteView.IsActive = complete;
         if (!complete)
         {
-            feature.leaderboardRefs?.view?.Hide();
-            feature.btnsViewRefs?.view?.Hide();
+            _levelCompleteView.leaderboardRefs?.view?.Hide();
+            _levelCompleteView.btnsViewRefs?.view?.Hide();
             return;
         }
         isViewClickable = true;
         adStartedHere = leaderboardWatched = returning = false;
-        feature.btnsViewRefs?.view?.Show();
-        feature.leaderboardRefs?.view?.Show();
-        feature.baseRewardAdded = false;
+        _levelCompleteView.btnsViewRefs?.view?.Show();
+        _levelCompleteView.leaderboardRefs?.view?.Show();
+        _levelCompleteView.baseRewardAdded = false;
         Refresh();
     }
 
@@ -130,9 +128,8 @@ public sealed class LevelCompleteViewLogic : Component
 
     private void CreditBaseReward()
     {
-        var feature = _levelCompleteView;
-        if (_levels.state != EnumLevelState.LevelComplete || feature.baseRewardAdded) return;
-        feature.baseRewardAdded = true;
+        if (_levels.state != EnumLevelState.LevelComplete || _levelCompleteView.baseRewardAdded) return;
+        _levelCompleteView.baseRewardAdded = true;
         _shop.AddMoneyWithoutCategoryAndID(shownBaseReward);
     }
 
@@ -146,11 +143,10 @@ public sealed class LevelCompleteViewLogic : Component
         if (!isViewClickable) return;
         isViewClickable = false;
         LeaveLeaderboard();
-        var shop = _shop;
         // The silent credit is taken back and booked again, so the coin counter and analytics hear of it once.
-        if (_levelCompleteView.baseRewardAdded) shop.money = ShopFeature.ClampedSum(shop.money, -shownBaseReward);
-        shop.AddMoney(shownBaseReward, "battle_reward", "battle_reward_no_ads");
-        shop.moneyForLastGame = shownBaseReward;
+        if (_levelCompleteView.baseRewardAdded) _shop.money = ShopFeature.ClampedSum(_shop.money, -shownBaseReward);
+        _shop.AddMoney(shownBaseReward, "battle_reward", "battle_reward_no_ads");
+        _shop.moneyForLastGame = shownBaseReward;
         ReturnToLobby();
     }
 

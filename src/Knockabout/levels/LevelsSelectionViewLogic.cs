@@ -61,18 +61,17 @@ public sealed class LevelsSelectionViewLogic : Component
     /// <summary>Starts a battle on the card's arena: one start at a time, the rest of the taps do nothing.</summary>
     public void Play(LevelPreviewRefs card)
     {
-        var levels = _levels;
-        if (levels.state != EnumLevelState.Lobby || card.levelRefs == null || !levels.TryBeginBattleStart()) return;
-        levels.selectedLevelPrefab = card.levelRefs;
-        levels.ShowWhiteScreen();
-        levels.battlesCount++;
-        levels.sessionBattlesCount++;
-        levels.howToPlayLevelTipShowed = true;
+        if (_levels.state != EnumLevelState.Lobby || card.levelRefs == null || !_levels.TryBeginBattleStart()) return;
+        _levels.selectedLevelPrefab = card.levelRefs;
+        _levels.ShowWhiteScreen();
+        _levels.battlesCount++;
+        _levels.sessionBattlesCount++;
+        _levels.howToPlayLevelTipShowed = true;
         LockPlayButtons();
         DelayedCallUtil.DelayedCall(this, StartBattleDelay, () =>
         {
-            levels.IsLevelSelectionViewActive = false;
-            levels.SetState(EnumLevelState.Running);
+            _levels.IsLevelSelectionViewActive = false;
+            _levels.SetState(EnumLevelState.Running);
         });
     }
 
@@ -93,14 +92,13 @@ public sealed class LevelsSelectionViewLogic : Component
 
     private void Refresh()
     {
-        var levels = _levels;
-        if (levels.state != EnumLevelState.Lobby) return;
+        if (_levels.state != EnumLevelState.Lobby) return;
         var texts = Localization.Of(Engine);
-        var currentId = levels.currentLevel.Exists() ? levels.currentLevel!.id : levels.lastPlayedLevelId;
+        var currentId = _levels.currentLevel.Exists() ? _levels.currentLevel!.id : _levels.lastPlayedLevelId;
         foreach (var card in refs!.levelsPreviews)
         {
             if (card.levelRefs == null) continue;
-            if (card.playBtn != null) card.playBtn.Interactable = !levels.IsBattleStarting && IsUnlocked(card.levelRefs);
+            if (card.playBtn != null) card.playBtn.Interactable = !_levels.IsBattleStarting && IsUnlocked(card.levelRefs);
             if (card.previewImage != null)
             {
                 card.previewImage.Color = UIColor.White;

@@ -37,28 +37,26 @@ public sealed class LobbyLogic : Component
 
     private void Subscribe(bool on)
     {
-        var levels = _levels;
-        var shop = _shop;
         if (on)
         {
-            levels.OnStateSet += RefreshMenu;
-            levels.OnStateSet += RefreshTapCatcher;
-            levels.OnStateSet += RequestLevelSelection;
-            levels.OnLevelSelectionViewActiveSet += RefreshMenu;
-            shop.OnOpenedShopPartSet += RefreshMenu;
-            shop.OnOpenedShopPartSet += RefreshBadges;
-            shop.OnMoneyValueChanged += RefreshBadges;
+            _levels.OnStateSet += RefreshMenu;
+            _levels.OnStateSet += RefreshTapCatcher;
+            _levels.OnStateSet += RequestLevelSelection;
+            _levels.OnLevelSelectionViewActiveSet += RefreshMenu;
+            _shop.OnOpenedShopPartSet += RefreshMenu;
+            _shop.OnOpenedShopPartSet += RefreshBadges;
+            _shop.OnMoneyValueChanged += RefreshBadges;
             _settingsView.OnSettingsViewActiveSet += RefreshMenu;
         }
         else
         {
-            levels.OnStateSet -= RefreshMenu;
-            levels.OnStateSet -= RefreshTapCatcher;
-            levels.OnStateSet -= RequestLevelSelection;
-            levels.OnLevelSelectionViewActiveSet -= RefreshMenu;
-            shop.OnOpenedShopPartSet -= RefreshMenu;
-            shop.OnOpenedShopPartSet -= RefreshBadges;
-            shop.OnMoneyValueChanged -= RefreshBadges;
+            _levels.OnStateSet -= RefreshMenu;
+            _levels.OnStateSet -= RefreshTapCatcher;
+            _levels.OnStateSet -= RequestLevelSelection;
+            _levels.OnLevelSelectionViewActiveSet -= RefreshMenu;
+            _shop.OnOpenedShopPartSet -= RefreshMenu;
+            _shop.OnOpenedShopPartSet -= RefreshBadges;
+            _shop.OnMoneyValueChanged -= RefreshBadges;
             _settingsView.OnSettingsViewActiveSet -= RefreshMenu;
         }
         SubscribeMenu(on);
@@ -84,11 +82,10 @@ public sealed class LobbyLogic : Component
     /// <summary>The menu shows in the lobby with the arena selection up and nothing else open over it.</summary>
     public bool MenuShouldShow()
     {
-        var levels = _levels;
-        return levels.isControlsTutorialCompleted
-            && levels.state == EnumLevelState.Lobby
+        return _levels.isControlsTutorialCompleted
+            && _levels.state == EnumLevelState.Lobby
             && _shop.openedShopPart == EnumShopPart.None
-            && levels.IsLevelSelectionViewActive
+            && _levels.IsLevelSelectionViewActive
             && !_settingsView.IsSettingsViewActive;
     }
 
@@ -147,8 +144,7 @@ public sealed class LobbyLogic : Component
 
     private void RequestLevelSelection()
     {
-        var levels = _levels;
-        levels.IsLevelSelectionViewActive = levels.state == EnumLevelState.Lobby && levels.isControlsTutorialCompleted;
+        _levels.IsLevelSelectionViewActive = _levels.state == EnumLevelState.Lobby && _levels.isControlsTutorialCompleted;
     }
 
     private void OpenSkinShop() => _shop.SetOpenedShopPart(EnumShopPart.Characters);

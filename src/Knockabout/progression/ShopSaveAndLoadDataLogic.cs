@@ -33,27 +33,25 @@ public sealed class ShopSaveAndLoadDataLogic : Component
     private void Load()
     {
         var data = _saveAndLoadData.data;
-        var shop = _shop;
-        shop.money = _saveAndLoadData.dataLoaded ? data.money : shop.settings.moneyAtStart;
-        shop.boughtSkins = data.boughtSkins ??= new();
-        shop.openedClothes = data.boughtClothes ??= new();
-        shop.openClothProgress = data.openClothProgress;
-        shop.shopWithClothesHasNewOpenedClothes = data.shopWithClothesHasNewOpenedClothes;
-        shop.canBuyNewCharacterInShopWithCharacters = data.canBuyNewCharacterInShopWithCharacters;
-        shop.moneyForLastGame = data.moneyForLastGame;
+        _shop.money = _saveAndLoadData.dataLoaded ? data.money : _shop.settings.moneyAtStart;
+        _shop.boughtSkins = data.boughtSkins ??= new();
+        _shop.openedClothes = data.boughtClothes ??= new();
+        _shop.openClothProgress = data.openClothProgress;
+        _shop.shopWithClothesHasNewOpenedClothes = data.shopWithClothesHasNewOpenedClothes;
+        _shop.canBuyNewCharacterInShopWithCharacters = data.canBuyNewCharacterInShopWithCharacters;
+        _shop.moneyForLastGame = data.moneyForLastGame;
     }
 
     private void Save()
     {
         var data = _saveAndLoadData.data;
-        var shop = _shop;
-        data.money = shop.money;
-        data.boughtSkins = shop.boughtSkins;
-        data.boughtClothes = shop.openedClothes;
-        data.openClothProgress = shop.openClothProgress;
-        data.shopWithClothesHasNewOpenedClothes = shop.shopWithClothesHasNewOpenedClothes;
-        data.canBuyNewCharacterInShopWithCharacters = shop.canBuyNewCharacterInShopWithCharacters;
-        data.moneyForLastGame = shop.moneyForLastGame;
+        data.money = _shop.money;
+        data.boughtSkins = _shop.boughtSkins;
+        data.boughtClothes = _shop.openedClothes;
+        data.openClothProgress = _shop.openClothProgress;
+        data.shopWithClothesHasNewOpenedClothes = _shop.shopWithClothesHasNewOpenedClothes;
+        data.canBuyNewCharacterInShopWithCharacters = _shop.canBuyNewCharacterInShopWithCharacters;
+        data.moneyForLastGame = _shop.moneyForLastGame;
     }
 
     private void RequestSave() => _saveAndLoadData.TrySaveData();

@@ -52,22 +52,20 @@ public sealed class TutorialLogic : Component
 
     private void OnStateSet()
     {
-        var levels = _levels;
-        if (levels.state == EnumLevelState.Lobby && !levels.isControlsTutorialCompleted) StartControlsTutorial();
-        else if (levels.state == EnumLevelState.LevelComplete && !_tutorial.isTutorialLevelTutorialCompleted) CompleteTutorialBattle();
+        if (_levels.state == EnumLevelState.Lobby && !_levels.isControlsTutorialCompleted) StartControlsTutorial();
+        else if (_levels.state == EnumLevelState.LevelComplete && !_tutorial.isTutorialLevelTutorialCompleted) CompleteTutorialBattle();
     }
 
     private void StartControlsTutorial()
     {
-        var tutorial = _tutorial;
-        tutorial.CompleteTutorialStep(EnumTutorialStep.Start);
-        if (tutorial.controlsHintView is { } hint)
+        _tutorial.CompleteTutorialStep(EnumTutorialStep.Start);
+        if (_tutorial.controlsHintView is { } hint)
         {
             hint.portraitHintObj?.SetActive(_levels.isPortraitOrientation);
             hint.landscapeHintObj?.SetActive(!_levels.isPortraitOrientation);
         }
         DelayedCallUtil.CallAfterFrameEnded(this, ShowStickAtRest);
-        tutorial.screenOrientationHintView?.view?.Hide();
+        _tutorial.screenOrientationHintView?.view?.Hide();
         StopRoutine(_startRoutine);
         _startRoutine = StartRoutine(StartFirstBattle());
     }
@@ -91,10 +89,9 @@ public sealed class TutorialLogic : Component
     {
         if (_levels.isControlsTutorialCompleted) return;
         if (character != _characters.player || character.state != EnumCharacterState.Dead) return;
-        var tutorial = _tutorial;
-        tutorial.CompleteTutorialStep(EnumTutorialStep.Fall);
-        tutorial.cautionView?.view?.Show();
-        tutorial.completeTutorialBtnView?.view?.Hide();
+        _tutorial.CompleteTutorialStep(EnumTutorialStep.Fall);
+        _tutorial.cautionView?.view?.Show();
+        _tutorial.completeTutorialBtnView?.view?.Hide();
         // The view stays where the fighter fell.
         foreach (var camera in _levels.SceneRefs.runningCameras)
         {

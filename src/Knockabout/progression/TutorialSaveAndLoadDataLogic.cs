@@ -12,17 +12,15 @@ public sealed class TutorialSaveAndLoadDataLogic : SaveAndLoadDataLogic
 
     protected override void LoadFrom(StoredData data)
     {
-        var tutorial = _tutorial;
-        tutorial.isOpenHeroPathTutorialCompleted = true;
-        tutorial.isClaimHeroPathRewardsTutorialCompleted = true;
-        tutorial.isTutorialLevelTutorialCompleted = data.isTutorialLevelTutorialCompleted || data.battlesCount > 0;
+        _tutorial.isOpenHeroPathTutorialCompleted = true;
+        _tutorial.isClaimHeroPathRewardsTutorialCompleted = true;
+        _tutorial.isTutorialLevelTutorialCompleted = data.isTutorialLevelTutorialCompleted || data.battlesCount > 0;
     }
 
     protected override void SaveInto(StoredData data)
     {
-        var tutorial = _tutorial;
-        data.isTutorialLevelTutorialCompleted = tutorial.isTutorialLevelTutorialCompleted;
-        data.isOpenHeroPathTutorialCompleted = tutorial.isOpenHeroPathTutorialCompleted;
-        data.isClaimHeroPathRewardsTutorialCompleted = tutorial.isClaimHeroPathRewardsTutorialCompleted;
+        data.isTutorialLevelTutorialCompleted = _tutorial.isTutorialLevelTutorialCompleted;
+        data.isOpenHeroPathTutorialCompleted = _tutorial.isOpenHeroPathTutorialCompleted;
+        data.isClaimHeroPathRewardsTutorialCompleted = _tutorial.isClaimHeroPathRewardsTutorialCompleted;
     }
 }
