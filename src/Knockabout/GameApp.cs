@@ -21,7 +21,6 @@ public static class GameApp
         engine.AddSystem(new RenderSystem());
         TweenSystem.Of(engine);
         UISystem.Of(engine).WorldRaycasters.Add(new ObjectPointerRaycaster(engine));
-        LoaderEntryPoint.LanguageStep = LocalizationHelper.Initialize;
         engine.Scenes.Register(LoaderContext.SceneName, LoaderContext.BuildScene);
         engine.Scenes.Register(GameScene.SceneName, GameScene.BuildScene);
         return engine;

@@ -25,10 +25,11 @@ public static class Program
             Console.Error.WriteLine("Knockabout needs a display; run ./play, which starts a virtual screen when there is none.");
             return 1;
         }
-        DebugSettings.debugMode = options.Debug || SettingsFile.Load<DebugFileSettings>("debug").debugMode;
+        var debug = options.Debug || SettingsFile.Load<DebugFileSettings>("debug").debugMode;
         // A normal run writes warnings and errors only; the debug mode writes everything.
-        Log.MinimumLevel = DebugSettings.debugMode ? LogLevel.Info : LogLevel.Warning;
+        Log.MinimumLevel = debug ? LogLevel.Info : LogLevel.Warning;
         var engine = GameApp.Create();
+        DebugSettings.Of(engine).debugMode = debug;
         AudioSystem.Of(engine).UseDevice();
         var host = new WindowHost(engine, new WindowOptions { MaxFrames = options.Frames });
         if (options.ScreenshotPath != null && options.Frames > 0)

@@ -8,6 +8,12 @@ public interface IEngineSystem
 {
     int Order => 0;
 
+    /// <summary>
+    /// Just before a component wakes. False keeps it asleep (no Awake, no enable, no frame steps) until its
+    /// object is activated again; the system that refuses says why.
+    /// </summary>
+    bool BeforeAwake(Component component) => true;
+
     /// <summary>One physics step, after the FixedUpdate callbacks.</summary>
     void FixedStep(float deltaTime) { }
 

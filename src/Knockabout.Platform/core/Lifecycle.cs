@@ -132,6 +132,7 @@ internal sealed class Lifecycle
 
     private void Awaken(Component component)
     {
+        if (!SystemsLetWake(component)) return;
         component.Awakened = true;
         var info = Info(component.GetType());
         if (info.HasUpdate) Updates.Add(component);
@@ -139,6 +140,24 @@ internal sealed class Lifecycle
         if (info.HasLateUpdate) LateUpdates.Add(component);
         Call(component, c => c.RunAwake());
         if (component.Enabled && component.SceneObject.ActiveInHierarchy && !component.IsDestroyed) Enable(component);
+    }
+
+    private bool SystemsLetWake(Component component)
+    {
+        var systems = engine.Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                if (!systems[i].BeforeAwake(component)) return false;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{systems[i].GetType().Name} failed before {component} woke");
+                return false;
+            }
+        }
+        return true;
     }
 
     private static void CollectAffected(SceneObject sceneObject, List<Component> into)

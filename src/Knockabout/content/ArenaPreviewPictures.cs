@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Content.Arenas;
 using Knockabout.Content.Screens;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
@@ -23,18 +24,21 @@ public sealed class ArenaPreviewPictures : Component
     private static readonly Vector3 StudioOrigin = new(3000, 0, 0);
     private const float StudioSpacing = 600;
 
-    public List<LevelPrefab> arenas = new();
+    [SimpleInject] private LevelsFeature levels = null!;
+
+    private List<LevelPrefab> Arenas => levels.settings.levels;
 
     /// <summary>The stand-ins are in place before the cards first look their pictures up.</summary>
     protected override void Awake()
     {
-        foreach (var arena in arenas) RegisterStandIn(arena);
+        foreach (var arena in Arenas) RegisterStandIn(arena);
     }
 
     protected override void Start()
     {
         var render = Engine.GetSystem<RenderSystem>();
         if (render == null || !render.CanDrawSnapshots) return;
+        var arenas = Arenas;
         for (int i = 0; i < arenas.Count; i++)
             if (Sprites.Get(arenas[i].previewSprite) is { Version: 0 })
                 Photograph(render, arenas[i], StudioOrigin + new Vector3(i * StudioSpacing, 0, 0));

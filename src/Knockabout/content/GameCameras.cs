@@ -19,7 +19,7 @@ public static class GameCameras
     /// <summary>The win camera stands low in front of the winner, looking up a little.</summary>
     public static readonly Vector3 WinOffset = new(1f, 1.5f, -5.2f);
 
-    public static void Build(SceneObject root, LevelsSceneBinding binding)
+    public static void Build(SceneObject root, LevelsSceneRefs refs)
     {
         var engine = root.Engine;
         var cameras = engine.CreateObject("Cameras", root);
@@ -27,22 +27,22 @@ public static class GameCameras
         var lobby = Virtual(cameras, "Lobby Camera", CameraLogic.Shown);
         lobby.Transform.Position = new Vector3(-14, 20, 20);
         lobby.Transform.LookAt(new Vector3(0, ArenaKit.FloorTop, 0));
-        binding.lobbyCamera = lobby;
-        binding.lobbyCameraTrack = ArenaKit.LobbyCameraTrack(cameras, ArenaKit.DefaultLobbyPath);
+        refs.lobbyCamera = lobby;
+        refs.lobbyCameraTrack = ArenaKit.LobbyCameraTrack(cameras, ArenaKit.DefaultLobbyPath);
 
         for (var i = 0; i < RunningOffsets.Length; i++)
         {
             var running = Virtual(cameras, "Running Camera " + (i + 1), CameraLogic.Low);
             running.FollowOffset = RunningOffsets[i];
             running.Damping = 0.12f;
-            binding.runningCameras.Add(running);
+            refs.runningCameras.Add(running);
         }
 
         var win = Virtual(cameras, "Win Camera", CameraLogic.Hidden);
         win.FollowOffset = WinOffset;
         win.Damping = 0.6f;
-        binding.winCamera = win;
-        binding.winCameraTarget = engine.CreateObject("Win Camera Target", cameras);
+        refs.winCamera = win;
+        refs.winCameraTarget = engine.CreateObject("Win Camera Target", cameras);
     }
 
     private static VirtualCamera Virtual(SceneObject parent, string name, int priority)

@@ -30,12 +30,12 @@ public static class GameScene
         var root = scene.CreateObject("GameContext");
         var container = root.AddComponent<DIContainer>();
         container.findFeaturesInScene = true;
-        container.objectsParentsToResolve.Add(root.Transform);
         var entryPoint = engine.CreateObject("GameEntryPoint", root).AddComponent<GameEntryPoint>();
+        entryPoint.SceneObject.AddComponent<LoaderHubsStart>();
 
-        GameWorld.Build(root);
+        var levelsRefs = GameWorld.Build(root);
         TutorialViews.Build(root);
-        ReviveView.Build(root);
+        var reviveView = ReviveView.Build(root);
         RewardedAdView.Build(root);
         BattleLoop.Build(root);
 
@@ -48,24 +48,7 @@ public static class GameScene
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
-        LobbyParts.Build(root, logics, entryPoint);
-        FightControls.Build(root, logics);
-
-        // The hubs live in the loader context; the game scene starts them, the level hub last since its
-        // start opens the lobby.
-        var registry = FeatureRegistry.Of(engine);
-        AddInitable(entryPoint, registry.Get<ShopFeature>());
-        AddInitable(entryPoint, registry.Get<CharactersFeature>());
-        AddInitable(entryPoint, registry.Get<LevelsFeature>());
-    }
-
-    private static void AddInitable(GameEntryPoint entryPoint, Initable? initable)
-    {
-        if (initable == null)
-        {
-            Log.Error("The game scene misses a feature of the loader context");
-            return;
-        }
-        entryPoint.initablesOnStart.Add(initable);
+        LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        FightControls.Build(root, logics, reviveView);
     }
 }

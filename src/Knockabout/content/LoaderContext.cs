@@ -34,9 +34,9 @@ public static class LoaderContext
         root.AddComponent<DontDestroy>();
         var container = root.AddComponent<DIContainer>();
         container.isProjectContext = true;
-        container.objectsParentsToResolve.Add(root.Transform);
 
         var entryPoint = engine.CreateObject("LoaderEntryPoint", root).AddComponent<LoaderEntryPoint>();
+        entryPoint.languageStep = LocalizationHelper.Initialize;
         var features = engine.CreateObject("Features", root);
 
         var save = features.AddComponent<SaveAndLoadDataFeature>();

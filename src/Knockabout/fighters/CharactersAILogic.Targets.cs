@@ -13,11 +13,11 @@ public sealed partial class CharactersAILogic
         if (fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit || fighter.mainBody == null) return;
         var current = OwnerOf(fighter.lookAtTarget);
         if (current != null && IsStanding(current) && current.mainBody != null && !IsTeamMate(fighter, current)
-            && HorizontalDistance(current.mainBody.Position, fighter.mainBody.Position) < characters!.settings.minDistanceForChangingLookAtTarget)
+            && HorizontalDistance(current.mainBody.Position, fighter.mainBody.Position) < characters.settings.minDistanceForChangingLookAtTarget)
             return;
         CharacterRefs? nearest = null;
         var best = float.MaxValue;
-        foreach (var other in characters!.allCharacters)
+        foreach (var other in characters.allCharacters)
         {
             if (other == fighter || !other.Exists() || other.mainBody == null || !IsStanding(other) || IsTeamMate(fighter, other)) continue;
             if (other.isPlayer && characters.aiIngorePlayer) continue;

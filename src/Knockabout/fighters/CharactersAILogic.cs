@@ -20,30 +20,23 @@ public sealed partial class CharactersAILogic : Component
     /// </summary>
     public const float TooCloseDistance = 0.75f;
 
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
-    public ILevelCompleteScreen? levelCompleteView;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
+    [SimpleInject] private ILevelCompleteScreen levelCompleteView = null!;
 
     private Routine? _aiCoroutine;
     private readonly NavPath path = new();
 
-    protected override void Awake()
-    {
-        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-    }
-
     protected override void OnEnable()
     {
-        if (characters != null) characters.OnAllCharactersSet += TryStartAI;
-        levelCompleteView ??= FeatureRegistry.Of(Engine).Get<ILevelCompleteScreen>() ?? Engine.FindFirst<ILevelCompleteScreen>();
-        if (levelCompleteView != null) levelCompleteView.OnLevelCompleteLeaderboardWatched += StopAI;
+        characters.OnAllCharactersSet += TryStartAI;
+        levelCompleteView.OnLevelCompleteLeaderboardWatched += StopAI;
     }
 
     protected override void OnDisable()
     {
-        if (characters != null) characters.OnAllCharactersSet -= TryStartAI;
-        if (levelCompleteView != null) levelCompleteView.OnLevelCompleteLeaderboardWatched -= StopAI;
+        characters.OnAllCharactersSet -= TryStartAI;
+        levelCompleteView.OnLevelCompleteLeaderboardWatched -= StopAI;
     }
 
     public bool IsRunning => _aiCoroutine?.IsRunning == true;
@@ -52,14 +45,14 @@ public sealed partial class CharactersAILogic : Component
     {
         StopAllRoutines();
         _aiCoroutine = null;
-        if (levels!.state == EnumLevelState.Running) _aiCoroutine = StartRoutine(Decide());
+        if (levels.state == EnumLevelState.Running) _aiCoroutine = StartRoutine(Decide());
     }
 
     /// <summary>Once the finished battle's leaderboard was watched, the AI fighters stand in peace.</summary>
     public void StopAI()
     {
         if (_aiCoroutine == null) return;
-        foreach (var fighter in characters!.allCharacters)
+        foreach (var fighter in characters.allCharacters)
             if (!fighter.isPlayer) fighter.peaceMode = true;
         StopRoutine(_aiCoroutine);
         _aiCoroutine = null;
@@ -68,7 +61,7 @@ public sealed partial class CharactersAILogic : Component
     /// <summary>One decision pass over all AI fighters (the routine runs it every decision delay).</summary>
     public void Pass()
     {
-        foreach (var fighter in characters!.allCharacters)
+        foreach (var fighter in characters.allCharacters)
         {
             if (fighter.isPlayer || !fighter.Exists() || (fighter.teamAfterHit && !fighter.inTeam)) continue;
             FindNextTarget(fighter);
@@ -79,12 +72,12 @@ public sealed partial class CharactersAILogic : Component
 
     private IEnumerator Decide()
     {
-        yield return Wait.Seconds(levels!.settings.startBattleDelay);
+        yield return Wait.Seconds(levels.settings.startBattleDelay);
         while (!levels.isControlsTutorialCompleted) yield return null;
         while (true)
         {
             Pass();
-            yield return Wait.Seconds(characters!.settings.ai.aiUpdateDelay);
+            yield return Wait.Seconds(characters.settings.ai.aiUpdateDelay);
         }
     }
 
@@ -98,7 +91,7 @@ public sealed partial class CharactersAILogic : Component
         var from = fighter.mainBody.Position;
         var to = fighter.lookAtTarget.Position;
         var steer = (to - from) with { Y = 0 };
-        var surface = levels!.currentLevel?.GetComponent<NavMeshSurface>();
+        var surface = levels.currentLevel?.GetComponent<NavMeshSurface>();
         var flatFrom = new Vector3(from.X, 0, from.Z);
         if (surface != null && surface.CalculatePath(flatFrom, new Vector3(to.X, 0, to.Z), path) && path.Corners.Count >= 2)
             steer = (path.Corners[1] - flatFrom) with { Y = 0 };
@@ -108,7 +101,7 @@ public sealed partial class CharactersAILogic : Component
             fighter.movementDirection = Vector3.Normalize((from - to) with { Y = 0 });
             return;
         }
-        if (distance < characters!.settings.ai.minDistanceToTargetToStopMoving || steer.Length() <= 1e-5f) return;
+        if (distance < characters.settings.ai.minDistanceToTargetToStopMoving || steer.Length() <= 1e-5f) return;
         fighter.movementDirection = Vector3.Normalize(steer);
     }
 
@@ -117,7 +110,7 @@ public sealed partial class CharactersAILogic : Component
         if (fighter.state != EnumCharacterState.None || fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit) return;
         var target = OwnerOf(fighter.lookAtTarget);
         if (target == null || target.state is EnumCharacterState.KnockedOut or EnumCharacterState.Dead or EnumCharacterState.StandingUp) return;
-        var s = characters!.settings;
+        var s = characters.settings;
         if (HorizontalDistance(fighter.mainBody!.Position, fighter.lookAtTarget!.Position) > s.ai.minDistanceToTargetToAttack) return;
         if (fighter.prevState == EnumCharacterState.StandingUp && fighter.timeFromLastStateChange < s.ai.attackDelayFormStandUp) return;
         if (fighter.prevState == EnumCharacterState.Attacking && fighter.timeFromLastStateChange < s.attackDelayFromLastAttack) return;

@@ -14,9 +14,9 @@ public sealed partial class CharactersAnimationsLogic
     /// <summary>Attack speed from the bonus plus the clip's own; early-battle AI fighters attack at the corrected speed.</summary>
     public float GetCharacterAttackSpeed(CharacterRefs fighter, AttackClipSettings clip)
     {
-        var s = characters!.settings;
+        var s = characters.settings;
         float speed;
-        if (!fighter.isPlayer && levels!.battlesCount <= s.maxBattlseCountForAIAttackSpeedCorrection)
+        if (!fighter.isPlayer && levels.battlesCount <= s.maxBattlseCountForAIAttackSpeedCorrection)
             speed = clip.additionalSpeed + s.aiAttackSpeedCorrection;
         else
         {
@@ -30,7 +30,7 @@ public sealed partial class CharactersAnimationsLogic
     {
         if (fighter.state != EnumCharacterState.Attacking || fighter.peaceMode || fighter.animator == null) return;
         fighter.animator.SetTrigger(ToAttack);
-        var clip = AttackClipChooser.Choose(characters!.settings.attackClips, fighter.attackId, fighter.level, fighter.attackAnimationInfo);
+        var clip = AttackClipChooser.Choose(characters.settings.attackClips, fighter.attackId, fighter.level, fighter.attackAnimationInfo);
         if (clip == null) return;
         fighter.bodyPartTypesThanCanAttack = clip.attackingParts;
         var animation = assets?.FindClip(clip.clip);
@@ -47,7 +47,7 @@ public sealed partial class CharactersAnimationsLogic
 
     private void TryGoToNoneStateAfterAttack()
     {
-        foreach (var fighter in characters!.allCharacters)
+        foreach (var fighter in characters.allCharacters)
             if (fighter.state is EnumCharacterState.Attacking or EnumCharacterState.SupperAttack
                 && fighter.timeFromLastStateChange >= fighter.attackClipDuration)
                 characters.SetCharacterState(fighter, EnumCharacterState.None);

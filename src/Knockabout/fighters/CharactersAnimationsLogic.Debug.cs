@@ -10,8 +10,8 @@ public sealed partial class CharactersAnimationsLogic
     /// <summary>Key 4 gives the player an instant super attack, whatever its state; only in debug mode.</summary>
     private void TryDebugSuperAttack()
     {
-        if (!DebugSettings.debugMode || !Engine.Input.GetKeyDown(Key.Digit4)) return;
-        var player = characters!.player;
+        if (!DebugSettings.Of(Engine).debugMode || !Engine.Input.GetKeyDown(Key.Digit4)) return;
+        var player = characters.player;
         if (!player.Exists()) return;
         if (!characters.TrySetCharacterState(player!, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.DebugSuperAttack))
             return;

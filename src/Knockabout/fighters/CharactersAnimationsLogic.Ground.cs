@@ -24,7 +24,7 @@ public sealed partial class CharactersAnimationsLogic
     private void CheckIfCharactersIsLyingOnBack(float dt)
     {
         var world = PhysicsWorld.Of(Engine);
-        var mask = characters!.settings.lyingSideRaycastLayer;
+        var mask = characters.settings.lyingSideRaycastLayer;
         foreach (var fighter in characters.allCharacters)
         {
             if (fighter.state != EnumCharacterState.KnockedOut || fighter.chestRagdollPart == null) continue;
@@ -37,7 +37,7 @@ public sealed partial class CharactersAnimationsLogic
 
     private void MakeCharactersStandUp()
     {
-        var s = characters!.settings;
+        var s = characters.settings;
         foreach (var fighter in characters.allCharacters)
             if (fighter.state == EnumCharacterState.KnockedOut && fighter.groundedTime >= s.knockOutDuration)
                 characters.SetCharacterState(fighter, EnumCharacterState.StandingUp);
@@ -50,7 +50,7 @@ public sealed partial class CharactersAnimationsLogic
     // the ragdoll lies; the visible model is held where the ragdoll put it.
     private void PlaceMainBodyAtChestPosWhenKnockOutOrDead()
     {
-        foreach (var fighter in characters!.allCharacters)
+        foreach (var fighter in characters.allCharacters)
         {
             if (fighter.state is not (EnumCharacterState.KnockedOut or EnumCharacterState.Dead)) continue;
             if (fighter.mainBody == null || fighter.chestRagdollPart == null || fighter.model == null) continue;

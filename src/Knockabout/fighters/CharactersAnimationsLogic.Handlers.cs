@@ -66,7 +66,7 @@ public sealed partial class CharactersAnimationsLogic
 
     private void PlayIntroAnimation()
     {
-        if (levels!.state == EnumLevelState.Lobby && characters!.player.Exists()) characters.player!.animator?.SetTrigger(Lobby);
+        if (levels.state == EnumLevelState.Lobby && characters.player.Exists()) characters.player!.animator?.SetTrigger(Lobby);
     }
 
     /// <summary>The player celebrates at the end of a battle, a new victory clip every few seconds while it lasts.</summary>
@@ -74,8 +74,8 @@ public sealed partial class CharactersAnimationsLogic
     {
         StopRoutine(winRepeat);
         winRepeat = null;
-        var player = characters!.player;
-        if (levels!.state != EnumLevelState.LevelComplete || !player.Exists() || player!.state == EnumCharacterState.Dead) return;
+        var player = characters.player;
+        if (levels.state != EnumLevelState.LevelComplete || !player.Exists() || player!.state == EnumCharacterState.Dead) return;
         if (player.state != EnumCharacterState.None) characters.SetCharacterState(player, EnumCharacterState.None);
         var victories = characters.settings.victoryAnimations;
         if (victories.Length > 0 && player.animatorController != null

@@ -9,23 +9,23 @@ public sealed partial class CharactersAnimationsLogic
     /// <summary>The player's attack, when the player stands, is past the gap after the last attack and the battle has begun.</summary>
     public void TryMakeAttackOfPlayer()
     {
-        var player = characters!.player;
+        var player = characters.player;
         if (!player.Exists() || player!.state != EnumCharacterState.None) return;
         if (player.prevState == EnumCharacterState.Attacking
             && player.timeFromLastStateChange < characters.settings.attackDelayFromLastAttack) return;
-        if (levels!.state != EnumLevelState.Running || IsBeforeBattleStart()) return;
+        if (levels.state != EnumLevelState.Running || IsBeforeBattleStart()) return;
         characters.SetCharacterState(player, EnumCharacterState.Attacking);
     }
 
     /// <summary>During the first seconds of a battle the controls wait; the tutorial battle starts at once.</summary>
     public bool IsBeforeBattleStart() =>
-        levels!.isControlsTutorialCompleted && levels.timeFromLastStateChange < levels.settings.startBattleDelay;
+        levels.isControlsTutorialCompleted && levels.timeFromLastStateChange < levels.settings.startBattleDelay;
 
-    private bool CanSteer() => !IsBeforeBattleStart() && characters!.player.Exists() && levels!.camera != null;
+    private bool CanSteer() => !IsBeforeBattleStart() && characters.player.Exists() && levels.SceneRefs.camera != null;
 
     private void RegisterJoystickInput()
     {
-        var stick = characters!.joystick;
+        var stick = characters.SceneRefs.joystick;
         if (!CanSteer() || !stick.Exists()) return;
         var d = stick!.Direction;
         characters.player!.movementDirection = ByCameraYaw(new Vector3(d.X, 0, d.Y));
@@ -37,15 +37,15 @@ public sealed partial class CharactersAnimationsLogic
         if (!CanSteer()) return;
         var input = Engine.Input;
         var axes = new Vector3(input.GetAxisRaw("Horizontal"), 0, input.GetAxisRaw("Vertical"));
-        var player = characters!.player!;
-        if (!characters.joystick.Exists()) player.movementDirection = Vector3.Zero;
+        var player = characters.player!;
+        if (!characters.SceneRefs.joystick.Exists()) player.movementDirection = Vector3.Zero;
         player.movementDirection += ByCameraYaw(axes);
         if (player.movementDirection.LengthSquared() > 1) player.movementDirection = Vector3.Normalize(player.movementDirection);
     }
 
     private Vector3 ByCameraYaw(Vector3 v)
     {
-        var forward = levels!.camera!.Transform.Forward;
+        var forward = levels.SceneRefs.camera!.Transform.Forward;
         var yaw = System.MathF.Atan2(forward.X, forward.Z);
         return Vector3.Transform(v, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
     }
@@ -53,8 +53,8 @@ public sealed partial class CharactersAnimationsLogic
     /// <summary>Released controls attack, a few times per release; moving again resets the count.</summary>
     private void TryMakeAttackOfPlayerWhenPortraitOrientation()
     {
-        var player = characters!.player;
-        if (!player.Exists() || (!levels!.isPortraitOrientation && characters.IsAttackBtnActive)) return;
+        var player = characters.player;
+        if (!player.Exists() || (!levels.isPortraitOrientation && characters.IsAttackBtnActive)) return;
         if (player!.movementDirection != Vector3.Zero || !player.canAttackAfterSpawn) return;
         if (player.attacksInARow >= characters.settings.maxAttacksInARowForPortrait) return;
         AttackOrSuperAttack(player);
@@ -67,30 +67,30 @@ public sealed partial class CharactersAnimationsLogic
     /// </summary>
     private void TryMakeAttackOfPlayerWhenLandscapeOrientation()
     {
-        var player = characters!.player;
-        if (!player.Exists() || levels!.isPortraitOrientation) return;
-        var button = characters.attackBtn.Exists() && characters.attackBtn!.isPressed;
+        var player = characters.player;
+        if (!player.Exists() || levels.isPortraitOrientation) return;
+        var button = characters.SceneRefs.attackBtn.Exists() && characters.SceneRefs.attackBtn!.isPressed;
         if (!button && !Engine.Input.GetKey(attackKey)) return;
         AttackOrSuperAttack(player!);
     }
 
     private void AttackOrSuperAttack(CharacterRefs player)
     {
-        if (player.superAttackReady && levels!.state == EnumLevelState.Running && player.state == EnumCharacterState.None)
-            characters!.SetCharacterState(player, EnumCharacterState.SupperAttack);
+        if (player.superAttackReady && levels.state == EnumLevelState.Running && player.state == EnumCharacterState.None)
+            characters.SetCharacterState(player, EnumCharacterState.SupperAttack);
         else TryMakeAttackOfPlayer();
     }
 
     /// <summary>The player faces the nearest standing enemy, else the free-look marker ahead of it.</summary>
     private void TryChangePlayerLookAtTarget()
     {
-        var player = characters!.player;
+        var player = characters.player;
         if (IsBeforeBattleStartIgnoringTutorial() || !player.Exists() || player!.state != EnumCharacterState.None) return;
         var nearest = NearestEnemyOfPlayer(player, characters.allCharacters);
-        player.lookAtTarget = nearest?.mainBody?.Transform ?? characters.playerFreeLookTarget;
+        player.lookAtTarget = nearest?.mainBody?.Transform ?? characters.SceneRefs.playerFreeLookTarget;
     }
 
-    private bool IsBeforeBattleStartIgnoringTutorial() => levels!.timeFromLastStateChange < levels.settings.startBattleDelay;
+    private bool IsBeforeBattleStartIgnoringTutorial() => levels.timeFromLastStateChange < levels.settings.startBattleDelay;
 
     /// <summary>The nearest active, standing fighter that is not the player's team mate; the first on a tie.</summary>
     public static CharacterRefs? NearestEnemyOfPlayer(CharacterRefs player, CharacterRefs[] fighters)

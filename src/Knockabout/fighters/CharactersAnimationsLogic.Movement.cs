@@ -15,8 +15,8 @@ public sealed partial class CharactersAnimationsLogic
     /// <summary>Movement speed from the bonus (never below the minimum); early-battle AI fighters move at the corrected speed.</summary>
     public float GetCharacterMovementSpeed(CharacterRefs fighter)
     {
-        var s = characters!.settings;
-        if (!fighter.isPlayer && levels!.battlesCount <= s.maxBattlesCountForAIMovementSpeedCorrection)
+        var s = characters.settings;
+        if (!fighter.isPlayer && levels.battlesCount <= s.maxBattlesCountForAIMovementSpeedCorrection)
             return s.aiMovementSpeedCorrection;
         var bonus = fighter.GetBonus(EnumBonusType.MovementSpeed);
         return MathF.Max(s.baseMovementSpeed * (bonus * s.movementSpeedBonusMultiplier + 100) / 100, s.minCharacterMovementSpeed);
@@ -24,8 +24,8 @@ public sealed partial class CharactersAnimationsLogic
 
     private void MakeCharactersLookAtTarget(float dt)
     {
-        if (levels!.state == EnumLevelState.Lobby) return;
-        var s = characters!.settings;
+        if (levels.state == EnumLevelState.Lobby) return;
+        var s = characters.settings;
         foreach (var fighter in characters.allCharacters)
         {
             if (fighter.state != EnumCharacterState.None || fighter.timeFromLastStateChange < s.lookAtTargetDelayAfterStandUp) continue;
@@ -42,12 +42,12 @@ public sealed partial class CharactersAnimationsLogic
 
     private void MoveCharacters(float dt)
     {
-        foreach (var fighter in characters!.allCharacters)
+        foreach (var fighter in characters.allCharacters)
         {
             var animator = fighter.animator;
             if (animator == null || fighter.mainBody == null) continue;
             if (fighter.state != EnumCharacterState.None || fighter.peaceMode
-                || (fighter.isPlayer && levels!.state != EnumLevelState.Running))
+                || (fighter.isPlayer && levels.state != EnumLevelState.Running))
             {
                 animator.SetFloat(MovementSpeed, 0);
                 continue;
@@ -59,7 +59,7 @@ public sealed partial class CharactersAnimationsLogic
     private void Move(CharacterRefs fighter, float dt)
     {
         var animator = fighter.animator!;
-        var s = characters!.settings;
+        var s = characters.settings;
         var forward = fighter.mainBody!.Transform.Forward;
         var direction = fighter.movementDirection;
         var angle = forward == Vector3.Zero || direction == Vector3.Zero ? 0 : MathUtil.SignedAngle(forward, direction, Vector3.UnitY);

@@ -13,23 +13,15 @@ public sealed partial class CharactersAnimationsLogic : Component
 {
     public const float WinAnimationRepeatSeconds = 5f;
 
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
-    public IFighterAssets? assets;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
+    [SimpleInject] private IFighterAssets assets = null!;
 
     /// <summary>Space holds the attack as the on-screen button does.</summary>
     public Platform.Input.Key attackKey = Platform.Input.Key.Space;
 
-    protected override void Awake()
-    {
-        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-        assets ??= FeatureRegistry.Of(Engine).Get<IFighterAssets>() ?? Engine.FindFirst<IFighterAssets>();
-    }
-
     protected override void OnEnable()
     {
-        if (characters == null || levels == null) return;
         characters.OnCharacterStateSet += TryMakeCharacterAttack;
         characters.OnCharacterStateSet += TryMakeCharacterStandUp;
         characters.OnCharacterStateSet += MakePlayerRevive;
@@ -42,7 +34,6 @@ public sealed partial class CharactersAnimationsLogic : Component
 
     protected override void OnDisable()
     {
-        if (characters == null || levels == null) return;
         characters.OnCharacterStateSet -= TryMakeCharacterAttack;
         characters.OnCharacterStateSet -= TryMakeCharacterStandUp;
         characters.OnCharacterStateSet -= MakePlayerRevive;
@@ -55,7 +46,6 @@ public sealed partial class CharactersAnimationsLogic : Component
 
     protected override void Update()
     {
-        if (characters == null || levels == null) return;
         var dt = Time.DeltaTime;
         TryDebugSuperAttack();
         PlaceFreeLookTarget();
@@ -77,15 +67,15 @@ public sealed partial class CharactersAnimationsLogic : Component
 
     private void PlaceFreeLookTarget()
     {
-        var player = characters!.player;
-        if (!player.Exists() || player!.mainBody == null || characters.playerFreeLookTarget == null) return;
-        characters.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
+        var player = characters.player;
+        if (!player.Exists() || player!.mainBody == null || characters.SceneRefs.playerFreeLookTarget == null) return;
+        characters.SceneRefs.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
     }
 
     private void SetActiveAttackBtn()
     {
-        var button = characters!.attackBtn;
-        var running = levels!.state == EnumLevelState.Running;
+        var button = characters.SceneRefs.attackBtn;
+        var running = levels.state == EnumLevelState.Running;
         if (button.Exists() && button!.SceneObject.ActiveSelf != running) button.SceneObject.SetActive(running);
     }
 }

@@ -15,21 +15,14 @@ public sealed class CharactersDeathLogic : Component
     /// <summary>A player revived this recently is still inside the zone's volume and must not die again.</summary>
     public const float ReviveGraceSeconds = 1f;
 
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
 
     private readonly FighterContacts contacts = new();
     private CollisionCatcher? deathZone;
 
-    protected override void Awake()
-    {
-        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-    }
-
     protected override void OnEnable()
     {
-        if (characters == null || levels == null) return;
         levels.OnInit += Init;
         characters.OnAllCharactersSet += ConnectToCollisionEvents;
         // The hub may have started before this scene; the zone is bound by then.
@@ -39,7 +32,6 @@ public sealed class CharactersDeathLogic : Component
 
     protected override void OnDisable()
     {
-        if (characters == null || levels == null) return;
         levels.OnInit -= Init;
         characters.OnAllCharactersSet -= ConnectToCollisionEvents;
         if (deathZone != null) deathZone.OnTriggerEnterEvent -= DeathZoneTriggerEnter;
@@ -50,11 +42,11 @@ public sealed class CharactersDeathLogic : Component
     public void Init()
     {
         if (deathZone != null) deathZone.OnTriggerEnterEvent -= DeathZoneTriggerEnter;
-        deathZone = levels!.deathZone;
+        deathZone = levels.SceneRefs.deathZone;
         if (deathZone != null) deathZone.OnTriggerEnterEvent += DeathZoneTriggerEnter;
     }
 
-    public void ConnectToCollisionEvents() => contacts.Connect(characters!.allCharacters, TryDieOnDeathObjects);
+    public void ConnectToCollisionEvents() => contacts.Connect(characters.allCharacters, TryDieOnDeathObjects);
 
     public void DeathZoneTriggerEnter(Collider other)
     {
@@ -62,18 +54,18 @@ public sealed class CharactersDeathLogic : Component
         if (fighter == null || fighter.state == EnumCharacterState.Dead) return;
         if (fighter.state == EnumCharacterState.None && fighter.prevState == EnumCharacterState.Dead
             && fighter.timeFromLastStateChange < ReviveGraceSeconds) return;
-        if (fighter.isPlayer && levels!.state != EnumLevelState.Running) return;
+        if (fighter.isPlayer && levels.state != EnumLevelState.Running) return;
         CreditFall(fighter);
         fighter.isFalling = true;
         fighter.deathReason = ECharacterDeathReason.DeathZone;
-        characters!.SetCharacterState(fighter, EnumCharacterState.Dead);
+        characters.SetCharacterState(fighter, EnumCharacterState.Dead);
     }
 
     public void TryDieOnDeathObjects(Collision collision, RagdollPartRefs ragdollPart, CharacterRefs fighter)
     {
         var levelObject = collision.SceneObject.GetComponentInParent<ILevelObject>();
         if (levelObject == null || levelObject.Kind == LevelObjectKind.Other) return;
-        if (fighter.isPlayer && levels!.state != EnumLevelState.Running) return;
+        if (fighter.isPlayer && levels.state != EnumLevelState.Running) return;
         if (levelObject.Kind == LevelObjectKind.KnockOutObject
             && (fighter.state != EnumCharacterState.None || !levelObject.IsActive)) return;
         fighter.lastDamagedRagdollPart = ragdollPart;
@@ -90,20 +82,20 @@ public sealed class CharactersDeathLogic : Component
             EnumDamageSourceType.LevelObject => (fighter.lastAttackedByLevelObject as ILevelObject)?.ActivatedByCharacter,
             _ => null,
         };
-        if (killer.Exists()) characters!.SetCharacterKillsCount(killer!, killer!.killsCount + 1, fighter);
+        if (killer.Exists()) characters.SetCharacterKillsCount(killer!, killer!.killsCount + 1, fighter);
     }
 
     private void DieOnObject(CharacterRefs fighter)
     {
         if (fighter.lastAttackedByCharacter.Exists() && fighter.state != EnumCharacterState.Dead)
-            characters!.SetCharacterKillsCount(fighter.lastAttackedByCharacter!, fighter.lastAttackedByCharacter!.killsCount + 1, fighter);
-        characters!.SetCharacterState(fighter, EnumCharacterState.Dead);
+            characters.SetCharacterKillsCount(fighter.lastAttackedByCharacter!, fighter.lastAttackedByCharacter!.killsCount + 1, fighter);
+        characters.SetCharacterState(fighter, EnumCharacterState.Dead);
     }
 
     private void KnockOutByObject(Collision collision, RagdollPartRefs part, CharacterRefs fighter, ILevelObject levelObject)
     {
         fighter.lastAttackedByLevelObject = levelObject as Component;
-        characters!.SetCharacterState(fighter, EnumCharacterState.KnockedOut);
+        characters.SetCharacterState(fighter, EnumCharacterState.KnockedOut);
         if (part.body == null || collision.ContactPoints.Count == 0) return;
         var away = part.body.Position - collision.ContactPoints[0];
         var length = away.Length();

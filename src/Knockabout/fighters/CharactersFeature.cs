@@ -1,37 +1,21 @@
 using System.Collections.Generic;
 using Knockabout.Frame.Startup;
-using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.UI;
 using Knockabout.Settings;
 
 namespace Knockabout.Fighters;
 
 /// <summary>
-/// The fighters' hub: the scene references every fighter logic needs, the fighters of the current arena,
-/// the player's lasting choices and the revive flag. Every fighter event is raised here, and a fighter's
-/// state changes nowhere else.
+/// The fighters' hub: the scene's parts every fighter logic needs (bound by the scene in one record), the
+/// fighters of the current arena, the player's lasting choices and the revive flag. Every fighter event is
+/// raised here, and a fighter's state changes nowhere else.
 /// </summary>
-public sealed partial class CharactersFeature : Initable
+public sealed partial class CharactersFeature : Initable, ISceneBound<CharactersSceneRefs>
 {
     public CharactersSettings settings = new();
 
-    // Scene references.
-    public Transform? charactersParent;
-    public Joystick? joystick;
-    public Transform? levelViewsParent;
-    public Transform? countyAndNameViewsParent;
-    public Transform? playerFreeLookTarget;
-
-    // UI
     public Template? levelViewTemplate;
     public Template? countryAndNameViewTemplate;
-    public Component? boostView;
-    public ReviveViewRefs? reviveView;
-    public MyButton? attackBtn;
-    public Component? helmDurabilityView;
-    public Component? changeAnimationsAtRuntimeView;
-    public Component? playerSuperAttackView;
 
     // Registry.
     public CharacterRefs? player;
@@ -84,6 +68,30 @@ public sealed partial class CharactersFeature : Initable
             _playerRevived = value;
             OnPlayerRevivedSet.SafeInvoke();
         }
+    }
+
+    /// <summary>The parts of the game scene that is bound; an empty record while none is.</summary>
+    public CharactersSceneRefs SceneRefs { get; private set; } = new();
+
+    /// <summary>
+    /// Takes the parts of a game scene that starts; the fighters, views and battle flags of an earlier scene went
+    /// with it. The player's choices stay: they belong to the run.
+    /// </summary>
+    public void Bind(CharactersSceneRefs refs)
+    {
+        SceneRefs = refs;
+        player = null;
+        allCharacters = [];
+        levelViews.Clear();
+        countyAndNameViews.Clear();
+        aiIngorePlayer = false;
+        _playerRevived = false;
+    }
+
+    /// <summary>Forgets the parts of a scene that goes; a scene bound since then keeps its own.</summary>
+    public void Unbind(CharactersSceneRefs refs)
+    {
+        if (SceneRefs == refs) SceneRefs = new();
     }
 
     public override void Init()

@@ -19,21 +19,19 @@ public sealed class CharactersNamesAndFlagsLogic : Component
 
     private static readonly Template BareViewTemplate = new("CountryAndNameView", BuildBareView);
 
-    private CharactersFeature? characters;
-    private LevelsFeature? levels;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
     private Routine? hideViews;
 
     public void GameStarted()
     {
         GetPlayerCountryCode();
-        if (characters == null) return;
         var text = ContentFiles.ReadText(characters.settings.opponentNamesAndCountriesTextAsset);
         characters.namesAndCountryCodes = OpponentNamesParser.Parse(text);
     }
 
     public void GetPlayerCountryCode()
     {
-        if (characters == null) return;
         characters.SetPlayerCountryCode(string.IsNullOrEmpty(characters.playerCountryCode)
             ? DefaultCountryCode
             : characters.playerCountryCode);
@@ -45,13 +43,11 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     /// <summary>An empty code keeps the current one; flag lookups lower-case what is stored.</summary>
     public void PlayerCountryReceived(string? countyCode)
     {
-        if (characters == null) return;
         characters.SetPlayerCountryCode(string.IsNullOrEmpty(countyCode) ? characters.playerCountryCode : countyCode);
     }
 
     public void SpawnViews()
     {
-        if (characters == null || levels == null) return;
         if (levels.isControlsTutorialCompleted) RebuildViews(characters, levels.state == EnumLevelState.Running);
         // A set that follows soon after another (a battle right after the lobby) gets the whole delay.
         StopRoutine(hideViews);
@@ -67,29 +63,22 @@ public sealed class CharactersNamesAndFlagsLogic : Component
         return helm.isFullHead ? settings.levelViewOffset : settings.levelViewWithHelmOffset;
     }
 
-    protected override void Awake()
-    {
-        characters = FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels = FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-    }
-
     protected override void OnEnable()
     {
-        if (levels != null) levels.OnInit += GameStarted;
-        if (characters != null) characters.OnAllCharactersSet += SpawnViews;
+        levels.OnInit += GameStarted;
+        characters.OnAllCharactersSet += SpawnViews;
     }
 
     protected override void OnDisable()
     {
-        if (levels != null) levels.OnInit -= GameStarted;
-        if (characters != null) characters.OnAllCharactersSet -= SpawnViews;
+        levels.OnInit -= GameStarted;
+        characters.OnAllCharactersSet -= SpawnViews;
     }
 
     protected override void LateUpdate()
     {
-        if (characters == null) return;
         foreach (var view in characters.countyAndNameViews)
-            if (view.Exists() && view.character.Exists()) Place(view, view.character!, levels?.camera);
+            if (view.Exists() && view.character.Exists()) Place(view, view.character!, levels.SceneRefs.camera);
     }
 
     private void RebuildViews(CharactersFeature hub, bool running)
@@ -105,7 +94,7 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     private CharacterCountryAndNameViewRefs CreateView(CharactersFeature hub, CharacterRefs character)
     {
         var template = hub.countryAndNameViewTemplate ?? BareViewTemplate;
-        var root = template.Instantiate(hub.countyAndNameViewsParent ?? Transform);
+        var root = template.Instantiate(hub.SceneRefs.countyAndNameViewsParent ?? Transform);
         var view = root.GetComponentInChildren<CharacterCountryAndNameViewRefs>(includeInactive: true)
                    ?? root.AddComponent<CharacterCountryAndNameViewRefs>();
         view.character = character;
@@ -119,7 +108,6 @@ public sealed class CharactersNamesAndFlagsLogic : Component
 
     private void HideViews()
     {
-        if (characters == null) return;
         foreach (var character in characters.allCharacters)
             if (character.Exists() && character.countryAndNameView.Exists())
                 character.countryAndNameView!.SceneObject.SetActive(false);
@@ -129,7 +117,7 @@ public sealed class CharactersNamesAndFlagsLogic : Component
     {
         var target = view.transformToMove ?? view.Transform;
         var anchor = character.helmPoint ?? character.Transform;
-        var position = anchor.Position + ViewOffset(character, characters!.settings);
+        var position = anchor.Position + ViewOffset(character, characters.settings);
         target.Position = position;
         if (camera.Exists()) target.LookAt(position + camera!.Transform.Forward, camera.Transform.Up);
     }

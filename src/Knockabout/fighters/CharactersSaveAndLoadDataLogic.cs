@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
-using Knockabout.Platform.Core;
 
 namespace Knockabout.Fighters;
 
@@ -14,59 +13,50 @@ namespace Knockabout.Fighters;
 /// </remarks>
 public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
-    [SimpleInject] public CharactersFeature? _characters;
+    [SimpleInject] private CharactersFeature _characters = null!;
 
     protected override void OnEnable()
     {
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        if (_characters == null)
-        {
-            Log.Error("CharactersSaveAndLoadDataLogic: there is no fighter hub");
-            return;
-        }
         _characters.OnPlayerCharacterIdSet += CallToSaveData;
         base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        if (_characters == null) return;
         _characters.OnPlayerCharacterIdSet -= CallToSaveData;
         base.OnDisable();
     }
 
     protected override void LoadFrom(StoredData data)
     {
-        var characters = _characters!;
-        characters.IsAttackBtnActive = true;
-        characters.prevPlayerCharacterId = data.prevPlayerCharacterId ?? "";
-        characters.playerCharacterId = data.playerCharacterId ?? "";
-        characters.isPlayerCharacterSelected = data.isPlayerCharacterSelected;
-        characters.clothesIdsOnPlayer = data.clothesIdsOnPlayer?.ToArray() ?? [];
-        characters.playerCountryCode = data.playerCountryCode ?? "";
-        characters.SetPlayerName(data.playerName ?? "");
-        characters.playerHasBoost = data.playerHasBoost;
-        characters.playerSantaHelmPutOnFirstTime = data.santaHelmPutOnFirstTime;
-        characters.playerUsedFreeBoost = true;
+        _characters.IsAttackBtnActive = true;
+        _characters.prevPlayerCharacterId = data.prevPlayerCharacterId ?? "";
+        _characters.playerCharacterId = data.playerCharacterId ?? "";
+        _characters.isPlayerCharacterSelected = data.isPlayerCharacterSelected;
+        _characters.clothesIdsOnPlayer = data.clothesIdsOnPlayer?.ToArray() ?? [];
+        _characters.playerCountryCode = data.playerCountryCode ?? "";
+        _characters.SetPlayerName(data.playerName ?? "");
+        _characters.playerHasBoost = data.playerHasBoost;
+        _characters.playerSantaHelmPutOnFirstTime = data.santaHelmPutOnFirstTime;
+        _characters.playerUsedFreeBoost = true;
     }
 
     protected override void SaveInto(StoredData data)
     {
-        var characters = _characters!;
-        data.prevPlayerCharacterId = characters.prevPlayerCharacterId;
-        data.playerCharacterId = characters.playerCharacterId;
-        data.isPlayerCharacterSelected = characters.isPlayerCharacterSelected;
-        data.clothesIdsOnPlayer = new List<string>(characters.clothesIdsOnPlayer);
-        data.playerCountryCode = characters.playerCountryCode;
-        data.playerName = characters.playerName;
-        data.playerHasBoost = characters.playerHasBoost;
-        data.playerUsedFreeBoost = characters.playerUsedFreeBoost;
-        data.santaHelmPutOnFirstTime = characters.playerSantaHelmPutOnFirstTime;
-        data.isAttackBtnActive = characters.IsAttackBtnActive;
+        data.prevPlayerCharacterId = _characters.prevPlayerCharacterId;
+        data.playerCharacterId = _characters.playerCharacterId;
+        data.isPlayerCharacterSelected = _characters.isPlayerCharacterSelected;
+        data.clothesIdsOnPlayer = new List<string>(_characters.clothesIdsOnPlayer);
+        data.playerCountryCode = _characters.playerCountryCode;
+        data.playerName = _characters.playerName;
+        data.playerHasBoost = _characters.playerHasBoost;
+        data.playerUsedFreeBoost = _characters.playerUsedFreeBoost;
+        data.santaHelmPutOnFirstTime = _characters.playerSantaHelmPutOnFirstTime;
+        data.isAttackBtnActive = _characters.IsAttackBtnActive;
     }
 
     private void CallToSaveData()
     {
-        if (_characters!.isPlayerCharacterSelected) RequestSave();
+        if (_characters.isPlayerCharacterSelected) RequestSave();
     }
 }

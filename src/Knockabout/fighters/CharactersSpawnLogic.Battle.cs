@@ -8,17 +8,17 @@ namespace Knockabout.Fighters;
 public sealed partial class CharactersSpawnLogic
 {
     /// <summary>True when the current arena is the first or the second of the arena list.</summary>
-    public bool IsFirstArenas()
+    public static bool IsFirstArenas(LevelsFeature levels)
     {
-        var list = levels!.settings.levels;
+        var list = levels.settings.levels;
         var id = levels.currentLevel?.id;
         return (list.Count > 0 && list[0].id == id) || (list.Count > 1 && list[1].id == id);
     }
 
     private List<CharacterRefs> SpawnBattle(List<SpawnPointRefs> points)
     {
-        var s = characters!.settings;
-        points = BattleSpawnPlan.LimitForFirstArenas(points, IsFirstArenas(), levels!.WinsCount, s.enemiesAtZeroWins);
+        var s = characters.settings;
+        points = BattleSpawnPlan.LimitForFirstArenas(points, IsFirstArenas(levels), levels.WinsCount, s.enemiesAtZeroWins);
         if (points.Count < 2) Log.Warning("A battle arena needs two arena spawn points; the player fights alone");
         var delays = BattleSpawnPlan.ActivationDelays(points.Count, s.spawnDelayRange);
         var spawned = new List<CharacterRefs>();

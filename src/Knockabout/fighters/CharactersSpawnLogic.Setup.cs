@@ -17,10 +17,10 @@ public sealed partial class CharactersSpawnLogic
     /// <summary>Fills in a new fighter: bonuses, animation wiring, name and country, and the player's clothes and boost.</summary>
     public void SetupSpawnedCharacter(CharacterRefs fighter)
     {
-        var c = characters!;
+        var c = characters;
         WireBody(fighter);
         fighter.canAttackAfterSpawn = !fighter.isPlayer;
-        if (levels!.currentLevel.Exists() && levels.currentLevel!.startLookAtTarget.Exists())
+        if (levels.currentLevel.Exists() && levels.currentLevel!.startLookAtTarget.Exists())
             fighter.lookAtTarget = levels.currentLevel.startLookAtTarget!.Transform;
         if (fighter.isPlayer)
         {
@@ -55,7 +55,7 @@ public sealed partial class CharactersSpawnLogic
 
     private void DressPlayer(CharacterRefs player)
     {
-        var c = characters!;
+        var c = characters;
         foreach (var id in c.clothesIdsOnPlayer)
             if (c.FindCloth(id) is { } cloth) c.DressedClothes(player, cloth, cloth.type);
         PlaceHelmForSkin(player);
@@ -65,7 +65,7 @@ public sealed partial class CharactersSpawnLogic
     /// <summary>Some helms sit differently on some skins; a zero value leaves that property as authored.</summary>
     private void PlaceHelmForSkin(CharacterRefs player)
     {
-        var s = characters!.settings;
+        var s = characters.settings;
         var helm = player.GetCloth(EnumClothType.Helm);
         if (!s.enableAdditionalEquipData || helm == null) return;
         var forSkin = s.charactersClothesEquipData.Find(d => d.characterID == player.id);

@@ -14,26 +14,15 @@ namespace Knockabout.Fighters;
 /// </summary>
 public sealed partial class CharactersSpawnLogic : Component
 {
-    public static CharactersSpawnLogic? Instance { get; private set; }
-
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
-    public IFighterAssets? assets;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
+    [SimpleInject] private IFighterAssets assets = null!;
 
     /// <summary>The round settings of the current arena when it is a round-mode arena (set by the round mode).</summary>
     public Func<RoundSpawnSettings?>? roundSettingsOfCurrentArena;
 
-    protected override void Awake()
-    {
-        Instance = this;
-        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-        assets ??= FeatureRegistry.Of(Engine).Get<IFighterAssets>() ?? Engine.FindFirst<IFighterAssets>();
-    }
-
     protected override void OnEnable()
     {
-        if (characters == null || levels == null) return;
         levels.OnBeforeLevelSet += DisableCharacters;
         levels.OnLevelSet += TrySpawnPlayerAtLobby;
         levels.OnLevelSet += TrySpawnCharactersAtRunning;
@@ -44,7 +33,6 @@ public sealed partial class CharactersSpawnLogic : Component
 
     protected override void OnDisable()
     {
-        if (characters == null || levels == null) return;
         levels.OnBeforeLevelSet -= DisableCharacters;
         levels.OnLevelSet -= TrySpawnPlayerAtLobby;
         levels.OnLevelSet -= TrySpawnCharactersAtRunning;
@@ -53,20 +41,15 @@ public sealed partial class CharactersSpawnLogic : Component
         characters.OnCharacterSpawned -= SetupSpawnedCharacter;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     public void DisableCharacters()
     {
-        foreach (var fighter in characters!.allCharacters)
+        foreach (var fighter in characters.allCharacters)
             if (fighter.Exists()) fighter.SceneObject.SetActive(false);
     }
 
     public void TrySpawnPlayerAtLobby()
     {
-        if (levels!.state == EnumLevelState.Lobby) StartRoutine(SpawnPlayerAtLobby());
+        if (levels.state == EnumLevelState.Lobby) StartRoutine(SpawnPlayerAtLobby());
     }
 
     /// <summary>
@@ -75,18 +58,18 @@ public sealed partial class CharactersSpawnLogic : Component
     /// </summary>
     public void RespawnPlayer()
     {
-        if (levels!.state != EnumLevelState.Lobby) return;
+        if (levels.state != EnumLevelState.Lobby) return;
         SpawnLobbyFighter();
     }
 
     public void TrySpawnCharactersAtRunning()
     {
-        var level = levels!.currentLevel;
+        var level = levels.currentLevel;
         if (levels.state != EnumLevelState.Running || !level.Exists() || level!.customCharactersSpawn) return;
         var points = new List<SpawnPointRefs>(Array.FindAll(level.spawnPoints, p => p.type == EnumSpawnPointType.Arena));
         var round = roundSettingsOfCurrentArena?.Invoke();
         var spawned = round != null ? SpawnRound(points, round) : SpawnBattle(points);
-        characters!.SetAllCharacters(spawned.ToArray());
+        characters.SetAllCharacters(spawned.ToArray());
     }
 
     /// <summary>
@@ -98,14 +81,14 @@ public sealed partial class CharactersSpawnLogic : Component
     {
         var skin = round != null && spawnPoint.mortalCombatRoundSpawn && !isPlayer && string.IsNullOrEmpty(spawnPoint.skinId)
             ? RoundSkin(spawnedCharacters.Count, round)
-            : SkinChoice.For(spawnPoint, isPlayer, spawnedCharacters, characters!.settings, characters.playerCharacterId);
+            : SkinChoice.For(spawnPoint, isPlayer, spawnedCharacters, characters.settings, characters.playerCharacterId);
         if (skin == null)
         {
-            Log.Error("Cannot find character prefab to spawn at level: " + levels!.currentLevel?.id);
+            Log.Error("Cannot find character prefab to spawn at level: " + levels.currentLevel?.id);
             return null;
         }
         var point = spawnPoint.Transform;
-        var fighter = assets!.TemplateFor(skin).Instantiate(point.Position, SpawnRotation, characters!.charactersParent)
+        var fighter = assets.TemplateFor(skin).Instantiate(point.Position, SpawnRotation, characters.SceneRefs.charactersParent)
             .GetComponent<CharacterRefs>()!;
         fighter.isPlayer = isPlayer;
         fighter.inTeam = spawnPoint.inTeam;
@@ -119,9 +102,9 @@ public sealed partial class CharactersSpawnLogic : Component
 
     private IEnumerator SpawnPlayerAtLobby()
     {
-        if (levels!.prevState == EnumLevelState.LevelComplete) yield return Wait.Seconds(0.5f);
+        if (levels.prevState == EnumLevelState.LevelComplete) yield return Wait.Seconds(0.5f);
         if (levels.state != EnumLevelState.Lobby) yield break;
-        var c = characters!;
+        var c = characters;
         if (!c.isPlayerCharacterSelected || string.IsNullOrEmpty(c.playerCharacterId))
         {
             var choice = !string.IsNullOrEmpty(c.prevPlayerCharacterId) ? c.prevPlayerCharacterId : c.settings.basePlayerSkinId;
@@ -132,19 +115,19 @@ public sealed partial class CharactersSpawnLogic : Component
 
     private void SpawnLobbyFighter()
     {
-        var level = levels!.currentLevel;
+        var level = levels.currentLevel;
         var point = level.Exists() ? Array.Find(level!.spawnPoints, p => p.type == EnumSpawnPointType.Lobby) : null;
         if (point == null)
         {
             Log.Warning("The arena has no lobby spawn point");
             return;
         }
-        characters!.SetAllCharacters([SpawnCharacter(point, true, [])]);
+        characters.SetAllCharacters([SpawnCharacter(point, true, [])]);
     }
 
     private CharacterSkinSettings? RoundSkin(int spawnedCount, RoundSpawnSettings round)
     {
-        var playerCost = characters!.player.Exists() ? characters.player!.cost : 0;
+        var playerCost = characters.player.Exists() ? characters.player!.cost : 0;
         return SkinChoice.ForRound(characters.settings.characters, playerCost, round.additionalCost, round.enemyCount,
             spawnedCount, round.vexhornPrefab, round.drumoltPrefab);
     }

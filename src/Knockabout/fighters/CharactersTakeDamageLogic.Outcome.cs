@@ -11,11 +11,11 @@ public sealed partial class CharactersTakeDamageLogic
     /// <summary>The push of a landed blow: by the level difference, the early-battle correction and the player's factors.</summary>
     public float GetAttackImpulse(CharacterRefs attacker, CharacterRefs victim)
     {
-        var s = characters!.settings;
+        var s = characters.settings;
         var a = s.maxLevel <= 0 ? 0 : Math.Clamp((attacker.level - victim.level) / (float)s.maxLevel, -1f, 1f);
         var m = 1 + (a >= 0 ? 1 : -1) * s.levelDifferencePowerCurve.Evaluate(Math.Abs(a)) * s.levelDifferencePowerMultiplier;
         var k = 1f;
-        if (levels!.battlesCount <= s.maxBattlesForPowerCorrection)
+        if (levels.battlesCount <= s.maxBattlesForPowerCorrection)
         {
             if (attacker.isPlayer) k = s.playerAttackImpulceCoefForPowerCorrection;
             if (victim.isPlayer) k = s.aiAttackImpulceCoefForPowerCorrection;
@@ -29,7 +29,7 @@ public sealed partial class CharactersTakeDamageLogic
     /// <summary>The player's super attack throws the victim back and up, away from the attacking part.</summary>
     public Vector3 GetSupperAttackImpulse(Vector3 from, Vector3 to)
     {
-        var s = characters!.settings;
+        var s = characters.settings;
         var d = from - to;
         d.Y = 0;
         var length = d.Length();
@@ -39,8 +39,8 @@ public sealed partial class CharactersTakeDamageLogic
 
     private void Outcome(CharacterRefs attacker, CharacterRefs victim, RagdollPartRefs hitPart)
     {
-        var c = characters!;
-        var level = levels!.currentLevel;
+        var c = characters;
+        var level = levels.currentLevel;
         if (levels.IsRingArena) { OnRingArenaHit(attacker, victim, level!.hitsForKO); return; }
         if (hitsToFatalityOfCurrentArena?.Invoke() is int hitsToFatality)
         {
@@ -52,7 +52,7 @@ public sealed partial class CharactersTakeDamageLogic
 
     public void OnRingArenaHit(CharacterRefs attacker, CharacterRefs victim, int hitsForKO)
     {
-        var c = characters!;
+        var c = characters;
         if (attacker.hitsCount >= hitsForKO)
         {
             victim.deathReason = ECharacterDeathReason.Character;
@@ -66,7 +66,7 @@ public sealed partial class CharactersTakeDamageLogic
 
     public void OnMortalCombatArenaHit(CharacterRefs attacker, CharacterRefs victim, RagdollPartRefs hitPart, int hitsToFatality)
     {
-        var c = characters!;
+        var c = characters;
         if (attacker.fatalityHitCount < hitsToFatality)
         {
             c.SetCharacterState(victim, EnumCharacterState.KnockedOut);
@@ -91,7 +91,7 @@ public sealed partial class CharactersTakeDamageLogic
     /// </summary>
     private void SuperAttackHit(CharacterRefs attacker, RagdollPartRefs attackingPart, CharacterRefs victim, RagdollPartRefs hitPart)
     {
-        var c = characters!;
+        var c = characters;
         var head = Array.Find(victim.ragdollParts, p => p.type == EnumBodyPart.Head) ?? hitPart;
         victim.lastDamagedRagdollPart = hitPart;
         if (attacker.isPlayer)

@@ -16,10 +16,8 @@ namespace Knockabout.Fighters;
 /// </summary>
 public sealed partial class CharactersTakeDamageLogic : Component
 {
-    public static CharactersTakeDamageLogic? Instance { get; private set; }
-
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
 
     /// <summary>Knock-outs before a fatality in a round-mode arena; null outside round mode (set by the round mode).</summary>
     public Func<int?>? hitsToFatalityOfCurrentArena;
@@ -30,16 +28,8 @@ public sealed partial class CharactersTakeDamageLogic : Component
     // physics contact starts only once: a touch that began before a swing became dangerous counts from then.
     private readonly List<(RagdollPartRefs part, CharacterRefs victim, SceneObject other)> touching = new();
 
-    protected override void Awake()
-    {
-        Instance = this;
-        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-    }
-
     protected override void OnEnable()
     {
-        if (characters == null) return;
         characters.OnAllCharactersSet += Init;
         characters.OnBeforeCharacterStateSet += TryChangeTeamOnKnockOut;
         Init();
@@ -47,22 +37,16 @@ public sealed partial class CharactersTakeDamageLogic : Component
 
     protected override void OnDisable()
     {
-        if (characters == null) return;
         characters.OnAllCharactersSet -= Init;
         characters.OnBeforeCharacterStateSet -= TryChangeTeamOnKnockOut;
         contacts.Disconnect();
         touching.Clear();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     public void Init()
     {
         touching.Clear();
-        contacts.Connect(characters!.allCharacters, BodyPartTriggerEntered, BodyPartContactEnded);
+        contacts.Connect(characters.allCharacters, BodyPartTriggerEntered, BodyPartContactEnded);
     }
 
     protected override void Update()
@@ -120,7 +104,7 @@ public sealed partial class CharactersTakeDamageLogic : Component
         if (attacker.state is not (EnumCharacterState.Attacking or EnumCharacterState.SupperAttack)) return false;
         if (victim.state is not (EnumCharacterState.None or EnumCharacterState.Attacking)) return false;
         if (Array.IndexOf(attacker.bodyPartTypesThanCanAttack, attackingPart.type) < 0) return false;
-        if (!Outranks(characters!.settings.bodyPartsPriorityDecreasing, attackingPart.type, damagedPart.type)) return false;
+        if (!Outranks(characters.settings.bodyPartsPriorityDecreasing, attackingPart.type, damagedPart.type)) return false;
         return attacker.timeFromLastStateChange >= characters.settings.attackIsNotDangerousAtStartTime;
     }
 
@@ -155,5 +139,5 @@ public sealed partial class CharactersTakeDamageLogic : Component
 
     /// <summary>The impulse, or less when it would speed the part up beyond the settings' cap.</summary>
     public float CappedImpulse(float force, float partMass) =>
-        MathF.Min(force, characters!.settings.maxHitPartSpeedChange * MathF.Max(partMass, 0));
+        MathF.Min(force, characters.settings.maxHitPartSpeedChange * MathF.Max(partMass, 0));
 }

@@ -8,28 +8,21 @@ namespace Knockabout.Fighters;
 public sealed class ControlsLegendLogic : Component
 {
     public SceneObject? legend;
-    private LevelsFeature? levels;
-
-    protected override void Awake() =>
-        levels = FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
+    [SimpleInject] private LevelsFeature levels = null!;
 
     protected override void OnEnable()
     {
-        if (levels == null) return;
         levels.OnStateSet += Refresh;
         Refresh();
     }
 
-    protected override void OnDisable()
-    {
-        if (levels != null) levels.OnStateSet -= Refresh;
-    }
+    protected override void OnDisable() => levels.OnStateSet -= Refresh;
 
     public bool Shown => legend.Exists() && legend!.ActiveSelf;
 
     private void Refresh()
     {
         if (!legend.Exists()) return;
-        legend!.SetActive(levels!.state == EnumLevelState.Lobby && levels.battlesCount == 0);
+        legend!.SetActive(levels.state == EnumLevelState.Lobby && levels.battlesCount == 0);
     }
 }

@@ -16,8 +16,8 @@ public sealed class HelmsLogic : Component
 {
     public const float CrackDegrees = 3f;
 
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
 
     /// <summary>The durability the widget shows, and whether it is shown.</summary>
     public int ShownDurability { get; private set; }
@@ -26,15 +26,8 @@ public sealed class HelmsLogic : Component
     /// <summary>Raised after the durability to show changed (the widget redraws).</summary>
     public event Action? OnViewChanged;
 
-    protected override void Awake()
-    {
-        characters ??= FeatureRegistry.Of(Engine).Get<CharactersFeature>() ?? Engine.FindFirst<CharactersFeature>();
-        levels ??= FeatureRegistry.Of(Engine).Get<LevelsFeature>() ?? Engine.FindFirst<LevelsFeature>();
-    }
-
     protected override void OnEnable()
     {
-        if (characters == null || levels == null) return;
         characters.OnCharacterStateSet += TryBreakHelm;
         characters.OnCharacterChangeClothes += TryDrawView;
         levels.OnStateSet += TryDrawView;
@@ -42,7 +35,6 @@ public sealed class HelmsLogic : Component
 
     protected override void OnDisable()
     {
-        if (characters == null || levels == null) return;
         characters.OnCharacterStateSet -= TryBreakHelm;
         characters.OnCharacterChangeClothes -= TryDrawView;
         levels.OnStateSet -= TryDrawView;
@@ -62,11 +54,11 @@ public sealed class HelmsLogic : Component
 
     public void TryDrawView()
     {
-        var player = characters!.player;
+        var player = characters.player;
         var value = player.Exists() ? player!.GetBonus(EnumBonusType.HelmDurability) : 0;
         ShownDurability = value;
         // Round-mode arenas hide the widget; that mode tells its arena apart by its own settings.
-        ViewShown = levels!.state == EnumLevelState.Running && player.Exists() && value > 0;
+        ViewShown = levels.state == EnumLevelState.Running && player.Exists() && value > 0;
         OnViewChanged.SafeInvoke();
     }
 
@@ -86,7 +78,7 @@ public sealed class HelmsLogic : Component
     {
         var refs = helm.helm;
         if (refs != null) refs.isBroken = true;
-        helm.Transform.SetParent(levels!.currentLevel.Exists() ? levels.currentLevel!.Transform : null, true);
+        helm.Transform.SetParent(levels.currentLevel.Exists() ? levels.currentLevel!.Transform : null, true);
         if (refs != null)
         {
             refs.broken?.SetActive(true);

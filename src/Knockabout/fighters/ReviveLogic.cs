@@ -3,6 +3,7 @@ using System.Collections;
 using System.Linq;
 using System.Numerics;
 using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Services;
@@ -23,9 +24,9 @@ public sealed class ReviveLogic : Component
     /// <summary>Sorts the dead after every living fighter in the places.</summary>
     private const float DeadPenalty = 1_000_000f;
 
-    private CharactersFeature? _characters;
-    private AdsFeature? _ads;
-    private LevelsFeature? _levels;
+    [SimpleInject] private CharactersFeature _characters = null!;
+    [SimpleInject] private AdsFeature _ads = null!;
+    [SimpleInject] private LevelsFeature _levels = null!;
     private ReviveViewRefs? _view;
     private bool _waitingForLevelComplete;
     private bool _offerOpen;
@@ -37,7 +38,7 @@ public sealed class ReviveLogic : Component
 
     public void Init()
     {
-        if (_levels?.state != EnumLevelState.Lobby || _characters == null) return;
+        if (_levels.state != EnumLevelState.Lobby) return;
         CloseOfferQuietly();
         StopRoutine(_pending);
         _pending = null;
@@ -48,7 +49,7 @@ public sealed class ReviveLogic : Component
     public void CharacterStateSet(CharacterRefs fighter)
     {
         if (!CanDecide()) return;
-        if (fighter == _characters!.player && fighter.state == EnumCharacterState.Dead)
+        if (fighter == _characters.player && fighter.state == EnumCharacterState.Dead)
         {
             PlayerDied();
             return;
@@ -59,7 +60,6 @@ public sealed class ReviveLogic : Component
     /// <summary>Places from 0: the living first, the one whose state changed last leading; then the dead, the last killed first.</summary>
     public void SetCharactersPlacesAtLeaderboard()
     {
-        if (_characters == null) return;
         var ranked = _characters.allCharacters
             .OrderBy(c => c.timeFromLastStateChange + (c.state == EnumCharacterState.Dead ? DeadPenalty : 0f))
             .ToArray();
@@ -68,7 +68,7 @@ public sealed class ReviveLogic : Component
 
     public void CompleteLevelWithLoose()
     {
-        if (_waitingForLevelComplete || _levels == null) return;
+        if (_waitingForLevelComplete) return;
         StopCountDown();
         _levels.lastLevelWon = false;
         _levels.SetState(EnumLevelState.LevelComplete);
@@ -80,35 +80,25 @@ public sealed class ReviveLogic : Component
     /// </summary>
     public void ReviveBtnClicked()
     {
-        if (!_offerOpen || _ads == null) return;
+        if (!_offerOpen) return;
         _ads.TryShowAd(EnumAdType.Rewarded, EnumAdPlacementType.Revive);
     }
 
     public void GiveUpBtnClicked()
     {
-        if (!_offerOpen || _characters == null) return;
+        if (!_offerOpen) return;
         _characters.PlayerRevived = false;
         HideView();
         CompleteLevelWithLoose();
     }
 
-    protected override void Awake()
-    {
-        _characters = Engine.FindFirst<CharactersFeature>();
-        _ads = Engine.FindFirst<AdsFeature>();
-        _levels = Engine.FindFirst<LevelsFeature>();
-    }
-
     protected override void OnEnable()
     {
-        if (_levels != null) _levels.OnStateSet += Init;
-        if (_characters != null) _characters.OnCharacterStateSet += CharacterStateSet;
-        if (_ads != null)
-        {
-            _ads.OnDisplayed += HideViewOnAdFailedToDisplay;
-            _ads.OnWatched += ReviveWhenAdWatched;
-        }
-        _view = _characters?.reviveView;
+        _levels.OnStateSet += Init;
+        _characters.OnCharacterStateSet += CharacterStateSet;
+        _ads.OnDisplayed += HideViewOnAdFailedToDisplay;
+        _ads.OnWatched += ReviveWhenAdWatched;
+        _view = _characters.SceneRefs.reviveView;
         if (_view == null) Log.Warning("ReviveLogic: there is no revive view, so no revive is offered");
         if (_view?.reviveBtn != null) _view.reviveBtn.Clicked += ReviveBtnClicked;
         if (_view?.giveUpBtn != null) _view.giveUpBtn.Clicked += GiveUpBtnClicked;
@@ -116,13 +106,10 @@ public sealed class ReviveLogic : Component
 
     protected override void OnDisable()
     {
-        if (_levels != null) _levels.OnStateSet -= Init;
-        if (_characters != null) _characters.OnCharacterStateSet -= CharacterStateSet;
-        if (_ads != null)
-        {
-            _ads.OnDisplayed -= HideViewOnAdFailedToDisplay;
-            _ads.OnWatched -= ReviveWhenAdWatched;
-        }
+        _levels.OnStateSet -= Init;
+        _characters.OnCharacterStateSet -= CharacterStateSet;
+        _ads.OnDisplayed -= HideViewOnAdFailedToDisplay;
+        _ads.OnWatched -= ReviveWhenAdWatched;
         if (_view?.reviveBtn != null) _view.reviveBtn.Clicked -= ReviveBtnClicked;
         if (_view?.giveUpBtn != null) _view.giveUpBtn.Clicked -= GiveUpBtnClicked;
         // Its routines stop with it; an offer left open would keep the game frozen.
@@ -131,17 +118,15 @@ public sealed class ReviveLogic : Component
     }
 
     private bool CanDecide() =>
-        _levels != null && _characters != null && _levels.isControlsTutorialCompleted &&
-        _levels.state == EnumLevelState.Running && !_waitingForLevelComplete;
+        _levels.isControlsTutorialCompleted && _levels.state == EnumLevelState.Running && !_waitingForLevelComplete;
 
     private bool RevivePossible =>
-        _view != null && _ads != null && !_characters!.PlayerRevived &&
-        _ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive);
+        _view != null && !_characters.PlayerRevived && _ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive);
 
-    private bool IsReviveAd => _ads is { lastAdType: EnumAdType.Rewarded, lastAdPlacement: EnumAdPlacementType.Revive };
+    private bool IsReviveAd => _ads.lastAdType == EnumAdType.Rewarded && _ads.lastAdPlacement == EnumAdPlacementType.Revive;
 
     /// <summary>The revive ad was asked for and has neither opened nor failed yet.</summary>
-    private bool ReviveAdOpening => IsReviveAd && _ads!.isWatchingReward;
+    private bool ReviveAdOpening => IsReviveAd && _ads.isWatchingReward;
 
     private void PlayerDied()
     {
@@ -150,23 +135,22 @@ public sealed class ReviveLogic : Component
             _pending = DelayedCallUtil.DelayedCall(this, OfferDelaySeconds, TryShowView);
             return;
         }
-        _levels!.lastLevelWon = false;
+        _levels.lastLevelWon = false;
         SetCharactersPlacesAtLeaderboard();
         _levels.SetState(EnumLevelState.LevelComplete);
     }
 
     private void TryWin()
     {
-        var player = _characters!.player;
+        var player = _characters.player;
         if (player == null || player.state == EnumCharacterState.Dead) return;
         if (_characters.allCharacters.Any(c => c != player && c.state != EnumCharacterState.Dead && !IsTeamMate(player, c))) return;
-        var levels = _levels!;
-        if (levels.currentLevel.Exists()) levels.currentLevel!.winsCount++;
+        if (_levels.currentLevel.Exists()) _levels.currentLevel!.winsCount++;
         SetCharactersPlacesAtLeaderboard();
-        levels.lastLevelWon = true;
-        levels.WinsCount += 1;
+        _levels.lastLevelWon = true;
+        _levels.WinsCount += 1;
         _waitingForLevelComplete = true;
-        _pending = DelayedCallUtil.DelayedCall(this, WinDelaySeconds, () => levels.SetState(EnumLevelState.LevelComplete));
+        _pending = DelayedCallUtil.DelayedCall(this, WinDelaySeconds, () => _levels.SetState(EnumLevelState.LevelComplete));
     }
 
     // Both must stand in a team: fighters outside every team keep the default team id and are enemies.
@@ -177,7 +161,7 @@ public sealed class ReviveLogic : Component
     {
         _pending = null;
         // The battle may have ended, or the player come back, during the short wait.
-        if (!CanDecide() || _characters!.player?.state != EnumCharacterState.Dead) return;
+        if (!CanDecide() || _characters.player?.state != EnumCharacterState.Dead) return;
         ShowView();
     }
 
@@ -185,7 +169,7 @@ public sealed class ReviveLogic : Component
     {
         _offerOpen = true;
         _view!.Show();
-        _characters!.ReviveViewShowed();
+        _characters.ReviveViewShowed();
         Time.TimeScale = 0f;
         _view.HideGiveUp();
         StopCountDown();
@@ -194,7 +178,7 @@ public sealed class ReviveLogic : Component
 
     private IEnumerator CountDownRoutine()
     {
-        var settings = _characters!.settings;
+        var settings = _characters.settings;
         _view!.SetCountDownVisible(true);
         for (var n = settings.reviveCountDownSeconds; n > 0; n--)
         {
@@ -243,22 +227,21 @@ public sealed class ReviveLogic : Component
 
     private void Revive()
     {
-        var characters = _characters!;
-        characters.PlayerRevived = true;
-        var player = characters.player;
+        _characters.PlayerRevived = true;
+        var player = _characters.player;
         if (player != null)
         {
             PlaceAtRespawnPoint(player);
             player.canAttackAfterSpawn = false;
             player.reviveTime = Engine.Clock.GetLocalNow().DateTime;
-            characters.SetCharacterState(player, EnumCharacterState.None);
+            _characters.SetCharacterState(player, EnumCharacterState.None);
         }
         HideView();
     }
 
     private void PlaceAtRespawnPoint(CharacterRefs player)
     {
-        var points = _levels?.currentLevel.Exists() == true ? _levels.currentLevel!.spawnPoints : [];
+        var points = _levels.currentLevel.Exists() ? _levels.currentLevel!.spawnPoints : [];
         var point = Array.Find(points, p => p.Exists() && p.type == EnumSpawnPointType.Respawn) ??
                     Array.Find(points, p => p.Exists() && p.type == EnumSpawnPointType.Lobby);
         if (point == null)

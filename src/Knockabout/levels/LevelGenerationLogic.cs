@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Settings;
@@ -12,33 +13,25 @@ namespace Knockabout.Levels;
 /// </summary>
 public sealed class LevelGenerationLogic : Component
 {
-    public LevelsFeature? levels;
-    public SaveAndLoadDataFeature? saveAndLoadData;
-
-    protected override void Awake()
-    {
-        levels = Engine.FindFirst<LevelsFeature>();
-        saveAndLoadData = Engine.FindFirst<SaveAndLoadDataFeature>();
-    }
+    [SimpleInject] private LevelsFeature levels = null!;
+    [SimpleInject] private SaveAndLoadDataFeature saveAndLoadData = null!;
 
     protected override void OnEnable()
     {
-        if (levels == null) return;
         levels.OnStateSet += BuildLobbyLevel;
         levels.OnStateSet += BuildBattleLevel;
     }
 
     protected override void OnDisable()
     {
-        if (levels == null) return;
         levels.OnStateSet -= BuildLobbyLevel;
         levels.OnStateSet -= BuildBattleLevel;
     }
 
     private void BuildLobbyLevel()
     {
-        if (levels!.state != EnumLevelState.Lobby) return;
-        var id = saveAndLoadData?.data.lastPlayedLevelId ?? "";
+        if (levels.state != EnumLevelState.Lobby) return;
+        var id = saveAndLoadData.data.lastPlayedLevelId ?? "";
         var arenas = levels.settings.levels;
         var prefab = string.IsNullOrEmpty(id) ? null : arenas.Find(a => a.id == id);
         Build(prefab ?? First());
@@ -46,11 +39,11 @@ public sealed class LevelGenerationLogic : Component
 
     private void BuildBattleLevel()
     {
-        if (levels!.state != EnumLevelState.Running) return;
+        if (levels.state != EnumLevelState.Running) return;
         Build(levels.selectedLevelPrefab ?? First());
     }
 
-    private LevelPrefab? First() => levels!.settings.levels.Count > 0 ? levels.settings.levels[0] : null;
+    private LevelPrefab? First() => levels.settings.levels.Count > 0 ? levels.settings.levels[0] : null;
 
     private void Build(LevelPrefab? prefab)
     {
@@ -61,7 +54,7 @@ public sealed class LevelGenerationLogic : Component
         }
         var level = prefab.Instantiate();
         level.spawnPoints = CollectSpawnPoints(level);
-        level.winsCount = levels!.levelStoredDatas.Find(r => r.id == level.id)?.winsCount ?? 0;
+        level.winsCount = levels.levelStoredDatas.Find(r => r.id == level.id)?.winsCount ?? 0;
         ApplyRenderSettings(level);
         ApplyLighting(level);
         levels.SetLevel(level);
@@ -90,7 +83,7 @@ public sealed class LevelGenerationLogic : Component
 
     private void ApplyLighting(LevelRefs level)
     {
-        var main = levels!.mainLight;
+        var main = levels.SceneRefs.mainLight;
         main?.SceneObject.SetActive(!level.disableMainLight);
         var light = level.disableMainLight ? level.GetComponentInChildren<Light>() : main;
         var defaults = levels.settings;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Linq;
 using Knockabout.Frame.Debug;
 using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
@@ -68,7 +69,7 @@ public static class LevelsDebugCommands
     [DebugCommand("language", "Changes game language. Available languages: ko")]
     public static void Language(string name)
     {
-        if (!DebugSettings.debugMode || Engine.Current is not { } engine) return;
+        if (DebugSettings.DebugEngine() is not { } engine) return;
         var localization = Localization.Of(engine);
         var known = localization.Languages.FirstOrDefault(l =>
             string.Equals(l.Name, name, System.StringComparison.OrdinalIgnoreCase) ||
@@ -83,8 +84,8 @@ public static class LevelsDebugCommands
 
     private static LevelsFeature? Hub()
     {
-        if (!DebugSettings.debugMode) return null;
-        var hub = Engine.Current?.FindFirst<LevelsFeature>();
+        if (DebugSettings.DebugEngine() is not { } engine) return null;
+        var hub = DIContainer.Resolve<LevelsFeature>(engine);
         if (hub == null) Log.Warning("There is no level hub");
         return hub;
     }

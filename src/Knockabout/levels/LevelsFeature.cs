@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Knockabout.Frame.Debug;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
-using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
@@ -20,9 +19,9 @@ namespace Knockabout.Levels;
 /// </summary>
 /// <remarks>
 /// The hub lives once, in the loader context, so that the save store can reach it while it starts; the game
-/// scene binds its scene references (cameras, widgets, views) into it when the scene starts.
+/// scene binds its parts (cameras, widgets, views) into it in one record when the scene starts.
 /// </remarks>
-public sealed class LevelsFeature : Initable
+public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
 {
     public event Action? OnInit;
     public event Action? OnBeforeStateSet;
@@ -42,27 +41,6 @@ public sealed class LevelsFeature : Initable
     public event Action? OnBackButtonClicked;
 
     public LevelsSettings settings = new();
-
-    // Scene references, bound by the game scene when it starts.
-    public Camera? camera;
-    public Light? mainLight;
-    public CollisionCatcher? deathZone;
-    public Image? whiteScreenImage;
-    public VirtualCamera? lobbyCamera;
-    public List<VirtualCamera> runningCameras = new();
-    public VirtualCamera? winCamera;
-    public SceneObject? winCameraTarget;
-
-    /// <summary>The fallback lobby path's object (its child carries the path) for an arena without one of its own.</summary>
-    public SceneObject? lobbyCameraTrack;
-
-    // UI
-    public RestartLevelBtnViewRefs? restartLevelBtnView;
-    public BackBtnViewRefs? backBtnView;
-    public BottomLobbyMenuViewRefs? bottomLobbyMenuView;
-    public WinsCountViewRefs? winsCountView;
-    public SpriteTapCatcher? tapCatcher;
-    public UIView? prepareToBattleView;
 
     /// <summary>The running camera in front; fighters steer relative to it.</summary>
     public VirtualCamera? activeRunningCamera;
@@ -101,6 +79,9 @@ public sealed class LevelsFeature : Initable
     /// </summary>
     public bool IsBattleStarting { get; private set; }
 
+    /// <summary>The parts of the game scene that is bound; an empty record while none is.</summary>
+    public LevelsSceneRefs SceneRefs { get; private set; } = new();
+
     private bool _isLevelSelectionViewActive;
     private bool _isBackBtnViewActive;
     private int _winsCount;
@@ -137,6 +118,39 @@ public sealed class LevelsFeature : Initable
 
     /// <summary>A ring arena: every hit knocks down. False while no arena exists.</summary>
     public bool IsRingArena => currentLevel.Exists() && currentLevel!.hitsForKO > 0;
+
+    /// <summary>
+    /// Takes the parts of a game scene that starts and starts its play afresh: no state, no arena, no battle on
+    /// its way, the lobby widgets closed. The counters, the wins and the arenas' progress stay: they belong to
+    /// the run, and the scene's persistence logic reads them from the record again.
+    /// </summary>
+    public void Bind(LevelsSceneRefs refs)
+    {
+        SceneRefs = refs;
+        state = prevState = EnumLevelState.None;
+        timeFromLastStateChange = 0;
+        currentLevel = null;
+        selectedLevelPrefab = null;
+        activeRunningCamera = null;
+        lastLevelWon = false;
+        dailyLevelReward = false;
+        levelWithBallsSpawnPoints = false;
+        cameraDollyTrackDone = false;
+        mortalCombatLiveEnemiesCount = 0;
+        IsBattleStarting = false;
+        _isLevelSelectionViewActive = false;
+        _isBackBtnViewActive = false;
+        if (refs.whiteScreenImage.Exists()) refs.whiteScreenImage!.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Forgets the parts of a scene that goes; a scene bound since then keeps its own.</summary>
+    public void Unbind(LevelsSceneRefs refs)
+    {
+        if (SceneRefs != refs) return;
+        SceneRefs = new();
+        activeRunningCamera = null;
+        currentLevel = null;
+    }
 
     public override void Init()
     {
@@ -194,7 +208,7 @@ public sealed class LevelsFeature : Initable
     /// </summary>
     public void ShowWhiteScreen()
     {
-        var image = whiteScreenImage;
+        var image = SceneRefs.whiteScreenImage;
         if (!image.Exists()) return;
         Tweens.Kill(image!);
         image!.Alpha = 0;
@@ -236,18 +250,10 @@ public sealed class LevelsFeature : Initable
         OnWinsCountSetByDebugWindow.SafeInvoke();
     }
 
-    protected override void Awake() => BindWhiteScreen();
-
-    /// <summary>Takes the scene's white cover, hidden until a switch shows it.</summary>
-    public void BindWhiteScreen()
-    {
-        if (whiteScreenImage.Exists()) whiteScreenImage!.SceneObject.SetActive(false);
-    }
-
     protected override void Update()
     {
         timeFromLastStateChange += Time.DeltaTime;
-        if (!DebugSettings.debugMode) return;
+        if (!DebugSettings.Of(Engine).debugMode) return;
         if (Engine.Input.GetKeyDown(Key.KeypadPlus)) AddMedals(1);
         if (Engine.Input.GetKeyDown(Key.KeypadMinus)) AddMedals(-1);
     }

@@ -1,4 +1,5 @@
 using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Levels;
@@ -10,31 +11,19 @@ namespace Knockabout.Levels;
 /// </summary>
 public sealed class LevelsSaveAndLoadDataLogic : Component
 {
-    public SaveAndLoadDataFeature? saveAndLoadData;
-    public LevelsFeature? levels;
+    [SimpleInject] private SaveAndLoadDataFeature saveAndLoadData = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
 
-    protected override void Awake()
-    {
-        saveAndLoadData = Engine.FindFirst<SaveAndLoadDataFeature>();
-        levels = Engine.FindFirst<LevelsFeature>();
-        if (saveAndLoadData == null || levels == null)
-        {
-            Log.Error("LevelsSaveAndLoadDataLogic: the save store or the level hub is missing");
-            return;
-        }
-        Load(saveAndLoadData.data, levels);
-    }
+    protected override void Awake() => Load(saveAndLoadData.data, levels);
 
     protected override void OnEnable()
     {
-        if (saveAndLoadData == null || levels == null) return;
         saveAndLoadData.OnPrepareDataForSaving += Save;
         levels.OnAfterStateSet += RequestSave;
     }
 
     protected override void OnDisable()
     {
-        if (saveAndLoadData == null || levels == null) return;
         saveAndLoadData.OnPrepareDataForSaving -= Save;
         levels.OnAfterStateSet -= RequestSave;
         Save();
@@ -81,7 +70,6 @@ public sealed class LevelsSaveAndLoadDataLogic : Component
 
     private void Save()
     {
-        if (saveAndLoadData == null || levels == null) return;
         var data = saveAndLoadData.data;
         data.lastPlayedLevelId = levels.lastPlayedLevelId;
         data.winsCount = levels.WinsCount;
@@ -101,5 +89,5 @@ public sealed class LevelsSaveAndLoadDataLogic : Component
         record.winsCount = current!.winsCount;
     }
 
-    private void RequestSave() => saveAndLoadData?.TrySaveData();
+    private void RequestSave() => saveAndLoadData.TrySaveData();
 }

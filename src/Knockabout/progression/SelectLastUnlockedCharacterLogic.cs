@@ -10,24 +10,16 @@ namespace Knockabout.Progression;
 /// </summary>
 public sealed class SelectLastUnlockedCharacterLogic : Component
 {
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public CharactersFeature? _characters;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private CharactersFeature _characters = null!;
 
-    protected override void OnEnable()
-    {
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        if (_shop != null) _shop.OnSkinBought += SelectLastBought;
-    }
+    protected override void OnEnable() => _shop.OnSkinBought += SelectLastBought;
 
-    protected override void OnDisable()
-    {
-        if (_shop != null) _shop.OnSkinBought -= SelectLastBought;
-    }
+    protected override void OnDisable() => _shop.OnSkinBought -= SelectLastBought;
 
     private void SelectLastBought()
     {
-        if (_shop!.boughtSkins.Count == 0 || _characters == null) return;
+        if (_shop.boughtSkins.Count == 0) return;
         var id = _shop.boughtSkins[^1];
         if (id != _characters.playerCharacterId) _characters.SetPlayerCharacterId(id, true);
     }

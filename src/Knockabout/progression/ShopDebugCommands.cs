@@ -1,4 +1,5 @@
 using Knockabout.Frame.Debug;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Progression;
@@ -14,8 +15,8 @@ public static class ShopDebugCommands
 
     private static ShopFeature? Shop()
     {
-        if (!DebugSettings.debugMode) return null;
-        var shop = Engine.Current?.FindFirst<ShopFeature>();
+        if (DebugSettings.DebugEngine() is not { } engine) return null;
+        var shop = DIContainer.Resolve<ShopFeature>(engine);
         if (shop == null) Log.Warning("There is no shop");
         return shop;
     }

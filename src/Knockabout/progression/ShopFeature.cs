@@ -96,6 +96,6 @@ public sealed class ShopFeature : Initable
 
     protected override void Update()
     {
-        if (DebugSettings.debugMode && Engine.Input.GetKeyDown(Key.P)) AddOpenClothProgress(0.3f);
+        if (DebugSettings.Of(Engine).debugMode && Engine.Input.GetKeyDown(Key.P)) AddOpenClothProgress(0.3f);
     }
 }

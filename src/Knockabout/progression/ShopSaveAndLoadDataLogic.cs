@@ -10,18 +10,11 @@ namespace Knockabout.Progression;
 /// </summary>
 public sealed class ShopSaveAndLoadDataLogic : Component
 {
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public SaveAndLoadDataFeature? _saveAndLoadData;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadData = null!;
 
     protected override void OnEnable()
     {
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _saveAndLoadData ??= Engine.FindFirst<SaveAndLoadDataFeature>();
-        if (_shop == null || _saveAndLoadData == null)
-        {
-            Log.Error("ShopSaveAndLoadDataLogic: the shop or the save store is missing");
-            return;
-        }
         _saveAndLoadData.OnPrepareDataForSaving += Save;
         _shop.OnMoneyValueChanged += RequestSave;
         _shop.OnSkinBought += RequestSave;
@@ -31,7 +24,6 @@ public sealed class ShopSaveAndLoadDataLogic : Component
 
     protected override void OnDisable()
     {
-        if (_shop == null || _saveAndLoadData == null) return;
         _saveAndLoadData.OnPrepareDataForSaving -= Save;
         _shop.OnMoneyValueChanged -= RequestSave;
         _shop.OnSkinBought -= RequestSave;
@@ -41,29 +33,27 @@ public sealed class ShopSaveAndLoadDataLogic : Component
 
     private void Load()
     {
-        var data = _saveAndLoadData!.data;
-        var shop = _shop!;
-        shop.money = _saveAndLoadData.dataLoaded ? data.money : shop.settings.moneyAtStart;
-        shop.boughtSkins = data.boughtSkins ??= new();
-        shop.openedClothes = data.boughtClothes ??= new();
-        shop.openClothProgress = data.openClothProgress;
-        shop.shopWithClothesHasNewOpenedClothes = data.shopWithClothesHasNewOpenedClothes;
-        shop.canBuyNewCharacterInShopWithCharacters = data.canBuyNewCharacterInShopWithCharacters;
-        shop.moneyForLastGame = data.moneyForLastGame;
+        var data = _saveAndLoadData.data;
+        _shop.money = _saveAndLoadData.dataLoaded ? data.money : _shop.settings.moneyAtStart;
+        _shop.boughtSkins = data.boughtSkins ??= new();
+        _shop.openedClothes = data.boughtClothes ??= new();
+        _shop.openClothProgress = data.openClothProgress;
+        _shop.shopWithClothesHasNewOpenedClothes = data.shopWithClothesHasNewOpenedClothes;
+        _shop.canBuyNewCharacterInShopWithCharacters = data.canBuyNewCharacterInShopWithCharacters;
+        _shop.moneyForLastGame = data.moneyForLastGame;
     }
 
     private void Save()
     {
-        var data = _saveAndLoadData!.data;
-        var shop = _shop!;
-        data.money = shop.money;
-        data.boughtSkins = shop.boughtSkins;
-        data.boughtClothes = shop.openedClothes;
-        data.openClothProgress = shop.openClothProgress;
-        data.shopWithClothesHasNewOpenedClothes = shop.shopWithClothesHasNewOpenedClothes;
-        data.canBuyNewCharacterInShopWithCharacters = shop.canBuyNewCharacterInShopWithCharacters;
-        data.moneyForLastGame = shop.moneyForLastGame;
+        var data = _saveAndLoadData.data;
+        data.money = _shop.money;
+        data.boughtSkins = _shop.boughtSkins;
+        data.boughtClothes = _shop.openedClothes;
+        data.openClothProgress = _shop.openClothProgress;
+        data.shopWithClothesHasNewOpenedClothes = _shop.shopWithClothesHasNewOpenedClothes;
+        data.canBuyNewCharacterInShopWithCharacters = _shop.canBuyNewCharacterInShopWithCharacters;
+        data.moneyForLastGame = _shop.moneyForLastGame;
     }
 
-    private void RequestSave() => _saveAndLoadData?.TrySaveData();
+    private void RequestSave() => _saveAndLoadData.TrySaveData();
 }

@@ -39,7 +39,7 @@ public sealed class TutorialFeature : Component
     public List<Image> levelsImagesToGrayscale = new();
     public List<Text> levelsTextsToGrayscale = new();
 
-    [SimpleInject] private SaveAndLoadDataFeature? _saveAndLoad;
+    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoad = null!;
 
     public bool isOpenHeroPathTutorialCompleted;
     public bool isClaimHeroPathRewardsTutorialCompleted;
@@ -61,8 +61,7 @@ public sealed class TutorialFeature : Component
         currentTutorial = EnumTutorialStep.None;
         lastCompleteStep = step;
         OnTutorialStepCompleted.SafeInvoke(step);
-        _saveAndLoad ??= Engine.FindFirst<SaveAndLoadDataFeature>();
-        _saveAndLoad?.TrySaveData();
+        _saveAndLoad.TrySaveData();
     }
 
     protected override void Awake()

@@ -15,16 +15,16 @@ namespace Knockabout.Progression;
 /// </summary>
 public sealed class TutorialLogic : Component
 {
-    [SimpleInject] private TutorialFeature? _tutorial;
-    [SimpleInject] private LevelsFeature? _levels;
-    [SimpleInject] private CharactersFeature? _characters;
+    [SimpleInject] private TutorialFeature _tutorial = null!;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private CharactersFeature _characters = null!;
 
     private Routine? _startRoutine;
 
     /// <summary>Ends the controls tutorial, as a tap on the hint does; from then on the opponents fight.</summary>
     public void CompleteControlsTutorial()
     {
-        if (_levels == null || _tutorial == null || _levels.isControlsTutorialCompleted) return;
+        if (_levels.isControlsTutorialCompleted) return;
         _levels.isControlsTutorialCompleted = true;
         _tutorial.CompleteTutorialStep(EnumTutorialStep.Controls);
         _tutorial.controlsHintView?.view?.Hide();
@@ -32,14 +32,6 @@ public sealed class TutorialLogic : Component
 
     protected override void OnEnable()
     {
-        _tutorial ??= Engine.FindFirst<TutorialFeature>();
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        if (_tutorial == null || _levels == null || _characters == null)
-        {
-            Log.Error("TutorialLogic: the tutorial, level or fighter hub is missing");
-            return;
-        }
         _levels.OnStateSet += OnStateSet;
         _characters.OnCharacterStateSet += OnCharacterStateSet;
         if (_tutorial.controlsHintView?.tapCatcher is { } catcher) catcher.OnDown += CompleteControlsTutorial;
@@ -47,7 +39,6 @@ public sealed class TutorialLogic : Component
 
     protected override void OnDisable()
     {
-        if (_tutorial == null || _levels == null || _characters == null) return;
         _levels.OnStateSet -= OnStateSet;
         _characters.OnCharacterStateSet -= OnCharacterStateSet;
         if (_tutorial.controlsHintView?.tapCatcher is { } catcher) catcher.OnDown -= CompleteControlsTutorial;
@@ -56,28 +47,26 @@ public sealed class TutorialLogic : Component
     // The records are read when the persistence logics are enabled, so the flags are known only here.
     protected override void Start()
     {
-        if (_levels is { isControlsTutorialCompleted: true } && _tutorial is { isTutorialLevelTutorialCompleted: true })
+        if (_levels.isControlsTutorialCompleted && _tutorial.isTutorialLevelTutorialCompleted)
             Engine.Destroy(this);
     }
 
     private void OnStateSet()
     {
-        var levels = _levels!;
-        if (levels.state == EnumLevelState.Lobby && !levels.isControlsTutorialCompleted) StartControlsTutorial();
-        else if (levels.state == EnumLevelState.LevelComplete && !_tutorial!.isTutorialLevelTutorialCompleted) CompleteTutorialBattle();
+        if (_levels.state == EnumLevelState.Lobby && !_levels.isControlsTutorialCompleted) StartControlsTutorial();
+        else if (_levels.state == EnumLevelState.LevelComplete && !_tutorial.isTutorialLevelTutorialCompleted) CompleteTutorialBattle();
     }
 
     private void StartControlsTutorial()
     {
-        var tutorial = _tutorial!;
-        tutorial.CompleteTutorialStep(EnumTutorialStep.Start);
-        if (tutorial.controlsHintView is { } hint)
+        _tutorial.CompleteTutorialStep(EnumTutorialStep.Start);
+        if (_tutorial.controlsHintView is { } hint)
         {
-            hint.portraitHintObj?.SetActive(_levels!.isPortraitOrientation);
-            hint.landscapeHintObj?.SetActive(!_levels!.isPortraitOrientation);
+            hint.portraitHintObj?.SetActive(_levels.isPortraitOrientation);
+            hint.landscapeHintObj?.SetActive(!_levels.isPortraitOrientation);
         }
         DelayedCallUtil.CallAfterFrameEnded(this, ShowStickAtRest);
-        tutorial.screenOrientationHintView?.view?.Hide();
+        _tutorial.screenOrientationHintView?.view?.Hide();
         StopRoutine(_startRoutine);
         _startRoutine = StartRoutine(StartFirstBattle());
     }
@@ -86,27 +75,26 @@ public sealed class TutorialLogic : Component
     private IEnumerator StartFirstBattle()
     {
         yield return Wait.EndOfFrame;
-        _tutorial!.controlsHintView?.view?.Show();
-        _levels!.battlesCount = 1;
+        _tutorial.controlsHintView?.view?.Show();
+        _levels.battlesCount = 1;
         _levels.SetState(EnumLevelState.Running);
     }
 
     // The stick is drawn before the first touch, so a new player sees where to steer.
     private void ShowStickAtRest()
     {
-        if (_characters!.joystick is Joystick stick) stick.ShowBackground(true);
+        if (_characters.SceneRefs.joystick is Joystick stick) stick.ShowBackground(true);
     }
 
     private void OnCharacterStateSet(CharacterRefs character)
     {
-        if (_levels!.isControlsTutorialCompleted) return;
-        if (character != _characters!.player || character.state != EnumCharacterState.Dead) return;
-        var tutorial = _tutorial!;
-        tutorial.CompleteTutorialStep(EnumTutorialStep.Fall);
-        tutorial.cautionView?.view?.Show();
-        tutorial.completeTutorialBtnView?.view?.Hide();
+        if (_levels.isControlsTutorialCompleted) return;
+        if (character != _characters.player || character.state != EnumCharacterState.Dead) return;
+        _tutorial.CompleteTutorialStep(EnumTutorialStep.Fall);
+        _tutorial.cautionView?.view?.Show();
+        _tutorial.completeTutorialBtnView?.view?.Hide();
         // The view stays where the fighter fell.
-        foreach (var camera in _levels.runningCameras)
+        foreach (var camera in _levels.SceneRefs.runningCameras)
         {
             camera.Follow = null;
             camera.LookAt = null;
@@ -115,7 +103,7 @@ public sealed class TutorialLogic : Component
 
     private void CompleteTutorialBattle()
     {
-        _tutorial!.isTutorialLevelTutorialCompleted = true;
+        _tutorial.isTutorialLevelTutorialCompleted = true;
         _tutorial.CompleteTutorialStep(EnumTutorialStep.End);
     }
 }

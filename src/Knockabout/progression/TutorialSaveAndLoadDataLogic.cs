@@ -1,6 +1,5 @@
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
-using Knockabout.Platform.Core;
 
 namespace Knockabout.Progression;
 
@@ -10,37 +9,19 @@ namespace Knockabout.Progression;
 /// </summary>
 public sealed class TutorialSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
-    [SimpleInject] private TutorialFeature? _tutorial;
-
-    protected override void OnEnable()
-    {
-        _tutorial ??= Engine.FindFirst<TutorialFeature>();
-        if (_tutorial == null)
-        {
-            Log.Error("TutorialSaveAndLoadDataLogic: there is no tutorial hub");
-            return;
-        }
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        if (_tutorial != null) base.OnDisable();
-    }
+    [SimpleInject] private TutorialFeature _tutorial = null!;
 
     protected override void LoadFrom(StoredData data)
     {
-        var tutorial = _tutorial!;
-        tutorial.isOpenHeroPathTutorialCompleted = true;
-        tutorial.isClaimHeroPathRewardsTutorialCompleted = true;
-        tutorial.isTutorialLevelTutorialCompleted = data.isTutorialLevelTutorialCompleted || data.battlesCount > 0;
+        _tutorial.isOpenHeroPathTutorialCompleted = true;
+        _tutorial.isClaimHeroPathRewardsTutorialCompleted = true;
+        _tutorial.isTutorialLevelTutorialCompleted = data.isTutorialLevelTutorialCompleted || data.battlesCount > 0;
     }
 
     protected override void SaveInto(StoredData data)
     {
-        var tutorial = _tutorial!;
-        data.isTutorialLevelTutorialCompleted = tutorial.isTutorialLevelTutorialCompleted;
-        data.isOpenHeroPathTutorialCompleted = tutorial.isOpenHeroPathTutorialCompleted;
-        data.isClaimHeroPathRewardsTutorialCompleted = tutorial.isClaimHeroPathRewardsTutorialCompleted;
+        data.isTutorialLevelTutorialCompleted = _tutorial.isTutorialLevelTutorialCompleted;
+        data.isOpenHeroPathTutorialCompleted = _tutorial.isOpenHeroPathTutorialCompleted;
+        data.isClaimHeroPathRewardsTutorialCompleted = _tutorial.isClaimHeroPathRewardsTutorialCompleted;
     }
 }

@@ -1,5 +1,5 @@
 using Knockabout.Frame.Debug;
-using Knockabout.Platform.Core;
+using Knockabout.Frame.Startup;
 
 namespace Knockabout.Services;
 
@@ -9,20 +9,18 @@ public static class AdsDebugCommands
     [DebugCommand("ads", "disable ads")]
     public static void DisableAds()
     {
-        if (DebugSettings.debugMode) Engine.Current?.FindFirst<RewardedAdsLogic>()?.DebugDisableAD();
+        if (DebugSettings.DebugEngine() is { } engine) DIContainer.Resolve<AdsFeature>(engine)?.DebugDisableAD();
     }
 
     [DebugCommand("amazon", "enable disable amazon test mode")]
     public static void ToggleAmazonTestMode()
     {
-        if (DebugSettings.debugMode && Engine.Current is { } engine) AmazonAdsInitFeature.DisableEnableAmazonTestMode(engine);
+        if (DebugSettings.DebugEngine() is { } engine) AmazonAdsInitFeature.DisableEnableAmazonTestMode(engine);
     }
 
     [DebugCommand("maxdebug", "Show max mediation debugger")]
     public static void ShowMediationDebugger()
     {
-        if (!DebugSettings.debugMode || Engine.Current is not { } engine) return;
-        if (engine.FindFirst<AdsInitFeature>() is { } feature) feature.ShowMediationDebugger();
-        else engine.FindFirst<AdsInitLogic>()?.ShowMediationDebugger();
+        if (DebugSettings.DebugEngine() is { } engine) DIContainer.Resolve<AdsInitFeature>(engine)?.ShowMediationDebugger();
     }
 }

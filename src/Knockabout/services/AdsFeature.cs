@@ -47,7 +47,10 @@ public sealed class AdsFeature : Component
     public EnumAdPlacementType lastAdPlacement;
     public bool isNotLoadedPopupShown;
 
-    [SimpleInject] private InternetConnectionFeature? _internetConnection = null;
+    /// <summary>The console's "ads" switch: shows are simulated instead of going to the mediation.</summary>
+    public bool debugAdsDisabled;
+
+    [SimpleInject] private InternetConnectionFeature _internetConnection = null!;
 
     /// <summary>The editor's simulated ads: by the setting, or when running in the editor.</summary>
     public bool IsEditorSimulation => settings.editorSimulation || Engine.Device.Platform == PlatformKind.Editor;
@@ -90,6 +93,13 @@ public sealed class AdsFeature : Component
 
     public void ShowPopup() => SetNotLoadedPopupShown(true);
 
+    /// <summary>Flips <see cref="debugAdsDisabled"/>, logging the state it leaves.</summary>
+    public void DebugDisableAD()
+    {
+        Log.Info($"Reward Ads state : {debugAdsDisabled}");
+        debugAdsDisabled = !debugAdsDisabled;
+    }
+
     public void HidePopup() => SetNotLoadedPopupShown(false);
 
     // The provider reports the outcome of an ad through these.
@@ -98,12 +108,9 @@ public sealed class AdsFeature : Component
     public void CallOnWatched(bool watched) => OnWatched.SafeInvoke(watched);
     public void CallOnRewardedAdReceivedReward() => OnRewardedAdReceivedReward.SafeInvoke();
 
-    protected override void Awake() =>
-        _internetConnection ??= FeatureRegistry.Of(Engine).Get<InternetConnectionFeature>() ?? Engine.FindFirst<InternetConnectionFeature>();
-
     private void ShowNotLoadedOrOfflinePopup()
     {
-        if (_internetConnection == null || _internetConnection.isConnected) ShowPopup();
+        if (_internetConnection.isConnected) ShowPopup();
         else _internetConnection.ShowPopup();
     }
 

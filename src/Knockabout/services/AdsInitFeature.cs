@@ -9,11 +9,9 @@ public sealed class AdsInitFeature : Initable
 {
     public AdsSettings settings = new();
 
-    private LocalAdMediation? mediation;
-
     public override void Init()
     {
-        mediation = MediationStart.Begin(Engine, settings, OnInit);
+        var mediation = MediationStart.Begin(Engine, settings);
         mediation.VerboseLogging = settings.amazonDebugMode;
         mediation.CreativeDebuggerEnabled = settings.amazonDebugMode;
         // Offline the mediation cannot answer yet; the loading screen must not wait for it.
@@ -22,10 +20,9 @@ public sealed class AdsInitFeature : Initable
 
     public void ShowMediationDebugger() => LocalAdMediation.Of(Engine).ShowMediationDebugger();
 
-    protected override void OnDisable()
-    {
-        if (mediation != null) mediation.SdkInitialized -= OnInit;
-    }
+    protected override void OnEnable() => LocalAdMediation.Of(Engine).SdkInitialized += OnInit;
+
+    protected override void OnDisable() => LocalAdMediation.Of(Engine).SdkInitialized -= OnInit;
 
     private void OnInit(AdSdkConfiguration configuration)
     {

@@ -9,18 +9,15 @@ public sealed class AdsInitLogic : Component
 {
     public AdsSettings settings = new();
 
-    private LocalAdMediation? mediation;
-
     public void ShowMediationDebugger() => LocalAdMediation.Of(Engine).ShowMediationDebugger();
+
+    protected override void OnEnable() => LocalAdMediation.Of(Engine).SdkInitialized += MediationStart.LogInitialized;
+
+    protected override void OnDisable() => LocalAdMediation.Of(Engine).SdkInitialized -= MediationStart.LogInitialized;
 
     protected override void Start()
     {
-        mediation = MediationStart.Begin(Engine, settings, MediationStart.LogInitialized);
+        MediationStart.Begin(Engine, settings);
         Log.Error("MAX INIT");
-    }
-
-    protected override void OnDisable()
-    {
-        if (mediation != null) mediation.SdkInitialized -= MediationStart.LogInitialized;
     }
 }

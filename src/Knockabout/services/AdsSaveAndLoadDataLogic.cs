@@ -1,5 +1,6 @@
 using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Services;
@@ -12,24 +13,12 @@ public sealed class AdsSaveAndLoadDataLogic : Component
 {
     public const float SaveDelaySeconds = 0.5f;
 
-    private AdsFeature? _ads;
-    private SaveAndLoadDataFeature? _saveAndLoadData;
+    [SimpleInject] private AdsFeature _ads = null!;
+    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadData = null!;
 
-    protected override void Awake()
-    {
-        _ads = Engine.FindFirst<AdsFeature>();
-        _saveAndLoadData = Engine.FindFirst<SaveAndLoadDataFeature>();
-    }
+    protected override void OnEnable() => _ads.OnRewardedAdReceivedReward += ScheduleSave;
 
-    protected override void OnEnable()
-    {
-        if (_ads != null) _ads.OnRewardedAdReceivedReward += ScheduleSave;
-    }
+    protected override void OnDisable() => _ads.OnRewardedAdReceivedReward -= ScheduleSave;
 
-    protected override void OnDisable()
-    {
-        if (_ads != null) _ads.OnRewardedAdReceivedReward -= ScheduleSave;
-    }
-
-    private void ScheduleSave() => DelayedCallUtil.DelayedCall(this, SaveDelaySeconds, () => _saveAndLoadData?.TrySaveData());
+    private void ScheduleSave() => DelayedCallUtil.DelayedCall(this, SaveDelaySeconds, _saveAndLoadData.TrySaveData);
 }

@@ -9,13 +9,10 @@ namespace Knockabout.Services;
 /// </summary>
 public sealed class AudioPitchLogic : Component
 {
-    [SimpleInject] public AudioFeature? _audio;
-
-    protected override void OnEnable() => _audio ??= Engine.FindFirst<AudioFeature>();
+    [SimpleInject] private AudioFeature _audio = null!;
 
     protected override void Update()
     {
-        if (_audio == null) return;
         var scale = Time.TimeScale;
         foreach (var source in _audio.tracksAudioSources)
             foreach (var record in _audio.settings.tracks)

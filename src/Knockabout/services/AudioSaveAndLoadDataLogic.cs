@@ -11,18 +11,11 @@ namespace Knockabout.Services;
 /// </summary>
 public sealed class AudioSaveAndLoadDataLogic : Component
 {
-    [SimpleInject] public AudioFeature? _audio;
-    [SimpleInject] public SaveAndLoadDataFeature? _saveAndLoadData;
+    [SimpleInject] private AudioFeature _audio = null!;
+    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadData = null!;
 
     protected override void OnEnable()
     {
-        _audio ??= Engine.FindFirst<AudioFeature>();
-        _saveAndLoadData ??= Engine.FindFirst<SaveAndLoadDataFeature>();
-        if (_audio == null || _saveAndLoadData == null)
-        {
-            Log.Error("AudioSaveAndLoadDataLogic: the audio or the save store is missing");
-            return;
-        }
         _audio.OnInit += Load;
         _saveAndLoadData.OnPrepareDataForSaving += Save;
         Load();
@@ -30,7 +23,6 @@ public sealed class AudioSaveAndLoadDataLogic : Component
 
     protected override void OnDisable()
     {
-        if (_audio == null || _saveAndLoadData == null) return;
         _audio.OnInit -= Load;
         _saveAndLoadData.OnPrepareDataForSaving -= Save;
         Save();
@@ -38,16 +30,16 @@ public sealed class AudioSaveAndLoadDataLogic : Component
 
     private void Load()
     {
-        var data = _saveAndLoadData!.data;
-        _audio!.SoundVolumeInPercent = data.soundsVolumeInPercent;
+        var data = _saveAndLoadData.data;
+        _audio.SoundVolumeInPercent = data.soundsVolumeInPercent;
         _audio.TrackVolumeInPercent = data.trackVolumeInPercent;
         _audio.VoiceVolumeInPercent = data.voiceVolumeInPercent;
     }
 
     private void Save()
     {
-        var data = _saveAndLoadData!.data;
-        data.trackVolumeInPercent = _audio!.TrackVolumeInPercent;
+        var data = _saveAndLoadData.data;
+        data.trackVolumeInPercent = _audio.TrackVolumeInPercent;
         data.soundsVolumeInPercent = _audio.SoundVolumeInPercent;
         data.voiceVolumeInPercent = _audio.VoiceVolumeInPercent;
     }

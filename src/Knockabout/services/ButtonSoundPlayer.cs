@@ -12,14 +12,10 @@ public sealed class ButtonSoundPlayer : Component
     public EnumSound sound = EnumSound.ButtonClick;
     public Button? button;
 
-    private AudioFeature? _audio;
+    [SimpleInject] private AudioFeature _audio = null!;
     private bool _canPlay;
 
-    protected override void Awake()
-    {
-        _audio = FeatureRegistry.Of(Engine).Get<AudioFeature>() ?? Engine.FindFirst<AudioFeature>();
-        button ??= GetComponent<Button>();
-    }
+    protected override void Awake() => button ??= GetComponent<Button>();
 
     protected override void Start()
     {
@@ -39,7 +35,7 @@ public sealed class ButtonSoundPlayer : Component
 
     private void TryPlaySoundOnClick()
     {
-        if (!playOnce || _canPlay) _audio?.PlaySound(sound, 0);
+        if (!playOnce || _canPlay) _audio.PlaySound(sound, 0);
         _canPlay = false;
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Services;
 using Knockabout.Settings;
@@ -8,10 +7,10 @@ namespace Knockabout.Services;
 /// <summary>The start of the ad mediation shared by its two starters.</summary>
 internal static class MediationStart
 {
-    public static LocalAdMediation Begin(Engine engine, AdsSettings settings, Action<AdSdkConfiguration> onInitialized)
+    /// <summary>Starts the mediation; its starter listens for the answer from when it is enabled.</summary>
+    public static LocalAdMediation Begin(Engine engine, AdsSettings settings)
     {
         var mediation = LocalAdMediation.Of(engine);
-        mediation.SdkInitialized += onInitialized;
         mediation.SetSdkKey(settings.sdkKey);
         mediation.Initialize();
         return mediation;

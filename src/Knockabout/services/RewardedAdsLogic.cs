@@ -1,4 +1,5 @@
 using Knockabout.Frame.Helpers;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Services;
 using Knockabout.Settings;
@@ -18,22 +19,20 @@ public sealed class RewardedAdsLogic : Component
     public const int BidHeight = 480;
 
     private readonly AdPause _pause = new();
-    private AdsFeature? _ads;
-    private LocalAdMediation? _mediation;
+    [SimpleInject] private AdsFeature _ads = null!;
+    private LocalAdMediation _mediation = null!;
     private bool _giveReward;
-    private bool _debugAdsDisabled;
     private bool _isFirstLoad = true;
     private int _showId;
     private bool _closedAwaitingReward;
     private Routine? _wait;
 
-    public bool DebugAdsDisabled => _debugAdsDisabled;
+    public bool DebugAdsDisabled => _ads.debugAdsDisabled;
 
-    private AdsSettings Settings => _ads?.settings ?? new AdsSettings();
+    private AdsSettings Settings => _ads.settings;
 
     public void LoadRewardedAd()
     {
-        if (_mediation == null) return;
         var unit = Settings.RewardedUnitId(Engine.Device.Platform);
         if (!_isFirstLoad || !Settings.amazonEnable)
         {
@@ -48,12 +47,12 @@ public sealed class RewardedAdsLogic : Component
 
     public void ShowRewardedAd()
     {
-        if (_ads == null || _mediation == null || _ads.lastAdType != EnumAdType.Rewarded) return;
+        if (_ads.lastAdType != EnumAdType.Rewarded) return;
         _ads.isWatchingReward = true;
         _ads.lastAdClicked = false;
         _giveReward = false;
         _closedAwaitingReward = false;
-        if (_ads.IsEditorSimulation || _debugAdsDisabled)
+        if (_ads.IsEditorSimulation || _ads.debugAdsDisabled)
         {
             Simulate();
             return;
@@ -63,26 +62,15 @@ public sealed class RewardedAdsLogic : Component
         _wait = DelayedCallUtil.DelayedCall(this, Settings.showAnswerTimeoutSeconds, OnShowUnanswered, ignoreTimeScale: true);
     }
 
-    public void DebugDisableAD()
-    {
-        Log.Info($"Reward Ads state : {_debugAdsDisabled}");
-        _debugAdsDisabled = !_debugAdsDisabled;
-    }
-
-    protected override void Awake()
-    {
-        _ads = Engine.FindFirst<AdsFeature>();
-        _mediation = LocalAdMediation.Of(Engine);
-    }
+    protected override void Awake() => _mediation = LocalAdMediation.Of(Engine);
 
     protected override void Start()
     {
-        if (_mediation?.Configuration != null) LoadRewardedAd();
+        if (_mediation.Configuration != null) LoadRewardedAd();
     }
 
     protected override void OnEnable()
     {
-        if (_mediation == null || _ads == null) return;
         _mediation.SdkInitialized += OnSdkInitialized;
         _mediation.RewardedAdLoaded += OnAdLoaded;
         _mediation.RewardedAdLoadFailed += OnAdLoadFailed;
@@ -96,7 +84,6 @@ public sealed class RewardedAdsLogic : Component
 
     protected override void OnDisable()
     {
-        if (_mediation == null || _ads == null) return;
         _mediation.SdkInitialized -= OnSdkInitialized;
         _mediation.RewardedAdLoaded -= OnAdLoaded;
         _mediation.RewardedAdLoadFailed -= OnAdLoadFailed;
@@ -112,25 +99,25 @@ public sealed class RewardedAdsLogic : Component
     private void LoadAfterBid(string unit, string parameter, object answer, string logLine)
     {
         Log.Info(logLine);
-        _mediation?.SetRewardedAdLocalExtraParameter(unit, parameter, answer);
-        _mediation?.LoadRewardedAd(unit);
+        _mediation.SetRewardedAdLocalExtraParameter(unit, parameter, answer);
+        _mediation.LoadRewardedAd(unit);
     }
 
     private void Simulate()
     {
         if (Settings.rewardedAdFailedToDisplay)
         {
-            DelayedCallUtil.DelayedCall(this, 0.1f, () => SettleSimulation(() => _ads!.CallOnDisplayed(false)), ignoreTimeScale: true);
+            DelayedCallUtil.DelayedCall(this, 0.1f, () => SettleSimulation(() => _ads.CallOnDisplayed(false)), ignoreTimeScale: true);
             return;
         }
-        DelayedCallUtil.DelayedCall(this, 0.1f, () => _ads!.CallOnDisplayed(true), ignoreTimeScale: true);
-        DelayedCallUtil.DelayedCall(this, 0.2f, () => SettleSimulation(() => _ads!.CallOnWatched(true), rewarded: true), ignoreTimeScale: true);
+        DelayedCallUtil.DelayedCall(this, 0.1f, () => _ads.CallOnDisplayed(true), ignoreTimeScale: true);
+        DelayedCallUtil.DelayedCall(this, 0.2f, () => SettleSimulation(() => _ads.CallOnWatched(true), rewarded: true), ignoreTimeScale: true);
     }
 
     private void SettleSimulation(System.Action outcome, bool rewarded = false)
     {
         outcome();
-        _ads!.isWatchingReward = false;
+        _ads.isWatchingReward = false;
         if (rewarded) _ads.CallOnRewardedAdReceivedReward();
     }
 
@@ -141,7 +128,7 @@ public sealed class RewardedAdsLogic : Component
         if (configuration.IsSuccessfullyInitialized) LoadRewardedAd();
     }
 
-    private void OnAdLoaded(string unit, AdInfo info) => _ads!.CallOnLoaded();
+    private void OnAdLoaded(string unit, AdInfo info) => _ads.CallOnLoaded();
 
     private void OnAdLoadFailed(string unit, AdError error) =>
         DelayedCallUtil.DelayedCall(this, Settings.reloadAdDelayAfterLoadFailed, LoadRewardedAd);
@@ -155,13 +142,13 @@ public sealed class RewardedAdsLogic : Component
     {
         if (!IsCurrent(info)) return;
         StopWait();
-        _ads!.CallOnDisplayed(true);
+        _ads.CallOnDisplayed(true);
         Log.Info("Reward Ads Displayed | NetName :" + info.NetworkName + " | " + info.WaterfallName);
     }
 
     private void OnAdClicked(string unit, AdInfo info)
     {
-        if (IsCurrent(info)) _ads!.lastAdClicked = true;
+        if (IsCurrent(info)) _ads.lastAdClicked = true;
     }
 
     private void OnAdReceivedReward(string unit, AdReward reward, AdInfo info)
@@ -173,7 +160,7 @@ public sealed class RewardedAdsLogic : Component
         }
         if (_giveReward) return;
         _giveReward = true;
-        _ads!.CallOnRewardedAdReceivedReward();
+        _ads.CallOnRewardedAdReceivedReward();
         if (_closedAwaitingReward) SettleClosed();
     }
 
@@ -201,7 +188,7 @@ public sealed class RewardedAdsLogic : Component
     private void SettleNotOpened()
     {
         EndShow();
-        _ads!.CallOnDisplayed(false);
+        _ads.CallOnDisplayed(false);
         LoadRewardedAd();
         _ads.isWatchingReward = false;
     }
@@ -210,7 +197,7 @@ public sealed class RewardedAdsLogic : Component
     {
         var watched = _giveReward;
         EndShow();
-        _ads!.CallOnWatched(watched);
+        _ads.CallOnWatched(watched);
         LoadRewardedAd();
         _giveReward = false;
         _ads.isWatchingReward = false;
@@ -229,7 +216,7 @@ public sealed class RewardedAdsLogic : Component
     {
         if (_showId == 0) return;
         EndShow();
-        _ads!.isWatchingReward = false;
+        _ads.isWatchingReward = false;
     }
 
     private void StopWait()

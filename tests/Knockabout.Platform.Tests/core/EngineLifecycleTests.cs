@@ -73,6 +73,25 @@ public class EngineLifecycleTests
     }
 
     private static readonly string[] ChildWakeSteps = { "c.Awake", "c.OnEnable" };
+    private static readonly string[] AskedOnce = { "p" };
+    private static readonly string[] AskedTwice = { "p", "p" };
+    private static readonly string[] WokenAtLast = { "p.Awake", "p.OnEnable" };
+
+    [Fact]
+    public void ASystemCanKeepAComponentAsleepUntilItsObjectIsActivatedAgain()
+    {
+        var gate = engine.AddSystem(new WakeGate());
+        var probe = Add<Probe>("p");
+        host.Step();
+        Assert.Empty(journal);
+        Assert.Equal(AskedOnce, gate.Asked);
+
+        gate.Open = true;
+        probe.SceneObject.SetActive(false);
+        probe.SceneObject.SetActive(true);
+        Assert.Equal(WokenAtLast, journal);
+        Assert.Equal(AskedTwice, gate.Asked);
+    }
 
     [Fact]
     public void InactiveObjectWakesWhenFirstActivated()

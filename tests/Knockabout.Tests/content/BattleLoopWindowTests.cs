@@ -61,7 +61,7 @@ public class BattleLoopWindowTests
     {
         var levels = engine.FindFirst<LevelsFeature>();
         return levels != null && engine.FindFirst<LoaderFeature>()?.IsFinished == true && levels.state == EnumLevelState.Lobby &&
-               levels.whiteScreenImage?.SceneObject.ActiveSelf != true;
+               levels.SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf != true;
     }
 
     private static bool PicturesPhotographed(Engine engine)

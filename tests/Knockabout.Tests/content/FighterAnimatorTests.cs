@@ -1,7 +1,6 @@
 using System.Linq;
 using Knockabout.Content.Body;
 using Knockabout.Platform.Animation;
-using Knockabout.Tests.Fighters;
 using static Knockabout.Fighters.FighterAnimatorParameters;
 
 namespace Knockabout.Tests.Content;

@@ -2,9 +2,7 @@ using System;
 using System.Linq;
 using Knockabout.Content;
 using Knockabout.Content.Body;
-using Knockabout.Fighters;
 using Knockabout.Settings;
-using Knockabout.Tests.Fighters;
 
 namespace Knockabout.Tests.Content;
 

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.IO;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
-using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
 namespace Knockabout.Tests.Content;

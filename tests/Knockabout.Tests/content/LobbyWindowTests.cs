@@ -6,7 +6,6 @@ using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
-using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;
 
@@ -33,11 +32,11 @@ public class LobbyWindowTests
         LevelsFeature Levels() => engine.FindFirst<LevelsFeature>()!;
         ShopFeature Shop() => engine.FindFirst<ShopFeature>()!;
         var script = new WindowScript(engine, folder, input)
-            .Until(() => engine.FindFirst<LevelsFeature>()?.lobbyCamera != null && engine.FindFirst<LoaderFeature>()?.IsFinished == true,
+            .Until(() => engine.FindFirst<LevelsFeature>()?.SceneRefs.lobbyCamera != null && engine.FindFirst<LoaderFeature>()?.IsFinished == true,
                 "the lobby is loaded", 600)
-            .Do(() => pathPositions[0] = Levels().lobbyCamera!.PathPosition)
+            .Do(() => pathPositions[0] = Levels().SceneRefs.lobbyCamera!.PathPosition)
             .Until(() => Levels().cameraDollyTrackDone, "the camera's travel is done", 600)
-            .Do(() => pathPositions[1] = Levels().lobbyCamera!.PathPosition)
+            .Do(() => pathPositions[1] = Levels().SceneRefs.lobbyCamera!.PathPosition)
             .Screenshot("lobby")
             .Wait(2)
             .Do(() => Shop().SetOpenedShopPart(EnumShopPart.Characters))
@@ -59,7 +58,7 @@ public class LobbyWindowTests
     }
 
     private static bool Settled(LevelsFeature levels) =>
-        levels.bottomLobbyMenuView!.view!.State == ViewState.Hidden && levels.backBtnView!.view!.State == ViewState.Visible;
+        levels.SceneRefs.bottomLobbyMenuView!.view!.State == ViewState.Hidden && levels.SceneRefs.backBtnView!.view!.State == ViewState.Visible;
 
     private static bool IsBlue(Vector4 c) => c.Z > c.X + 0.3f && c.Z > 0.6f;
 

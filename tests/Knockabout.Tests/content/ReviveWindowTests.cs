@@ -8,9 +8,7 @@ using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
-using Knockabout.Platform.Render;
 using Knockabout.Platform.Services;
-using Knockabout.Platform.UI;
 using Knockabout.Services;
 
 namespace Knockabout.Tests.Content;
@@ -42,7 +40,7 @@ public class ReviveWindowTests
             .Do(() => steps.Add("offer"))
             .Wait(40)
             .Screenshot("offer")
-            .Click(() => Characters().reviveView!.reviveBtn!)
+            .Click(() => Characters().SceneRefs.reviveView!.reviveBtn!)
             .Until(() => mediation.CurrentShow != null, "the ad is showing", 300)
             .Do(() => steps.Add("ad"))
             .Wait(30)

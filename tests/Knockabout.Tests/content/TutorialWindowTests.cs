@@ -5,7 +5,6 @@ using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
-using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;
 

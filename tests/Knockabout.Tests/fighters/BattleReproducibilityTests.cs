@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Linq;
 using System.Numerics;
-using Knockabout.Fighters;
-using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 
 namespace Knockabout.Tests.Fighters;

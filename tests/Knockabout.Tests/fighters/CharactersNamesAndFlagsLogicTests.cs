@@ -149,9 +149,10 @@ public class CharactersNamesAndFlagsLogicTests
     [Fact]
     public void ViewsSitAboveTheHelmPointFacingAlongTheCamera()
     {
+        var lens = rig.Engine.CreateObject("Camera").AddComponent<Camera>();
+        levels.Bind(new LevelsSceneRefs { camera = lens });
         levels.state = EnumLevelState.Running;
-        levels.camera = rig.Engine.CreateObject("Camera").AddComponent<Camera>();
-        var camera = levels.camera.Transform;
+        var camera = lens.Transform;
         camera.LookAt(new Vector3(1, 0, 0));
         var player = Fighter("brick", isPlayer: true, name: "Rocky", country: "us");
         player.helmPoint = rig.Engine.CreateObject("HelmPoint", player.SceneObject).Transform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knockabout.Fighters;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
@@ -16,6 +17,7 @@ internal sealed class FightLogicRig<TLogic> where TLogic : Component, new()
     public FightLogicRig()
     {
         Engine = new Engine();
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine);
         using (Engine.BeginBuild())
         {

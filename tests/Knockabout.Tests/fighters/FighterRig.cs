@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Knockabout.Content.Body;
 using Knockabout.Fighters;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 
@@ -19,6 +20,7 @@ internal sealed class FighterRig
     public FighterRig(string region = "")
     {
         Engine = new Engine(device: new RegionDevice(region));
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, Frame);
         using (Engine.BeginBuild())
             Characters = Engine.CreateObject("Characters").AddComponent<CharactersFeature>();

@@ -6,7 +6,6 @@ using S = Knockabout.Fighters.EnumCharacterState;
 
 namespace Knockabout.Tests.Fighters;
 
-[Collection("debugMode")]
 public class PlayerControlTests
 {
     /// <summary>A battle with one enemy that ignores the player; the start delay is over.</summary>
@@ -85,14 +84,10 @@ public class PlayerControlTests
     public void KeyFourGivesASuperAttackOnlyInDebugMode(bool debug, S expected)
     {
         using var rig = Quiet();
-        DebugSettings.debugMode = debug;
-        try
-        {
-            rig.Game.Input.Press(Key.Digit4);
-            rig.Game.Host.Step(2);
-            Assert.Equal(expected, rig.Player.state);
-        }
-        finally { DebugSettings.debugMode = false; }
+        DebugSettings.Of(rig.Game.Engine).debugMode = debug;
+        rig.Game.Input.Press(Key.Digit4);
+        rig.Game.Host.Step(2);
+        Assert.Equal(expected, rig.Player.state);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using System.Numerics;
 using Knockabout.Content.Screens;
 using Knockabout.Fighters;
 using Knockabout.Frame.Device;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
@@ -51,6 +52,7 @@ internal sealed class ReviveRig
         var root = Engine.CreateObject("Battle");
         using (Engine.BeginBuild())
         {
+            root.AddComponent<DIContainer>();
             root.AddComponent<InternetConnectionFeature>();
             Levels = root.AddComponent<LevelsFeature>();
             Characters = root.AddComponent<CharactersFeature>();
@@ -60,6 +62,7 @@ internal sealed class ReviveRig
             adsInit.settings = Ads.settings;
             root.AddComponent<RewardedAdsLogic>();
             View = ReviveView.Build(root);
+            root.AddComponent<CharactersSceneBinding>().refs.reviveView = View;
             Logic = root.AddComponent<ReviveLogic>();
             Arena = BuildArena(withRespawnPoint);
             Player = Fighter("player", isPlayer: true);

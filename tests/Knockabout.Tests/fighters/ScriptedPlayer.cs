@@ -31,8 +31,8 @@ internal sealed class ScriptedPlayer(ScriptedInput input, CharactersFeature char
 
     private Vector3 ToCameraFrame(Vector3 world)
     {
-        if (world == Vector3.Zero || levels.camera == null) return Vector3.Zero;
-        var forward = levels.camera.Transform.Forward;
+        if (world == Vector3.Zero || levels.SceneRefs.camera == null) return Vector3.Zero;
+        var forward = levels.SceneRefs.camera.Transform.Forward;
         var yaw = MathF.Atan2(forward.X, forward.Z);
         return Vector3.Normalize(Vector3.Transform(world, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw)));
     }

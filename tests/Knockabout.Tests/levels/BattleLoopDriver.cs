@@ -65,7 +65,7 @@ internal sealed class BattleLoopDriver
         Game.Host.RunSeconds(0.5f);
     }
 
-    public bool CoverUp => Levels.whiteScreenImage?.SceneObject.ActiveSelf == true;
+    public bool CoverUp => Levels.SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf == true;
 
     /// <summary>Taps the play button of an arena's card and runs until the battle runs.</summary>
     public void StartBattle(int arena)

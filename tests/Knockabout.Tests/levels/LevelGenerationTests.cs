@@ -52,10 +52,10 @@ public class LevelGenerationTests
         levels.selectedLevelPrefab = dark;
         levels.SetState(EnumLevelState.Running);
         var render = game.Engine.RequireSystem<RenderSystem>();
-        Assert.Equal(levels.settings.defaultDirectionalLightIntensity, levels.mainLight!.Intensity);
-        Assert.Equal(levels.settings.defaultDirectionalLightColor, levels.mainLight.Color);
+        Assert.Equal(levels.settings.defaultDirectionalLightIntensity, levels.SceneRefs.mainLight!.Intensity);
+        Assert.Equal(levels.settings.defaultDirectionalLightColor, levels.SceneRefs.mainLight.Color);
         Assert.Equal(levels.settings.defaultShadowsStength, render.Settings.ShadowStrength);
-        Assert.Equal(Vector3.Zero, levels.deathZone!.Transform.Position);
+        Assert.Equal(Vector3.Zero, levels.SceneRefs.deathZone!.Transform.Position);
     }
 
     [Fact]
@@ -72,17 +72,16 @@ public class LevelGenerationTests
         levels.settings.levels.Add(ownLight);
         levels.selectedLevelPrefab = ownLight;
         levels.SetState(EnumLevelState.Running);
-        Assert.False(levels.mainLight!.SceneObject.ActiveSelf);
+        Assert.False(levels.SceneRefs.mainLight!.SceneObject.ActiveSelf);
         Assert.Equal(2.5f, levels.currentLevel!.GetComponentInChildren<Light>()!.Intensity);
 
         levels.selectedLevelPrefab = levels.settings.levels[1];
         levels.SetState(EnumLevelState.LevelComplete);
         levels.SetState(EnumLevelState.Running);
-        Assert.True(levels.mainLight.SceneObject.ActiveSelf);
+        Assert.True(levels.SceneRefs.mainLight.SceneObject.ActiveSelf);
     }
 }
 
-[Collection("debugMode")]
 public class LevelDebugCommandTests
 {
     [Fact]
@@ -90,22 +89,18 @@ public class LevelDebugCommandTests
     {
         using var game = new TestGame().PastTutorial().Boot();
         var levels = game.Find<LevelsFeature>();
-        Knockabout.Frame.Debug.DebugSettings.debugMode = true;
-        try
-        {
-            var console = Knockabout.Frame.Debug.DebugCommands.Register(game.Engine);
-            Assert.True(console.Execute("arena lava_island"));
-            Assert.True(levels.whiteScreenImage!.SceneObject.ActiveSelf);
-            game.Host.RunSeconds(1.1f);
-            Assert.Equal(EnumLevelState.Running, levels.state);
-            Assert.Equal("lava_island", levels.currentLevel!.id);
-            game.Host.RunSeconds(0.6f);
-            Assert.False(levels.whiteScreenImage.SceneObject.ActiveSelf);
+        Knockabout.Frame.Debug.DebugSettings.Of(game.Engine).debugMode = true;
+        var console = Knockabout.Frame.Debug.DebugCommands.Register(game.Engine);
+        Assert.True(console.Execute("arena lava_island"));
+        Assert.True(levels.SceneRefs.whiteScreenImage!.SceneObject.ActiveSelf);
+        game.Host.RunSeconds(1.1f);
+        Assert.Equal(EnumLevelState.Running, levels.state);
+        Assert.Equal("lava_island", levels.currentLevel!.id);
+        game.Host.RunSeconds(0.6f);
+        Assert.False(levels.SceneRefs.whiteScreenImage.SceneObject.ActiveSelf);
 
-            Assert.True(console.Execute("lobby"));
-            game.Host.RunSeconds(1.1f);
-            Assert.Equal(EnumLevelState.Lobby, levels.state);
-        }
-        finally { Knockabout.Frame.Debug.DebugSettings.debugMode = false; }
+        Assert.True(console.Execute("lobby"));
+        game.Host.RunSeconds(1.1f);
+        Assert.Equal(EnumLevelState.Lobby, levels.state);
     }
 }

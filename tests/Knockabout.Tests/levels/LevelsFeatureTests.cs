@@ -32,6 +32,39 @@ public class LevelsFeatureTests
         Assert.Equal(EnumLevelState.None, hub.prevState);
     }
 
+    private static readonly string[] LobbyAgain = { "before Lobby", "set Lobby", "after Lobby" };
+
+    [Fact]
+    public void ANewSceneStartsItsPlayAfreshAndKeepsTheRunsCounters()
+    {
+        hub.Init();
+        hub.battlesCount = 3;
+        hub.WinsCount = 2;
+        hub.SetState(EnumLevelState.Running);
+        heard.Clear();
+
+        hub.Bind(new LevelsSceneRefs());
+        hub.Init();
+
+        Assert.Equal(LobbyAgain, heard);
+        Assert.Equal(EnumLevelState.None, hub.prevState);
+        Assert.Equal((3, 2), (hub.battlesCount, hub.WinsCount));
+    }
+
+    [Fact]
+    public void AGoingSceneTakesBackOnlyItsOwnParts()
+    {
+        var old = new LevelsSceneRefs();
+        var current = new LevelsSceneRefs();
+        hub.Bind(old);
+        hub.Bind(current);
+
+        hub.Unbind(old);
+        Assert.Same(current, hub.SceneRefs);
+        hub.Unbind(current);
+        Assert.NotSame(current, hub.SceneRefs);
+    }
+
     [Fact]
     public void AnUnchangedStateRaisesNothingAndKeepsTheTimerRunning()
     {

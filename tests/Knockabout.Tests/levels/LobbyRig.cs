@@ -27,9 +27,9 @@ internal sealed class LobbyRig : IDisposable
         levels.battlesCount = battles;
     }
 
-    public VirtualCamera Lobby => levels.lobbyCamera!;
-    public List<VirtualCamera> Running => levels.runningCameras;
-    public VirtualCamera Win => levels.winCamera!;
+    public VirtualCamera Lobby => levels.SceneRefs.lobbyCamera!;
+    public List<VirtualCamera> Running => levels.SceneRefs.runningCameras;
+    public VirtualCamera Win => levels.SceneRefs.winCamera!;
 
     /// <summary>Enters a state and, as the spawner does, puts the player (and one opponent) in.</summary>
     public CharacterRefs[] EnterWithFighters(EnumLevelState state)

@@ -1,4 +1,5 @@
 using Knockabout.Fighters;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 
@@ -13,6 +14,7 @@ public class SelectLastUnlockedCharacterLogicTests
     public SelectLastUnlockedCharacterLogicTests()
     {
         var engine = new Engine();
+        FeatureRegistry.Of(engine);
         var root = engine.CreateObject("hubs");
         using (engine.BeginBuild())
         {

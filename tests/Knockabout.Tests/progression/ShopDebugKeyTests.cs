@@ -5,7 +5,6 @@ using Knockabout.Progression;
 
 namespace Knockabout.Tests.Progression;
 
-[Collection("debugMode")]
 public class ShopDebugKeyTests
 {
     [Theory]
@@ -18,13 +17,9 @@ public class ShopDebugKeyTests
         var shop = engine.CreateObject("shop").AddComponent<ShopFeature>();
         var host = new HeadlessHost(engine);
         host.Step();
-        DebugSettings.debugMode = debugMode;
-        try
-        {
-            input.Press(Key.P);
-            host.Step();
-        }
-        finally { DebugSettings.debugMode = false; }
+        DebugSettings.Of(engine).debugMode = debugMode;
+        input.Press(Key.P);
+        host.Step();
         Assert.Equal(expected, shop.openClothProgress, 3);
     }
 }

@@ -156,9 +156,9 @@ public class TutorialFirstFightTests
         {
             var camera = game.Engine.CreateObject("running camera").AddComponent<VirtualCamera>();
             camera.Follow = camera.LookAt = target;
-            levels.runningCameras.Add(camera);
+            levels.SceneRefs.runningCameras.Add(camera);
         }
-        return levels.runningCameras;
+        return levels.SceneRefs.runningCameras;
     }
 
     private static void KillPlayer(TestGame game)

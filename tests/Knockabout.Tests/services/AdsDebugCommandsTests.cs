@@ -5,7 +5,6 @@ using Knockabout.Services;
 
 namespace Knockabout.Tests.Services;
 
-[Collection("debugMode")]
 public class AdsDebugCommandsTests
 {
     [Theory]
@@ -14,17 +13,13 @@ public class AdsDebugCommandsTests
     public void AdsTwiceGoesBackToRealAds(bool debugMode, string lines, bool simulatedAfter)
     {
         var rig = new AdsRig();
-        DebugSettings.debugMode = debugMode;
-        try
-        {
-            using var capture = Log.Capture();
-            AdsDebugCommands.DisableAds();
-            AdsDebugCommands.DisableAds();
+        DebugSettings.Of(rig.Engine).debugMode = debugMode;
+        using var capture = Log.Capture();
+        AdsDebugCommands.DisableAds();
+        AdsDebugCommands.DisableAds();
 
-            Assert.Equal(lines, string.Join("|", capture.Entries.Select(e => e.Text).Where(t => t.StartsWith("Reward Ads state"))));
-            Assert.Equal(simulatedAfter, rig.Provider.DebugAdsDisabled);
-        }
-        finally { DebugSettings.debugMode = false; }
+        Assert.Equal(lines, string.Join("|", capture.Entries.Select(e => e.Text).Where(t => t.StartsWith("Reward Ads state"))));
+        Assert.Equal(simulatedAfter, rig.Provider.DebugAdsDisabled);
     }
 
     [Fact]
@@ -32,9 +27,8 @@ public class AdsDebugCommandsTests
     {
         var rig = new AdsRig();
         Assert.True(rig.WaitUntilReady());
-        DebugSettings.debugMode = true;
-        try { AdsDebugCommands.DisableAds(); }
-        finally { DebugSettings.debugMode = false; }
+        DebugSettings.Of(rig.Engine).debugMode = true;
+        AdsDebugCommands.DisableAds();
 
         rig.Watch();
 
@@ -49,15 +43,11 @@ public class AdsDebugCommandsTests
     public void AmazonFlipsTheTestModeOnlyInDebugMode(bool debugMode, bool flipped)
     {
         var rig = new AdsRig();
-        DebugSettings.debugMode = debugMode;
-        try
-        {
-            using var capture = Log.Capture();
-            AdsDebugCommands.ToggleAmazonTestMode();
+        DebugSettings.Of(rig.Engine).debugMode = debugMode;
+        using var capture = Log.Capture();
+        AdsDebugCommands.ToggleAmazonTestMode();
 
-            Assert.Equal(flipped, rig.Bidding.TestMode);
-            Assert.Equal(flipped, capture.Entries.Any(e => e.Text == "Amazon Test Mode : True"));
-        }
-        finally { DebugSettings.debugMode = false; }
+        Assert.Equal(flipped, rig.Bidding.TestMode);
+        Assert.Equal(flipped, capture.Entries.Any(e => e.Text == "Amazon Test Mode : True"));
     }
 }

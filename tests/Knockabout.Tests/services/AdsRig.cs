@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Knockabout.Frame.Device;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;
@@ -35,6 +36,7 @@ internal sealed class AdsRig
     {
         Device.ForcedReachability = online;
         Engine = new Engine(Input, Device);
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, 0.02f);
         Mediation.Script = script ?? AdScript.Interactive;
         Mediation.AdSeconds = 1f;

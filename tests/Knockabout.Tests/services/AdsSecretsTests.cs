@@ -6,7 +6,6 @@ using Knockabout.Settings;
 
 namespace Knockabout.Tests.Services;
 
-[Collection("debugMode")]
 public class AdsSecretsTests
 {
     [Fact]
@@ -15,22 +14,18 @@ public class AdsSecretsTests
         var settings = AdsRig.Settings();
         settings.amazonEnable = true;
         settings.amazonDebugMode = true;
-        DebugSettings.debugMode = true;
-        try
-        {
-            using var capture = Log.Capture();
-            var rig = new AdsRig(settings: settings);
-            Assert.True(rig.WaitUntilReady());
-            rig.Watch();
-            AdsDebugCommands.ShowMediationDebugger();
-            Log.Info("settings: " + settings);
+        using var capture = Log.Capture();
+        var rig = new AdsRig(settings: settings);
+        DebugSettings.Of(rig.Engine).debugMode = true;
+        Assert.True(rig.WaitUntilReady());
+        rig.Watch();
+        AdsDebugCommands.ShowMediationDebugger();
+        Log.Info("settings: " + settings);
 
-            var text = string.Join("\n", capture.Entries.Select(e => e.Text));
-            Assert.Contains("MAX SDK init state : True", text);
-            foreach (var secret in new[] { AdsRig.Key, AdsRig.Unit, AdsRig.AmazonApp, AdsRig.Slot })
-                Assert.DoesNotContain(secret, text);
-        }
-        finally { DebugSettings.debugMode = false; }
+        var text = string.Join("\n", capture.Entries.Select(e => e.Text));
+        Assert.Contains("MAX SDK init state : True", text);
+        foreach (var secret in new[] { AdsRig.Key, AdsRig.Unit, AdsRig.AmazonApp, AdsRig.Slot })
+            Assert.DoesNotContain(secret, text);
     }
 
     [Fact]

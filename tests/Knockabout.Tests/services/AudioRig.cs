@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
 using Knockabout.Services;
@@ -23,6 +24,7 @@ internal sealed class AudioRig
 
     public AudioRig(int sounds = 2, int maximumSounds = 4, int tracks = 2, int voices = 1)
     {
+        FeatureRegistry.Of(engine);
         host = new HeadlessHost(engine, 0.1f);
         engine.Time.MaxDeltaTime = 1f;
         var root = engine.CreateObject("Audio");

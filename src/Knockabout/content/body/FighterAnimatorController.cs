@@ -1,3 +1,4 @@
+using System;
 using Knockabout.Platform.Animation;
 using static Knockabout.Fighters.FighterAnimatorParameters;
 
@@ -12,9 +13,10 @@ namespace Knockabout.Content.Body;
 /// </summary>
 public static class FighterAnimatorController
 {
-    private static AnimatorController? shared;
+    private static readonly Lazy<AnimatorController> shared = new(() => Create(FighterClipSet.Shared));
 
-    public static AnimatorController Shared => shared ??= Create(FighterClipSet.Shared);
+    /// <summary>Made once for every run in the process: a controller's states never change once built.</summary>
+    public static AnimatorController Shared => shared.Value;
 
     public static AnimatorController Create(FighterClipSet clips)
     {

@@ -8,9 +8,9 @@ namespace Knockabout.Content.Body;
 /// <summary>Every clip of the fighter body, made once and shared by all fighters (clips are never changed).</summary>
 public sealed class FighterClipSet
 {
-    private static FighterClipSet? shared;
+    private static readonly Lazy<FighterClipSet> shared = new(() => new FighterClipSet());
 
-    public static FighterClipSet Shared => shared ??= new FighterClipSet();
+    public static FighterClipSet Shared => shared.Value;
 
     public AnimationClip Idle { get; } = FighterLocomotionClips.Idle();
     public AnimationClip Walk { get; } = FighterLocomotionClips.Walk();

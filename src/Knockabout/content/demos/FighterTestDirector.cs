@@ -33,11 +33,11 @@ public sealed class FighterTestDirector : Component
     private bool hit;
     private bool targetDown;
 
-    protected override void Start()
-    {
-        Puncher.Animator.EventRaised += OnPuncherEvent;
-        StartRoutine(Play());
-    }
+    protected override void OnEnable() => Puncher.Animator.EventRaised += OnPuncherEvent;
+
+    protected override void OnDisable() => Puncher.Animator.EventRaised -= OnPuncherEvent;
+
+    protected override void Start() => StartRoutine(Play());
 
     protected override void Update()
     {

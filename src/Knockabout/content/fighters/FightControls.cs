@@ -1,6 +1,5 @@
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame.Startup;
 using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
@@ -10,29 +9,27 @@ namespace Knockabout.Content.Fighters;
 /// <summary>
 /// The fight's scene parts: the parent of spawned fighters, the player's free-look marker, the battle
 /// controls (the stick over the left part of the screen, the attack button on the right), the legend shown
-/// in the lobby before the first battle, and the fighter logics. Bound into the fighter hub each time the
-/// game scene starts, as the hub outlives the scene.
+/// in the lobby before the first battle, and the fighter logics. Their record is bound into the fighter hub
+/// each time the game scene starts, as the hub outlives the scene.
 /// </summary>
 public static class FightControls
 {
     public const int SortOrder = 10;
 
-    public static void Build(SceneObject root, SceneObject logics)
+    public static void Build(SceneObject root, SceneObject logics, ReviveViewRefs reviveView)
     {
         var engine = root.Engine;
-        var characters = FeatureRegistry.Of(engine).Get<CharactersFeature>();
         var canvas = UIFactory.Canvas(root.Scene!, "Battle Controls", SortOrder).SceneObject;
         canvas.Transform.SetParent(root.Transform, false);
         var joystick = UIFactory.Joystick(canvas, "Joystick", 0.5f);
         var attack = AttackButton(canvas);
         var legend = ControlsLegend.Build(canvas);
-        if (characters != null)
-        {
-            characters.charactersParent = engine.CreateObject("Characters", root).Transform;
-            characters.playerFreeLookTarget = engine.CreateObject("Player Free Look Target", root).Transform;
-            characters.joystick = joystick;
-            characters.attackBtn = attack;
-        }
+        var refs = root.AddComponent<CharactersSceneBinding>().refs;
+        refs.charactersParent = engine.CreateObject("Characters", root).Transform;
+        refs.playerFreeLookTarget = engine.CreateObject("Player Free Look Target", root).Transform;
+        refs.joystick = joystick;
+        refs.attackBtn = attack;
+        refs.reviveView = reviveView;
         logics.AddComponent<CharactersSpawnLogic>();
         logics.AddComponent<SumoCharacterSpawnLogic>();
         logics.AddComponent<CharactersAnimationsLogic>();

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Levels.Screens;
@@ -6,7 +5,6 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
-using Knockabout.Settings;
 
 namespace Knockabout.Content.Screens;
 
@@ -16,13 +14,12 @@ public static class ArenaSelectionScreen
     public const int SortOrder = 25;
     private static readonly Vector2 CardSize = new(380, 350);
 
-    public static LevelsSelectionViewLogic Build(SceneObject parent, List<LevelPrefab> arenas)
+    public static LevelsSelectionViewLogic Build(SceneObject parent)
     {
         var canvas = parent.Engine.CreateObject("Arena Selection Canvas", parent);
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         canvas.AddComponent<RectTransform>().Stretch();
-        var pictures = canvas.AddComponent<ArenaPreviewPictures>();
-        pictures.arenas = arenas;
+        canvas.AddComponent<ArenaPreviewPictures>();
 
         var view = UIFactory.View(canvas, "Arena Selection");
         view.ShowAnimation = new ViewAnimation { Duration = 0.3f, Slide = SlideDirection.Bottom, Ease = Ease.OutBack };

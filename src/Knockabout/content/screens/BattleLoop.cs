@@ -1,5 +1,3 @@
-using Knockabout.Frame.Startup;
-using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 
@@ -10,9 +8,8 @@ public static class BattleLoop
 {
     public static void Build(SceneObject root)
     {
-        var levels = FeatureRegistry.Of(root.Engine).Get<LevelsFeature>();
         LevelCompleteScreen.Build(root);
-        ArenaSelectionScreen.Build(root, levels?.settings.levels ?? new());
+        ArenaSelectionScreen.Build(root);
         root.Engine.CreateObject("Wallet Logics", root).AddComponent<SelectLastUnlockedCharacterLogic>();
     }
 }

@@ -29,7 +29,7 @@ public sealed class DebugConsoleToggle : Component
     protected override void Update()
     {
         if (panel == null) return;
-        if (!DebugSettings.debugMode)
+        if (!DebugSettings.Of(Engine).debugMode)
         {
             if (panel.ActiveSelf) panel.SetActive(false);
             return;

@@ -14,12 +14,11 @@ namespace Knockabout.Content.Screens;
 /// </summary>
 public static class LobbyParts
 {
-    /// <summary>Call after the world is built (the widgets bind into its level binding) and after the arena builder.</summary>
-    public static void Build(SceneObject root, SceneObject logics, GameEntryPoint entryPoint)
+    /// <summary>Call after the world is built (the cameras and widgets go into its record) and after the arena builder.</summary>
+    public static void Build(SceneObject root, SceneObject logics, GameEntryPoint entryPoint, LevelsSceneRefs levelsRefs)
     {
-        var binding = root.GetComponent<LevelsSceneBinding>()!;
-        GameCameras.Build(root, binding);
-        LobbyWidgets.Build(root, binding);
+        GameCameras.Build(root, levelsRefs);
+        LobbyWidgets.Build(root, levelsRefs);
 
         var hubs = root.Engine.CreateObject("Lobby Hubs", root);
         entryPoint.initablesOnStart.Add(hubs.AddComponent<SettingsViewFeature>());

@@ -18,17 +18,17 @@ public static class LobbyWidgets
     /// <summary>Seconds the "get ready" call stays before it leaves by itself.</summary>
     public const float PrepareToBattleSeconds = 1.4f;
 
-    public static void Build(SceneObject root, LevelsSceneBinding binding)
+    public static void Build(SceneObject root, LevelsSceneRefs refs)
     {
         var canvasObject = root.Engine.CreateObject("Lobby Canvas", root);
         canvasObject.AddComponent<Canvas>().SortOrder = SortOrder;
         var canvas = canvasObject;
-        binding.tapCatcher = TapCatcher(canvas);
-        binding.bottomLobbyMenuView = LobbyMenu.Build(canvas);
-        binding.winsCountView = WinsCount(canvas);
-        binding.backBtnView = BackButton(canvas);
-        binding.restartLevelBtnView = RestartButton(canvas);
-        binding.prepareToBattleView = PrepareToBattle(canvas);
+        refs.tapCatcher = TapCatcher(canvas);
+        refs.bottomLobbyMenuView = LobbyMenu.Build(canvas);
+        refs.winsCountView = WinsCount(canvas);
+        refs.backBtnView = BackButton(canvas);
+        refs.restartLevelBtnView = RestartButton(canvas);
+        refs.prepareToBattleView = PrepareToBattle(canvas);
     }
 
     private static SpriteTapCatcher TapCatcher(SceneObject canvas)

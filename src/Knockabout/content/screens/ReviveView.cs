@@ -1,6 +1,5 @@
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
@@ -9,7 +8,7 @@ namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The revive offer on its own canvas over the battle: a dimmed arena, a card with the countdown ring, the
-/// revive-for-an-ad button and, under the card, the give-up button. It is handed to the fighter hub.
+/// revive-for-an-ad button and, under the card, the give-up button. The fight's scene record hands it to the fighter hub.
 /// </summary>
 public static class ReviveView
 {
@@ -39,8 +38,6 @@ public static class ReviveView
         refs.shade.Hide(instant: true);
         refs.view.Hide(instant: true);
         refs.HideGiveUp();
-        var characters = FeatureRegistry.Of(root.Engine).Get<CharactersFeature>() ?? root.Engine.FindFirst<CharactersFeature>();
-        if (characters != null) characters.reviveView = refs;
         return refs;
     }
 

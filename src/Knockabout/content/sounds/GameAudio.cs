@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Generic;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
@@ -15,16 +16,18 @@ public static class GameAudio
     public const int voiceSources = 4;
 
     // Blows, shouts and the whoosh vary a little in pitch at each play; the lobby's sounds stay exact.
-    private static readonly HashSet<EnumSound> variedSounds =
-        [EnumSound.Whoosh, EnumSound.Hit, EnumSound.HeadHit, EnumSound.Shoot, EnumSound.IceCrack, EnumSound.DynamiteExplosion];
+    private static readonly FrozenSet<EnumSound> variedSounds = new[]
+    {
+        EnumSound.Whoosh, EnumSound.Hit, EnumSound.HeadHit, EnumSound.Shoot, EnumSound.IceCrack, EnumSound.DynamiteExplosion,
+    }.ToFrozenSet();
 
-    private static readonly Dictionary<EnumSound, float> soundVolumes = new()
+    private static readonly FrozenDictionary<EnumSound, float> soundVolumes = new Dictionary<EnumSound, float>
     {
         [EnumSound.Whoosh] = 0.8f,
         [EnumSound.ButtonClick] = 0.8f,
         [EnumSound.PopupShow] = 0.7f,
         [EnumSound.PopupHide] = 0.7f,
-    };
+    }.ToFrozenDictionary();
 
     public static AudioSettings CreateSettings()
     {

@@ -17,39 +17,37 @@ public sealed class FirstFightFlow : Component
     /// <summary>The white cover is opaque by then, so the switch is never seen.</summary>
     public const float RestartDelay = 0.3f;
 
-    [SimpleInject] private TutorialFeature? _tutorial;
-    [SimpleInject] private LevelsFeature? _levels;
+    [SimpleInject] private TutorialFeature _tutorial = null!;
+    [SimpleInject] private LevelsFeature _levels = null!;
     public TutorialLogic? logic;
 
     private Routine? _restart;
 
     protected override void OnEnable()
     {
-        _tutorial ??= Engine.FindFirst<TutorialFeature>();
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        if (_tutorial?.controlsHintView?.view is { } hint)
+        if (_tutorial.controlsHintView?.view is { } hint)
         {
             hint.Showing += ShowFightButton;
             hint.Hiding += HideFightButton;
         }
-        if (_tutorial?.completeTutorialBtnView?.btn is { } button) button.Clicked += CompleteControls;
-        if (_tutorial?.cautionView?.tapCatcher is { } caution) caution.OnDown += RestartFirstFight;
+        if (_tutorial.completeTutorialBtnView?.btn is { } button) button.Clicked += CompleteControls;
+        if (_tutorial.cautionView?.tapCatcher is { } caution) caution.OnDown += RestartFirstFight;
     }
 
     protected override void OnDisable()
     {
-        if (_tutorial?.controlsHintView?.view is { } hint)
+        if (_tutorial.controlsHintView?.view is { } hint)
         {
             hint.Showing -= ShowFightButton;
             hint.Hiding -= HideFightButton;
         }
-        if (_tutorial?.completeTutorialBtnView?.btn is { } button) button.Clicked -= CompleteControls;
-        if (_tutorial?.cautionView?.tapCatcher is { } caution) caution.OnDown -= RestartFirstFight;
+        if (_tutorial.completeTutorialBtnView?.btn is { } button) button.Clicked -= CompleteControls;
+        if (_tutorial.cautionView?.tapCatcher is { } caution) caution.OnDown -= RestartFirstFight;
     }
 
-    private void ShowFightButton() => _tutorial!.completeTutorialBtnView?.view?.Show();
+    private void ShowFightButton() => _tutorial.completeTutorialBtnView?.view?.Show();
 
-    private void HideFightButton() => _tutorial!.completeTutorialBtnView?.view?.Hide();
+    private void HideFightButton() => _tutorial.completeTutorialBtnView?.view?.Hide();
 
     private void CompleteControls()
     {
@@ -58,11 +56,11 @@ public sealed class FirstFightFlow : Component
 
     private void RestartFirstFight()
     {
-        if (_restart is { IsRunning: true } || _levels == null) return;
+        if (_restart is { IsRunning: true }) return;
         _levels.ShowWhiteScreen();
         _restart = DelayedCallUtil.DelayedCall(this, RestartDelay, () =>
         {
-            _tutorial!.cautionView?.view?.Hide(instant: true);
+            _tutorial.cautionView?.view?.Hide(instant: true);
             _tutorial.controlsHintView?.view?.Hide(instant: true);
             _levels.SetState(EnumLevelState.Lobby);
         });

@@ -12,7 +12,7 @@ public static class ConnectionDebugCommands
     [DebugCommand(InternetWord, "force the network state: off, on, then the machine's")]
     public static void CycleInternet()
     {
-        if (!DebugSettings.debugMode || Engine.Current?.Device is not DesktopDevice desktop) return;
+        if (DebugSettings.DebugEngine()?.Device is not DesktopDevice desktop) return;
         desktop.ForcedReachability = desktop.ForcedReachability switch
         {
             null => false,

@@ -1,10 +1,17 @@
+using Knockabout.Platform.Core;
+
 namespace Knockabout.Frame.Debug;
 
 /// <summary>
-/// The debug switch of the run. Debug keys and console commands act only while it is on: on the desktop every
-/// player has a keyboard, so a stray key must not change the game.
+/// The debug switch of a run, kept with its engine. Debug keys and console commands act only while it is on: on
+/// the desktop every player has a keyboard, so a stray key must not change the game.
 /// </summary>
-public static class DebugSettings
+public sealed class DebugSettings : IEngineSystem
 {
-    public static bool debugMode;
+    public bool debugMode;
+
+    public static DebugSettings Of(Engine engine) => engine.GetSystem<DebugSettings>() ?? engine.AddSystem(new DebugSettings());
+
+    /// <summary>The engine running a console command when its debug switch is on; nothing otherwise.</summary>
+    public static Engine? DebugEngine() => Engine.Current is { } engine && Of(engine).debugMode ? engine : null;
 }

@@ -50,7 +50,7 @@ public sealed class InternetConnectionFeature : Component
     protected override void Update()
     {
         if (Engine.Time.UnscaledTime >= nextCheck) Refresh();
-        if (DebugSettings.debugMode && Engine.Input.GetKeyDown(Key.Digit7)) ShowPopup();
+        if (DebugSettings.Of(Engine).debugMode && Engine.Input.GetKeyDown(Key.Digit7)) ShowPopup();
     }
 
     private void Refresh()

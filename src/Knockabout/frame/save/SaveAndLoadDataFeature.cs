@@ -119,12 +119,12 @@ public sealed class SaveAndLoadDataFeature : Initable
     [DebugCommand(deleteDataCommand, deleteDataHelp)]
     public static void DeleteSavedData()
     {
-        if (!DebugSettings.debugMode)
+        if (DebugSettings.DebugEngine() is not { } engine)
         {
             Log.Warning("deletedata acts only in debug mode");
             return;
         }
-        var feature = Engine.Current?.FindFirst<SaveAndLoadDataFeature>();
+        var feature = DIContainer.Resolve<SaveAndLoadDataFeature>(engine);
         if (feature == null)
         {
             Log.Warning("deletedata: there is no save store");
@@ -146,7 +146,7 @@ public sealed class SaveAndLoadDataFeature : Initable
     protected override void Update()
     {
         if (dataLoaded) data.playTime += Time.DeltaTime;
-        if (DebugSettings.debugMode && Engine.Input.GetKeyDown(Key.Digit8)) ToggleSaving();
+        if (DebugSettings.Of(Engine).debugMode && Engine.Input.GetKeyDown(Key.Digit8)) ToggleSaving();
     }
 
     private void TryLoadData()

@@ -10,24 +10,16 @@ namespace Knockabout.Frame.Save;
 /// </summary>
 public abstract class SaveAndLoadDataLogic : Component
 {
-    [SimpleInject] protected SaveAndLoadDataFeature? _saveAndLoadDataFeature;
+    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadDataFeature = null!;
 
     protected override void OnEnable()
     {
-        // Components made outside a container's reach look the store up themselves.
-        _saveAndLoadDataFeature ??= Engine.FindFirst<SaveAndLoadDataFeature>();
-        if (_saveAndLoadDataFeature == null)
-        {
-            Log.Error($"{GetType().Name}: there is no save store, the state is not kept");
-            return;
-        }
         LoadFrom(_saveAndLoadDataFeature.data);
         _saveAndLoadDataFeature.OnPrepareDataForSaving += SaveIntoRecord;
     }
 
     protected override void OnDisable()
     {
-        if (_saveAndLoadDataFeature == null) return;
         _saveAndLoadDataFeature.OnPrepareDataForSaving -= SaveIntoRecord;
         SaveInto(_saveAndLoadDataFeature.data);
     }
@@ -39,7 +31,7 @@ public abstract class SaveAndLoadDataLogic : Component
     protected abstract void SaveInto(StoredData data);
 
     /// <summary>Asks the save store for a write (after a change of the feature's state).</summary>
-    protected void RequestSave() => _saveAndLoadDataFeature?.TrySaveData();
+    protected void RequestSave() => _saveAndLoadDataFeature.TrySaveData();
 
-    private void SaveIntoRecord() => SaveInto(_saveAndLoadDataFeature!.data);
+    private void SaveIntoRecord() => SaveInto(_saveAndLoadDataFeature.data);
 }

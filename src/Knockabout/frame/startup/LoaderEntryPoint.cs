@@ -10,16 +10,16 @@ public sealed class LoaderEntryPoint : Component
     public List<Initable> initablesOnAwake = new();
     public List<Initable> initablesOnStart = new();
 
+    /// <summary>Sets the game's language once the creation list has started; set by the context's builder.</summary>
+    public System.Action? languageStep;
+
     protected override void Awake()
     {
         InitableList.InitAll(initablesOnAwake, nameof(initablesOnAwake));
-        LanguageStep?.Invoke();
+        languageStep?.Invoke();
         Engine.Device.AllowLandscapeRotation();
         Engine.Device.SetNeverSleep();
     }
 
     protected override void Start() => InitableList.InitAll(initablesOnStart, nameof(initablesOnStart));
-
-    /// <summary>Sets the game's language once the creation list has started; wired by the localization.</summary>
-    public static System.Action? LanguageStep { get; set; }
 }

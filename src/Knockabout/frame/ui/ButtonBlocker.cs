@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Knockabout.Frame.Device;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
@@ -7,43 +6,34 @@ using Knockabout.Platform.UI;
 namespace Knockabout.Frame.UI;
 
 /// <summary>
-/// Guards buttons against double taps: a tap on any guarded button locks all guarded buttons until some
-/// guarded view next shows or hides (or <see cref="UnblockAllBtns"/> is called).
+/// Guards buttons against double taps: a tap on any guarded button locks all guarded buttons of the run until
+/// some guarded view next shows or hides (or <see cref="ButtonBlockerState.UnblockAllBtns"/> is called).
 /// </summary>
 public sealed class ButtonBlocker : Component
 {
-    public static readonly List<Button> blockingButtons = new();
-    public static bool waitToUnblock;
-
     /// <summary>True: a tap while offline locks nothing (the tap only shows the no-internet popup).</summary>
     public bool dontBlockIfNoConnection;
 
     public Button? _btn;
-    public InternetConnectionFeature? _connection;
+    [SimpleInject] private InternetConnectionFeature _connection = null!;
     public UIView? _view;
 
-    public static void UnblockAllBtns()
-    {
-        foreach (var button in blockingButtons) button.Interactable = true;
-        waitToUnblock = false;
-    }
+    private ButtonBlockerState Shared => ButtonBlockerState.Of(Engine);
 
     public void BlockAllBtns()
     {
         if (dontBlockIfNoConnection && !IsOnline()) return;
-        foreach (var button in blockingButtons) button.Interactable = false;
-        waitToUnblock = true;
+        Shared.BlockAllBtns();
     }
 
     protected override void Awake()
     {
         _btn ??= GetComponent<Button>();
         _view ??= GetComponentInParent<UIView>();
-        _connection ??= FeatureRegistry.Of(Engine).Get<InternetConnectionFeature>() ?? Engine.FindFirst<InternetConnectionFeature>();
         if (_btn != null)
         {
             _btn.Clicked += BlockAllBtns;
-            if (!blockingButtons.Contains(_btn)) blockingButtons.Add(_btn);
+            if (!Shared.blockingButtons.Contains(_btn)) Shared.blockingButtons.Add(_btn);
         }
         if (_view == null) return;
         _view.Shown += Unblock;
@@ -59,24 +49,17 @@ public sealed class ButtonBlocker : Component
         if (_btn != null)
         {
             _btn.Clicked -= BlockAllBtns;
-            blockingButtons.Remove(_btn);
+            Shared.blockingButtons.Remove(_btn);
         }
         if (_view == null) return;
         _view.Shown -= Unblock;
         _view.Hidden -= Unblock;
     }
 
-    /// <summary>Forgets every guarded button (a new run in tests).</summary>
-    internal static void ResetShared()
-    {
-        blockingButtons.Clear();
-        waitToUnblock = false;
-    }
-
-    private bool IsOnline() => _connection?.isConnected ?? Engine.Device.IsReachable;
+    private bool IsOnline() => _connection.isConnected;
 
     private void Unblock()
     {
-        if (waitToUnblock) UnblockAllBtns();
+        if (Shared.waitToUnblock) Shared.UnblockAllBtns();
     }
 }

@@ -1,5 +1,3 @@
-using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
@@ -9,24 +7,17 @@ namespace Knockabout.Frame.UI;
 
 /// <summary>
 /// Keeps a canvas's child "SafeArea" inside the screen's safe area (by default only its left and right
-/// insets), and reports changes of resolution or orientation. Whichever helper notices a change first
-/// applies it to all of them.
+/// insets), and reports changes of resolution or orientation through the run's <see cref="SafeAreaState"/>.
+/// Whichever helper notices a change first applies it to all of them.
 /// </summary>
 public sealed class SafeAreaHelper : Component
 {
-    public static readonly List<SafeAreaHelper> helpers = new();
-    public static bool screenChangeVarsInitialized;
-    public static bool lastOrientation;
-    public static Vector2 lastResolution;
-    public static ScreenRect lastSafeArea;
-
     public bool exludeYSafeAreaSpace = true;
     public Canvas? canvas;
     public RectTransform? rectTransform;
     public RectTransform? safeAreaTransform;
 
-    /// <summary>Raised when the screen's size or (on a phone) orientation changed.</summary>
-    public static event Action? OnResolutionOrOrientationChanged;
+    private SafeAreaState Shared => SafeAreaState.Of(Engine);
 
     public void ApplySafeArea()
     {
@@ -40,54 +31,46 @@ public sealed class SafeAreaHelper : Component
 
     protected override void Awake()
     {
-        if (!helpers.Contains(this)) helpers.Add(this);
+        var shared = Shared;
+        if (!shared.helpers.Contains(this)) shared.helpers.Add(this);
         canvas = GetComponent<Canvas>();
         rectTransform = GetComponent<RectTransform>();
         safeAreaTransform = Transform.Find("SafeArea")?.SceneObject.GetComponent<RectTransform>();
-        if (!screenChangeVarsInitialized) Record();
+        if (!shared.screenChangeVarsInitialized) Record();
         ApplySafeArea();
     }
 
     protected override void Update()
     {
         var device = Engine.Device;
-        if (IsMobile(device) && Landscape(device) != lastOrientation)
+        var shared = Shared;
+        if (IsMobile(device) && Landscape(device) != shared.lastOrientation)
         {
             Record();
-            OnResolutionOrOrientationChanged.SafeInvoke();
+            shared.CallResolutionOrOrientationChanged();
         }
-        if (device.SafeArea != lastSafeArea)
+        if (device.SafeArea != shared.lastSafeArea)
         {
-            lastSafeArea = device.SafeArea;
-            foreach (var helper in helpers.ToArray()) helper.ApplySafeArea();
+            shared.lastSafeArea = device.SafeArea;
+            foreach (var helper in shared.helpers.ToArray()) helper.ApplySafeArea();
         }
-        if (device.ScreenSize != lastResolution)
+        if (device.ScreenSize != shared.lastResolution)
         {
-            lastResolution = device.ScreenSize;
-            OnResolutionOrOrientationChanged.SafeInvoke();
+            shared.lastResolution = device.ScreenSize;
+            shared.CallResolutionOrOrientationChanged();
         }
     }
 
-    protected override void OnDestroy() => helpers.Remove(this);
-
-    /// <summary>Forgets the shared screen state (a new run in tests).</summary>
-    internal static void ResetShared()
-    {
-        helpers.Clear();
-        screenChangeVarsInitialized = false;
-        lastOrientation = false;
-        lastResolution = Vector2.Zero;
-        lastSafeArea = default;
-        OnResolutionOrOrientationChanged = null;
-    }
+    protected override void OnDestroy() => Shared.helpers.Remove(this);
 
     private void Record()
     {
         var device = Engine.Device;
-        lastOrientation = Landscape(device);
-        lastResolution = device.ScreenSize;
-        lastSafeArea = device.SafeArea;
-        screenChangeVarsInitialized = true;
+        var shared = Shared;
+        shared.lastOrientation = Landscape(device);
+        shared.lastResolution = device.ScreenSize;
+        shared.lastSafeArea = device.SafeArea;
+        shared.screenChangeVarsInitialized = true;
     }
 
     private static bool IsMobile(IDevice device) => device.Platform is PlatformKind.Android or PlatformKind.IPhone;

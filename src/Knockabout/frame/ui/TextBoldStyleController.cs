@@ -5,18 +5,15 @@ namespace Knockabout.Frame.UI;
 
 /// <summary>
 /// Removes the bold style from its text when the device's region or the current language is Chinese or
-/// Korean (their glyphs turn to blots in bold). Once on, removal stays on for every text for the run.
+/// Korean (their glyphs turn to blots in bold). Once on, removal stays on for every text for the run
+/// (<see cref="TextBoldStyleState"/>).
 /// </summary>
 public sealed class TextBoldStyleController : Component
 {
-    /// <summary>Bold must be removed.</summary>
-    public static bool needToDisable;
-
-    /// <summary>The first check found no need: texts without a localize component do not check again.</summary>
-    public static bool stopCheck;
-
     public Text? tmpText;
     public Localize? localize;
+
+    private TextBoldStyleState Shared => TextBoldStyleState.Of(Engine);
 
     protected override void Awake()
     {
@@ -24,7 +21,7 @@ public sealed class TextBoldStyleController : Component
         localize ??= GetComponent<Localize>();
         if (localize != null) localize.Localized += LocalizeEvent;
         DisableBoldStyle();
-        if (stopCheck) return;
+        if (Shared.stopCheck) return;
         CheckCountry();
         DisableBoldStyle();
     }
@@ -36,19 +33,20 @@ public sealed class TextBoldStyleController : Component
 
     public void CheckCountry()
     {
-        if (needToDisable) return;
+        var shared = Shared;
+        if (shared.needToDisable) return;
         var region = Engine.Device.Region.ToLowerInvariant();
         var language = Localization.Of(Engine).CurrentLanguage;
         bool need = region.Contains("cn") || region.Contains("zh-cn") || region.Contains("zh-tw")
             || language.Contains("Chinese") || region.Contains("kr") || language.Contains("Korean");
-        if (need) needToDisable = true;
-        else stopCheck = true;
+        if (need) shared.needToDisable = true;
+        else shared.stopCheck = true;
     }
 
     public void DisableBoldStyle()
     {
         tmpText ??= GetComponent<Text>();
-        if (tmpText == null || !needToDisable || (tmpText.Style & FontStyles.Bold) == 0) return;
+        if (tmpText == null || !Shared.needToDisable || (tmpText.Style & FontStyles.Bold) == 0) return;
         tmpText.Style &= ~FontStyles.Bold;
     }
 
@@ -56,12 +54,5 @@ public sealed class TextBoldStyleController : Component
     {
         CheckCountry();
         DisableBoldStyle();
-    }
-
-    /// <summary>Clears the process-wide flags (a new run in tests).</summary>
-    internal static void ResetFlags()
-    {
-        needToDisable = false;
-        stopCheck = false;
     }
 }

@@ -14,36 +14,30 @@ namespace Knockabout.Levels.Screens;
 /// </summary>
 public sealed class BackBtnViewLogic : Component
 {
-    [SimpleInject] public LevelsFeature? _levels;
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public SettingsViewFeature? _settingsView;
-    [SimpleInject] public RateUsViewFeature? _rateUs;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private SettingsViewFeature _settingsView = null!;
+    [SimpleInject] private RateUsViewFeature _rateUs = null!;
 
     private Button? _button;
 
     protected override void OnEnable()
     {
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _settingsView ??= Engine.FindFirst<SettingsViewFeature>();
-        _rateUs ??= Engine.FindFirst<RateUsViewFeature>();
-        if (_levels == null || _shop == null) return;
         _shop.OnOpenedShopPartSet += RefreshActive;
         _levels.OnLevelSelectionViewActiveSet += RefreshActive;
-        if (_settingsView != null) _settingsView.OnSettingsViewActiveSet += RefreshActive;
-        if (_rateUs != null) _rateUs.OnIsActiveSet += RefreshActive;
+        _settingsView.OnSettingsViewActiveSet += RefreshActive;
+        _rateUs.OnIsActiveSet += RefreshActive;
         _levels.OnIsBackBtnViewActiveSet += ShowOrHide;
-        _button = _levels.backBtnView?.btn;
+        _button = _levels.SceneRefs.backBtnView?.btn;
         if (_button != null) _button.Clicked += Back;
     }
 
     protected override void OnDisable()
     {
-        if (_levels == null || _shop == null) return;
         _shop.OnOpenedShopPartSet -= RefreshActive;
         _levels.OnLevelSelectionViewActiveSet -= RefreshActive;
-        if (_settingsView != null) _settingsView.OnSettingsViewActiveSet -= RefreshActive;
-        if (_rateUs != null) _rateUs.OnIsActiveSet -= RefreshActive;
+        _settingsView.OnSettingsViewActiveSet -= RefreshActive;
+        _rateUs.OnIsActiveSet -= RefreshActive;
         _levels.OnIsBackBtnViewActiveSet -= ShowOrHide;
         if (_button != null) _button.Clicked -= Back;
         _button = null;
@@ -52,7 +46,7 @@ public sealed class BackBtnViewLogic : Component
     /// <summary>The key acts only while the button itself could be pressed: shown, settled and interactable.</summary>
     public bool CanGoBack()
     {
-        var view = _levels?.backBtnView?.view;
+        var view = _levels.SceneRefs.backBtnView?.view;
         return _button != null && _button.IsInteractable && view != null && view.State == ViewState.Visible;
     }
 
@@ -64,29 +58,28 @@ public sealed class BackBtnViewLogic : Component
     /// <summary>Closes everything open over the lobby at once and brings the arena selection back.</summary>
     public void Back()
     {
-        var levels = _levels!;
-        levels.CallBackButtonClicked();
-        ButtonBlocker.UnblockAllBtns();
-        if (_shop!.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
-        if (!levels.IsLevelSelectionViewActive && levels.state == EnumLevelState.Lobby) levels.IsLevelSelectionViewActive = true;
-        if (_settingsView is { IsSettingsViewActive: true }) _settingsView.IsSettingsViewActive = false;
-        if (_rateUs is { IsActive: true })
+        _levels.CallBackButtonClicked();
+        ButtonBlockerState.Of(Engine).UnblockAllBtns();
+        if (_shop.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
+        if (!_levels.IsLevelSelectionViewActive && _levels.state == EnumLevelState.Lobby) _levels.IsLevelSelectionViewActive = true;
+        if (_settingsView.IsSettingsViewActive) _settingsView.IsSettingsViewActive = false;
+        if (_rateUs.IsActive)
         {
-            _rateUs.lastRatedWinsCount = levels.WinsCount;
+            _rateUs.lastRatedWinsCount = _levels.WinsCount;
             _rateUs.IsActive = false;
         }
     }
 
     private void RefreshActive()
     {
-        _levels!.IsBackBtnViewActive = _shop!.openedShopPart != EnumShopPart.None
-            || (_settingsView?.IsSettingsViewActive ?? false)
-            || (_rateUs?.IsActive ?? false);
+        _levels.IsBackBtnViewActive = _shop.openedShopPart != EnumShopPart.None
+            || _settingsView.IsSettingsViewActive
+            || _rateUs.IsActive;
     }
 
     private void ShowOrHide()
     {
-        var view = _levels!.backBtnView?.view;
+        var view = _levels.SceneRefs.backBtnView?.view;
         if (view == null) return;
         if (_levels.IsBackBtnViewActive) view.Show();
         else view.Hide();

@@ -18,35 +18,34 @@ public sealed partial class CameraLogic
 
     private void SubscribeSpeedUps()
     {
-        _subscribedTapCatcher = _levels!.tapCatcher;
+        _subscribedTapCatcher = _levels.SceneRefs.tapCatcher;
         if (_subscribedTapCatcher != null) _subscribedTapCatcher.OnDown += SpeedUpTravel;
-        if (_shop != null) _shop.OnOpenedShopPartSet += SpeedUpTravel;
-        if (_ads != null) _ads.OnWatched += ForceTravelEnd;
+        _shop.OnOpenedShopPartSet += SpeedUpTravel;
+        _ads.OnWatched += ForceTravelEnd;
     }
 
     private void UnsubscribeSpeedUps()
     {
         if (_subscribedTapCatcher != null) _subscribedTapCatcher.OnDown -= SpeedUpTravel;
         _subscribedTapCatcher = null;
-        if (_shop != null) _shop.OnOpenedShopPartSet -= SpeedUpTravel;
-        if (_ads != null) _ads.OnWatched -= ForceTravelEnd;
+        _shop.OnOpenedShopPartSet -= SpeedUpTravel;
+        _ads.OnWatched -= ForceTravelEnd;
     }
 
     /// <summary>The lobby camera looks at the new arena's lobby place and its path is laid there.</summary>
     private void AimAtLobbyPlace()
     {
-        var levels = _levels!;
-        if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists() || !levels.currentLevel.Exists()) return;
-        var level = levels.currentLevel!;
+        if (_levels.state != EnumLevelState.Lobby || !_levels.SceneRefs.lobbyCamera.Exists() || !_levels.currentLevel.Exists()) return;
+        var level = _levels.currentLevel!;
         var place = Array.Find(level.spawnPoints, p => p.type == EnumSpawnPointType.Lobby);
         if (place == null)
         {
             Log.Error("The lobby arena " + level.id + " has no lobby spawn point");
             return;
         }
-        var camera = levels.lobbyCamera!;
+        var camera = _levels.SceneRefs.lobbyCamera!;
         camera.LookAt = place.Transform;
-        var track = level.lobbyCameraTrack.Exists() ? level.lobbyCameraTrack : levels.lobbyCameraTrack;
+        var track = level.lobbyCameraTrack.Exists() ? level.lobbyCameraTrack : _levels.SceneRefs.lobbyCameraTrack;
         if (track.Exists())
         {
             track!.Transform.Position = place.Transform.Position;
@@ -57,11 +56,10 @@ public sealed partial class CameraLogic
 
     private void StartLobbyTravel()
     {
-        var levels = _levels!;
-        if (levels.state != EnumLevelState.Lobby || !levels.lobbyCamera.Exists()) return;
-        levels.cameraDollyTrackDone = false;
+        if (_levels.state != EnumLevelState.Lobby || !_levels.SceneRefs.lobbyCamera.Exists()) return;
+        _levels.cameraDollyTrackDone = false;
         _lobbyCameraDollyTween?.Kill();
-        var camera = levels.lobbyCamera!;
+        var camera = _levels.SceneRefs.lobbyCamera!;
         var settings = Settings;
         var ease = settings.lobbyCameraTrackEase;
         var travelled = 0f;
@@ -83,16 +81,15 @@ public sealed partial class CameraLogic
     /// <summary>A travel cut short while an ad played is finished at once, so the lobby does not wait for it.</summary>
     private void ForceTravelEnd(bool watched)
     {
-        var levels = _levels!;
-        if (levels.state != EnumLevelState.Lobby || levels.cameraDollyTrackDone) return;
+        if (_levels.state != EnumLevelState.Lobby || _levels.cameraDollyTrackDone) return;
         if (_lobbyCameraDollyTween is { IsActive: true }) return;
-        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.PathPosition = 1;
+        if (_levels.SceneRefs.lobbyCamera.Exists()) _levels.SceneRefs.lobbyCamera!.PathPosition = 1;
         FinishTravel();
     }
 
     private void FinishTravel()
     {
-        _levels!.cameraDollyTrackDone = true;
+        _levels.cameraDollyTrackDone = true;
         _levels.CallLobbyCameraFinishedMoving();
     }
 }

@@ -19,28 +19,19 @@ public sealed partial class CameraLogic : Component
 {
     public const int Hidden = 0, Low = 1, Shown = 10, Front = 11, Win = 20;
 
-    [SimpleInject] public CharactersFeature? _characters;
-    [SimpleInject] public LevelsFeature? _levels;
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public AdsFeature? _ads;
+    [SimpleInject] private CharactersFeature _characters = null!;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private AdsFeature _ads = null!;
 
     private readonly List<Tween> _fieldOfViewSequences = new();
     private Tween? _runningCameraFieldOfViewTween;
     private Vector3 _prevPlayerPos;
 
-    private CameraSettings Settings => _levels!.settings.camera;
+    private CameraSettings Settings => _levels.settings.camera;
 
     protected override void OnEnable()
     {
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _ads ??= Engine.FindFirst<AdsFeature>();
-        if (_characters == null || _levels == null)
-        {
-            Log.Error("CameraLogic: the fighter or level hub is missing");
-            return;
-        }
         _characters.OnAllCharactersSet += SetUp;
         _characters.OnCameraRefreshed += SetUp;
         _characters.OnCharacterStateSet += ZoomOnKnockOut;
@@ -52,7 +43,6 @@ public sealed partial class CameraLogic : Component
 
     protected override void OnDisable()
     {
-        if (_characters == null || _levels == null) return;
         _characters.OnAllCharactersSet -= SetUp;
         _characters.OnCameraRefreshed -= SetUp;
         _characters.OnCharacterStateSet -= ZoomOnKnockOut;
@@ -75,14 +65,12 @@ public sealed partial class CameraLogic : Component
 
     protected override void LateUpdate()
     {
-        var levels = _levels;
-        if (levels == null) return;
         var lens = Settings.fieldOfViewLobbyLandscape;
-        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.FieldOfView = lens;
-        if (levels.winCamera.Exists()) levels.winCamera!.FieldOfView = lens;
+        if (_levels.SceneRefs.lobbyCamera.Exists()) _levels.SceneRefs.lobbyCamera!.FieldOfView = lens;
+        if (_levels.SceneRefs.winCamera.Exists()) _levels.SceneRefs.winCamera!.FieldOfView = lens;
         var body = PlayerBody();
-        if (body == null || !levels.currentLevel.Exists()) return;
-        BlendFollowOffsets(levels, body.Position);
+        if (body == null || !_levels.currentLevel.Exists()) return;
+        BlendFollowOffsets(_levels, body.Position);
     }
 
     private void BlendFollowOffsets(LevelsFeature levels, Vector3 playerPosition)
@@ -91,7 +79,7 @@ public sealed partial class CameraLogic : Component
         var dt = Time.DeltaTime;
         _prevPlayerPos = RunningCameraOffset.Smooth(_prevPlayerPos, playerPosition, settings.playerPosSmoothKoef, dt);
         var level = levels.currentLevel!;
-        foreach (var camera in levels.runningCameras)
+        foreach (var camera in levels.SceneRefs.runningCameras)
         {
             var target = RunningCameraOffset.Target(camera.FollowOffset, _prevPlayerPos, level.runningCameraOffsetWeight,
                 level.runningCameraOffsetEase, settings);
@@ -102,24 +90,23 @@ public sealed partial class CameraLogic : Component
     /// <summary>Points every camera at the player after a spawn and gives each its priority for the state.</summary>
     private void SetUp()
     {
-        var levels = _levels!;
         var body = PlayerBody();
-        if (body == null || levels.runningCameras.Count < 3) return;
+        if (body == null || _levels.SceneRefs.runningCameras.Count < 3) return;
         _prevPlayerPos = body.Position;
-        var lobby = levels.state == EnumLevelState.Lobby;
-        foreach (var camera in levels.runningCameras)
+        var lobby = _levels.state == EnumLevelState.Lobby;
+        foreach (var camera in _levels.SceneRefs.runningCameras)
         {
             camera.LookAt = body;
             camera.Follow = body;
             camera.Priority = lobby ? Low : Shown;
             camera.FieldOfView = Settings.fieldOfViewRangeLandscape.X;
         }
-        var front = levels.runningCameras[2];
+        var front = _levels.SceneRefs.runningCameras[2];
         front.Priority = lobby ? Low : Front;
-        levels.activeRunningCamera = front;
-        if (levels.lobbyCamera.Exists()) levels.lobbyCamera!.Priority = lobby ? Shown : Low;
-        if (levels.winCamera.Exists()) levels.winCamera!.Priority = Hidden;
-        if (levels.state == EnumLevelState.Running) OpenBattleLens(front);
+        _levels.activeRunningCamera = front;
+        if (_levels.SceneRefs.lobbyCamera.Exists()) _levels.SceneRefs.lobbyCamera!.Priority = lobby ? Shown : Low;
+        if (_levels.SceneRefs.winCamera.Exists()) _levels.SceneRefs.winCamera!.Priority = Hidden;
+        if (_levels.state == EnumLevelState.Running) OpenBattleLens(front);
     }
 
     /// <summary>A battle opens wide and tightens to the battle lens just as the fighters are let go.</summary>
@@ -127,7 +114,7 @@ public sealed partial class CameraLogic : Component
     {
         var settings = Settings;
         front.FieldOfView = settings.fieldOfViewOnBattleStartLandscape;
-        if (!_levels!.isControlsTutorialCompleted)
+        if (!_levels.isControlsTutorialCompleted)
         {
             front.FieldOfView = settings.fieldOfViewRangeLandscape.X;
             return;
@@ -143,14 +130,14 @@ public sealed partial class CameraLogic : Component
 
     private void ZoomOnKnockOut(CharacterRefs character)
     {
-        var player = _characters!.player;
+        var player = _characters.player;
         if (character.state != EnumCharacterState.KnockedOut || character.prevState == EnumCharacterState.KnockedOut) return;
         if (character.damageSource != EnumDamageSourceType.Character) return;
         if (player == null || character.lastAttackedByCharacter != player) return;
         SwitchFrontCamera();
         foreach (var sequence in _fieldOfViewSequences) sequence.Kill();
         _fieldOfViewSequences.Clear();
-        foreach (var camera in _levels!.runningCameras) _fieldOfViewSequences.Add(PlayZoom(camera));
+        foreach (var camera in _levels.SceneRefs.runningCameras) _fieldOfViewSequences.Add(PlayZoom(camera));
     }
 
     /// <summary>In, hold, out, on real time so that a slow motion does not drag it.</summary>
@@ -171,7 +158,7 @@ public sealed partial class CameraLogic : Component
     /// <summary>The next running camera in order (after the last, the first) comes to the front.</summary>
     private void SwitchFrontCamera()
     {
-        var cameras = _levels!.runningCameras;
+        var cameras = _levels.SceneRefs.runningCameras;
         if (cameras.Count == 0) return;
         var current = _levels.activeRunningCamera;
         if (current.Exists()) current!.Priority = Shown;
@@ -182,26 +169,25 @@ public sealed partial class CameraLogic : Component
 
     private void ShowWinCamera()
     {
-        var levels = _levels!;
-        if (levels.state != EnumLevelState.LevelComplete) return;
-        foreach (var camera in levels.runningCameras)
+        if (_levels.state != EnumLevelState.LevelComplete) return;
+        foreach (var camera in _levels.SceneRefs.runningCameras)
         {
             camera.Follow = null;
             camera.LookAt = null;
         }
-        var player = _characters!.player;
+        var player = _characters.player;
         var body = PlayerBody();
         if (body == null || player!.state == EnumCharacterState.Dead) return;
-        if (!levels.winCamera.Exists() || !levels.winCameraTarget.Exists()) return;
-        levels.winCameraTarget!.Transform.Position = body.Position;
-        levels.winCamera!.Follow = levels.winCameraTarget.Transform;
-        levels.winCamera.LookAt = levels.winCameraTarget.Transform;
-        levels.winCamera.Priority = Win;
+        if (!_levels.SceneRefs.winCamera.Exists() || !_levels.SceneRefs.winCameraTarget.Exists()) return;
+        _levels.SceneRefs.winCameraTarget!.Transform.Position = body.Position;
+        _levels.SceneRefs.winCamera!.Follow = _levels.SceneRefs.winCameraTarget.Transform;
+        _levels.SceneRefs.winCamera.LookAt = _levels.SceneRefs.winCameraTarget.Transform;
+        _levels.SceneRefs.winCamera.Priority = Win;
     }
 
     private Transform? PlayerBody()
     {
-        var body = _characters?.player?.mainBody;
+        var body = _characters.player?.mainBody;
         return body.Exists() ? body!.Transform : null;
     }
 }

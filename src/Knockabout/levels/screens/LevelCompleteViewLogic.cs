@@ -24,11 +24,11 @@ public sealed class LevelCompleteViewLogic : Component
 {
     public const float ReturnToLobbyDelay = 0.5f;
 
-    [SimpleInject] public LevelCompleteViewFeature? _levelCompleteView;
-    [SimpleInject] public LevelsFeature? _levels;
-    [SimpleInject] public CharactersFeature? _characters;
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public AdsFeature? _ads;
+    [SimpleInject] private LevelCompleteViewFeature _levelCompleteView = null!;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private CharactersFeature _characters = null!;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private AdsFeature _ads = null!;
 
     public bool isViewClickable;
 
@@ -39,19 +39,15 @@ public sealed class LevelCompleteViewLogic : Component
 
     protected override void OnEnable()
     {
-        if (!FindParts()) return;
-        _levels!.OnStateSet += ShowOrHide;
+        _levels.OnStateSet += ShowOrHide;
         _levels.OnAfterStateSet += CreditBaseReward;
-        var buttons = _levelCompleteView!.btnsViewRefs;
+        var buttons = _levelCompleteView.btnsViewRefs;
         if (buttons?.moneyBtn != null) buttons.moneyBtn.Clicked += TakeMoney;
         if (buttons?.noThanksBtn != null) buttons.noThanksBtn.Clicked += TakeMoney;
         if (buttons?.moneyForAdBtn != null) buttons.moneyForAdBtn.Clicked += WatchAd;
-        if (_ads != null)
-        {
-            _ads.OnWatched += AdWatched;
-            _ads.OnDisplayed += AdDisplayed;
-            _ads.OnLoaded += OfferLoadedAd;
-        }
+        _ads.OnWatched += AdWatched;
+        _ads.OnDisplayed += AdDisplayed;
+        _ads.OnLoaded += OfferLoadedAd;
         _levels.OnStateSet += ResetLastGameMoney;
         _levelCompleteView.OnGetMoneyForLevel += PlayersMoneyForLevel;
         _levelCompleteView.OnGetCharactersSortedByLeaderboard += SortedByLeaderboard;
@@ -59,19 +55,15 @@ public sealed class LevelCompleteViewLogic : Component
 
     protected override void OnDisable()
     {
-        if (_levels == null || _levelCompleteView == null) return;
         _levels.OnStateSet -= ShowOrHide;
         _levels.OnAfterStateSet -= CreditBaseReward;
         var buttons = _levelCompleteView.btnsViewRefs;
         if (buttons?.moneyBtn != null) buttons.moneyBtn.Clicked -= TakeMoney;
         if (buttons?.noThanksBtn != null) buttons.noThanksBtn.Clicked -= TakeMoney;
         if (buttons?.moneyForAdBtn != null) buttons.moneyForAdBtn.Clicked -= WatchAd;
-        if (_ads != null)
-        {
-            _ads.OnWatched -= AdWatched;
-            _ads.OnDisplayed -= AdDisplayed;
-            _ads.OnLoaded -= OfferLoadedAd;
-        }
+        _ads.OnWatched -= AdWatched;
+        _ads.OnDisplayed -= AdDisplayed;
+        _ads.OnLoaded -= OfferLoadedAd;
         _levels.OnStateSet -= ResetLastGameMoney;
         _levelCompleteView.OnGetMoneyForLevel -= PlayersMoneyForLevel;
         _levelCompleteView.OnGetCharactersSortedByLeaderboard -= SortedByLeaderboard;
@@ -80,51 +72,37 @@ public sealed class LevelCompleteViewLogic : Component
     /// <summary>The player's base reward for the battle as it stands.</summary>
     public int PlayersMoneyForLevel()
     {
-        var player = _characters?.player;
-        var levels = _levels!;
-        return BattleReward.Base(_levelCompleteView!.settings, player?.killsCount ?? 0, player?.hitsCount ?? 0,
-            levels.dailyLevelReward, levels.settings.dailyLevelRewardMultiplier);
+        var player = _characters.player;
+        return BattleReward.Base(_levelCompleteView.settings, player?.killsCount ?? 0, player?.hitsCount ?? 0,
+            _levels.dailyLevelReward, _levels.settings.dailyLevelRewardMultiplier);
     }
 
     public CharacterRefs[] SortedByLeaderboard() =>
-        LeaderboardOrder.Sort(_characters?.allCharacters ?? [], _levelCompleteView!.settings);
-
-    private bool FindParts()
-    {
-        _levelCompleteView ??= Engine.FindFirst<LevelCompleteViewFeature>();
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _ads ??= Engine.FindFirst<AdsFeature>();
-        if (_levelCompleteView != null && _levels != null && _shop != null) return true;
-        Log.Error("LevelCompleteViewLogic: the level-complete hub, the level hub or the shop is missing");
-        return false;
-    }
+        LeaderboardOrder.Sort(_characters.allCharacters, _levelCompleteView.settings);
 
     private void ShowOrHide()
     {
-        var complete = _levels!.state == EnumLevelState.LevelComplete;
-        var feature = _levelCompleteView!;
-        feature.IsActive = complete;
+        var complete = _levels.state == EnumLevelState.LevelComplete;
+        _levelCompleteView.IsActive = complete;
         if (!complete)
         {
-            feature.leaderboardRefs?.view?.Hide();
-            feature.btnsViewRefs?.view?.Hide();
+            _levelCompleteView.leaderboardRefs?.view?.Hide();
+            _levelCompleteView.btnsViewRefs?.view?.Hide();
             return;
         }
         isViewClickable = true;
         adStartedHere = leaderboardWatched = returning = false;
-        feature.btnsViewRefs?.view?.Show();
-        feature.leaderboardRefs?.view?.Show();
-        feature.baseRewardAdded = false;
+        _levelCompleteView.btnsViewRefs?.view?.Show();
+        _levelCompleteView.leaderboardRefs?.view?.Show();
+        _levelCompleteView.baseRewardAdded = false;
         Refresh();
     }
 
     private void Refresh()
     {
         shownBaseReward = PlayersMoneyForLevel();
-        shownAdReward = BattleReward.ForAd(_levelCompleteView!.settings, shownBaseReward);
-        LeaderboardRows.Fill(_levelCompleteView, SortedByLeaderboard(), _characters?.player, shownBaseReward);
+        shownAdReward = BattleReward.ForAd(_levelCompleteView.settings, shownBaseReward);
+        LeaderboardRows.Fill(_levelCompleteView, SortedByLeaderboard(), _characters.player, shownBaseReward);
         ShowTitle(_levelCompleteView.leaderboardRefs?.titleText);
         var buttons = _levelCompleteView.btnsViewRefs;
         if (buttons == null) return;
@@ -136,7 +114,7 @@ public sealed class LevelCompleteViewLogic : Component
     private void ShowTitle(Text? title)
     {
         if (title == null) return;
-        var term = _levels!.lastLevelWon ? "level_complete_won" : "level_complete_lost";
+        var term = _levels.lastLevelWon ? "level_complete_won" : "level_complete_lost";
         if (title.GetComponent<Localize>() is { } localize) localize.Term = term;
         else title.Value = Localization.Of(Engine).Translate(term);
     }
@@ -144,22 +122,21 @@ public sealed class LevelCompleteViewLogic : Component
     /// <summary>An ad that loads while the screen waits for a choice is offered at once.</summary>
     private void OfferLoadedAd()
     {
-        var adButton = _levelCompleteView!.btnsViewRefs?.moneyForAdBtn;
-        if (adButton != null && _levels!.state == EnumLevelState.LevelComplete && isViewClickable)
+        var adButton = _levelCompleteView.btnsViewRefs?.moneyForAdBtn;
+        if (adButton != null && _levels.state == EnumLevelState.LevelComplete && isViewClickable)
             adButton.SceneObject.SetActive(RewardAdReady());
     }
 
     private void CreditBaseReward()
     {
-        var feature = _levelCompleteView!;
-        if (_levels!.state != EnumLevelState.LevelComplete || feature.baseRewardAdded) return;
-        feature.baseRewardAdded = true;
-        _shop!.AddMoneyWithoutCategoryAndID(shownBaseReward);
+        if (_levels.state != EnumLevelState.LevelComplete || _levelCompleteView.baseRewardAdded) return;
+        _levelCompleteView.baseRewardAdded = true;
+        _shop.AddMoneyWithoutCategoryAndID(shownBaseReward);
     }
 
     private void ResetLastGameMoney()
     {
-        if (_levels!.state == EnumLevelState.Running) _shop!.moneyForLastGame = 0;
+        if (_levels.state == EnumLevelState.Running) _shop.moneyForLastGame = 0;
     }
 
     private void TakeMoney()
@@ -167,17 +144,16 @@ public sealed class LevelCompleteViewLogic : Component
         if (!isViewClickable) return;
         isViewClickable = false;
         LeaveLeaderboard();
-        var shop = _shop!;
         // The silent credit is taken back and booked again, so the coin counter and analytics hear of it once.
-        if (_levelCompleteView!.baseRewardAdded) shop.money = ShopFeature.ClampedSum(shop.money, -shownBaseReward);
-        shop.AddMoney(shownBaseReward, "battle_reward", "battle_reward_no_ads");
-        shop.moneyForLastGame = shownBaseReward;
+        if (_levelCompleteView.baseRewardAdded) _shop.money = ShopFeature.ClampedSum(_shop.money, -shownBaseReward);
+        _shop.AddMoney(shownBaseReward, "battle_reward", "battle_reward_no_ads");
+        _shop.moneyForLastGame = shownBaseReward;
         ReturnToLobby();
     }
 
     private void WatchAd()
     {
-        if (!isViewClickable || _ads == null) return;
+        if (!isViewClickable) return;
         if (RewardAdReady())
         {
             isViewClickable = false;
@@ -204,8 +180,8 @@ public sealed class LevelCompleteViewLogic : Component
     {
         if (!watched || !adStartedHere || !IsRewardAd()) return;
         adStartedHere = false;
-        var delta = shownAdReward - (_levelCompleteView!.baseRewardAdded ? shownBaseReward : 0);
-        _shop!.moneyForLastGame = shownAdReward;
+        var delta = shownAdReward - (_levelCompleteView.baseRewardAdded ? shownBaseReward : 0);
+        _shop.moneyForLastGame = shownAdReward;
         _shop.AddMoney(delta, "battle_reward", "battle_reward_ads_watch");
     }
 
@@ -213,21 +189,21 @@ public sealed class LevelCompleteViewLogic : Component
     {
         if (leaderboardWatched) return;
         leaderboardWatched = true;
-        _levelCompleteView!.CallOnLevelCompleteLeaderboardWatched();
+        _levelCompleteView.CallOnLevelCompleteLeaderboardWatched();
     }
 
     private void ReturnToLobby()
     {
         if (returning) return;
         returning = true;
-        DelayedCallUtil.DelayedCall(this, ReturnToLobbyDelay, () => _levels!.SetState(EnumLevelState.Lobby));
-        _levels!.ShowWhiteScreen();
+        DelayedCallUtil.DelayedCall(this, ReturnToLobbyDelay, () => _levels.SetState(EnumLevelState.Lobby));
+        _levels.ShowWhiteScreen();
     }
 
-    private bool RewardAdReady() => _ads != null && _ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.RewardMultiplier);
+    private bool RewardAdReady() => _ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.RewardMultiplier);
 
     private bool IsRewardAd() =>
-        _ads!.lastAdType == EnumAdType.Rewarded && _ads.lastAdPlacement == EnumAdPlacementType.RewardMultiplier;
+        _ads.lastAdType == EnumAdType.Rewarded && _ads.lastAdPlacement == EnumAdPlacementType.RewardMultiplier;
 
     private static string Coins(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 }

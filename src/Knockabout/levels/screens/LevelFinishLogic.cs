@@ -1,4 +1,5 @@
 using Knockabout.Fighters;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 
@@ -7,34 +8,22 @@ namespace Knockabout.Levels.Screens;
 /// <summary>Confetti over the player after a won battle; gone when the lobby returns.</summary>
 public sealed class LevelFinishLogic : Component
 {
-    public CharactersFeature? characters;
-    public LevelsFeature? levels;
+    [SimpleInject] private CharactersFeature characters = null!;
+    [SimpleInject] private LevelsFeature levels = null!;
     public SceneObject? confetti;
 
-    protected override void Awake()
-    {
-        characters = Engine.FindFirst<CharactersFeature>();
-        levels = Engine.FindFirst<LevelsFeature>();
-    }
+    protected override void OnEnable() => levels.OnStateSet += TryShowConfetti;
 
-    protected override void OnEnable()
-    {
-        if (levels != null) levels.OnStateSet += TryShowConfetti;
-    }
-
-    protected override void OnDisable()
-    {
-        if (levels != null) levels.OnStateSet -= TryShowConfetti;
-    }
+    protected override void OnDisable() => levels.OnStateSet -= TryShowConfetti;
 
     private void TryShowConfetti()
     {
-        if (levels!.state == EnumLevelState.Lobby)
+        if (levels.state == EnumLevelState.Lobby)
         {
             RemoveConfetti();
             return;
         }
-        var player = characters?.player;
+        var player = characters.player;
         if (levels.state != EnumLevelState.LevelComplete || !levels.lastLevelWon || !player.Exists()
             || player!.state == EnumCharacterState.Dead || levels.settings.confetti == null) return;
         RemoveConfetti();

@@ -16,9 +16,9 @@ public sealed class LevelsSelectionViewLogic : Component
 {
     public const float StartBattleDelay = 1f;
 
-    [SimpleInject] public LevelsFeature? _levels;
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public AdsFeature? _ads;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private AdsFeature _ads = null!;
 
     public LevelSelectionViewRefs? refs;
 
@@ -29,31 +29,28 @@ public sealed class LevelsSelectionViewLogic : Component
 
     protected override void OnEnable()
     {
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _ads ??= Engine.FindFirst<AdsFeature>();
-        if (_levels == null || refs == null)
+        if (refs == null)
         {
-            Log.Error("LevelsSelectionViewLogic: the level hub or the screen is missing");
+            Log.Error("LevelsSelectionViewLogic: the screen is missing");
             return;
         }
         _levels.OnInit += BuildCards;
         _levels.OnLevelSelectionViewActiveSet += ShowOrHide;
         _levels.OnWinsCountSet += Refresh;
         _levels.OnLevelSet += Refresh;
-        if (_shop != null) _shop.OnOpenedShopPartSet += ActiveTest;
-        if (_ads != null) _ads.OnLoaded += Refresh;
+        _shop.OnOpenedShopPartSet += ActiveTest;
+        _ads.OnLoaded += Refresh;
     }
 
     protected override void OnDisable()
     {
-        if (_levels == null || refs == null) return;
+        if (refs == null) return;
         _levels.OnInit -= BuildCards;
         _levels.OnLevelSelectionViewActiveSet -= ShowOrHide;
         _levels.OnWinsCountSet -= Refresh;
         _levels.OnLevelSet -= Refresh;
-        if (_shop != null) _shop.OnOpenedShopPartSet -= ActiveTest;
-        if (_ads != null) _ads.OnLoaded -= Refresh;
+        _shop.OnOpenedShopPartSet -= ActiveTest;
+        _ads.OnLoaded -= Refresh;
     }
 
     /// <summary>Makes every card's play button non-interactable until the next refresh in the lobby.</summary>
@@ -66,18 +63,17 @@ public sealed class LevelsSelectionViewLogic : Component
     /// <summary>Starts a battle on the card's arena: one start at a time, the rest of the taps do nothing.</summary>
     public void Play(LevelPreviewRefs card)
     {
-        var levels = _levels!;
-        if (levels.state != EnumLevelState.Lobby || card.levelRefs == null || !levels.TryBeginBattleStart()) return;
-        levels.selectedLevelPrefab = card.levelRefs;
-        levels.ShowWhiteScreen();
-        levels.battlesCount++;
-        levels.sessionBattlesCount++;
-        levels.howToPlayLevelTipShowed = true;
+        if (_levels.state != EnumLevelState.Lobby || card.levelRefs == null || !_levels.TryBeginBattleStart()) return;
+        _levels.selectedLevelPrefab = card.levelRefs;
+        _levels.ShowWhiteScreen();
+        _levels.battlesCount++;
+        _levels.sessionBattlesCount++;
+        _levels.howToPlayLevelTipShowed = true;
         LockPlayButtons();
         DelayedCallUtil.DelayedCall(this, StartBattleDelay, () =>
         {
-            levels.IsLevelSelectionViewActive = false;
-            levels.SetState(EnumLevelState.Running);
+            _levels.IsLevelSelectionViewActive = false;
+            _levels.SetState(EnumLevelState.Running);
         });
     }
 
@@ -85,7 +81,7 @@ public sealed class LevelsSelectionViewLogic : Component
     {
         var view = refs!;
         if (view.inited || view.levelPreviewTemplate == null || view.cardsParent == null) return;
-        foreach (var arena in _levels!.settings.levels)
+        foreach (var arena in _levels.settings.levels)
         {
             var card = view.levelPreviewTemplate.Instantiate(view.cardsParent).GetComponent<LevelPreviewRefs>();
             if (card == null) continue;
@@ -98,14 +94,13 @@ public sealed class LevelsSelectionViewLogic : Component
 
     private void Refresh()
     {
-        var levels = _levels!;
-        if (levels.state != EnumLevelState.Lobby) return;
+        if (_levels.state != EnumLevelState.Lobby) return;
         var texts = Localization.Of(Engine);
-        var currentId = levels.currentLevel.Exists() ? levels.currentLevel!.id : levels.lastPlayedLevelId;
+        var currentId = _levels.currentLevel.Exists() ? _levels.currentLevel!.id : _levels.lastPlayedLevelId;
         foreach (var card in refs!.levelsPreviews)
         {
             if (card.levelRefs == null) continue;
-            if (card.playBtn != null) card.playBtn.Interactable = !levels.IsBattleStarting && IsUnlocked(card.levelRefs);
+            if (card.playBtn != null) card.playBtn.Interactable = !_levels.IsBattleStarting && IsUnlocked(card.levelRefs);
             if (card.previewImage != null)
             {
                 card.previewImage.Color = UIColor.White;
@@ -123,7 +118,7 @@ public sealed class LevelsSelectionViewLogic : Component
     private void ShowOrHide()
     {
         var view = refs!;
-        if (!_levels!.IsLevelSelectionViewActive)
+        if (!_levels.IsLevelSelectionViewActive)
         {
             if (view.levelsScrollRect != null) view.levelsScrollRect.Enabled = false;
             view.view?.Hide();
@@ -140,6 +135,6 @@ public sealed class LevelsSelectionViewLogic : Component
 
     private void ActiveTest()
     {
-        if (_levels!.state == EnumLevelState.Lobby) _levels.IsLevelSelectionViewActive = _shop!.openedShopPart == EnumShopPart.None;
+        if (_levels.state == EnumLevelState.Lobby) _levels.IsLevelSelectionViewActive = _shop.openedShopPart == EnumShopPart.None;
     }
 }

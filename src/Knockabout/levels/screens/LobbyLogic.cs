@@ -17,67 +17,48 @@ public sealed class LobbyLogic : Component
 {
     public const float BadgePulseScale = 1.1f, BadgePulseSeconds = 0.5f;
 
-    [SimpleInject] public ShopFeature? _shop;
-    [SimpleInject] public LevelsFeature? _levels;
-    [SimpleInject] public CharactersFeature? _characters;
-    [SimpleInject] public SettingsViewFeature? _settingsView;
-    [SimpleInject] public SaveAndLoadDataFeature? _saveAndLoad;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private CharactersFeature _characters = null!;
+    [SimpleInject] private SettingsViewFeature _settingsView = null!;
+    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoad = null!;
 
     private BottomLobbyMenuViewRefs? _menu;
 
     protected override void Awake()
     {
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _menu = _levels?.bottomLobbyMenuView;
+        _menu = _levels.SceneRefs.bottomLobbyMenuView;
         // The lobby starts battles from the arena cards; the menu's own play button is never offered.
         _menu?.playBtn?.SceneObject.SetActive(false);
     }
 
-    protected override void OnEnable()
-    {
-        _shop ??= Engine.FindFirst<ShopFeature>();
-        _characters ??= Engine.FindFirst<CharactersFeature>();
-        _settingsView ??= Engine.FindFirst<SettingsViewFeature>();
-        _saveAndLoad ??= Engine.FindFirst<SaveAndLoadDataFeature>();
-        if (_levels == null || _shop == null || _characters == null)
-        {
-            Log.Error("LobbyLogic: a hub is missing");
-            return;
-        }
-        Subscribe(true);
-    }
+    protected override void OnEnable() => Subscribe(true);
 
-    protected override void OnDisable()
-    {
-        if (_levels == null || _shop == null || _characters == null) return;
-        Subscribe(false);
-    }
+    protected override void OnDisable() => Subscribe(false);
 
     private void Subscribe(bool on)
     {
-        var levels = _levels!;
-        var shop = _shop!;
         if (on)
         {
-            levels.OnStateSet += RefreshMenu;
-            levels.OnStateSet += RefreshTapCatcher;
-            levels.OnStateSet += RequestLevelSelection;
-            levels.OnLevelSelectionViewActiveSet += RefreshMenu;
-            shop.OnOpenedShopPartSet += RefreshMenu;
-            shop.OnOpenedShopPartSet += RefreshBadges;
-            shop.OnMoneyValueChanged += RefreshBadges;
-            if (_settingsView != null) _settingsView.OnSettingsViewActiveSet += RefreshMenu;
+            _levels.OnStateSet += RefreshMenu;
+            _levels.OnStateSet += RefreshTapCatcher;
+            _levels.OnStateSet += RequestLevelSelection;
+            _levels.OnLevelSelectionViewActiveSet += RefreshMenu;
+            _shop.OnOpenedShopPartSet += RefreshMenu;
+            _shop.OnOpenedShopPartSet += RefreshBadges;
+            _shop.OnMoneyValueChanged += RefreshBadges;
+            _settingsView.OnSettingsViewActiveSet += RefreshMenu;
         }
         else
         {
-            levels.OnStateSet -= RefreshMenu;
-            levels.OnStateSet -= RefreshTapCatcher;
-            levels.OnStateSet -= RequestLevelSelection;
-            levels.OnLevelSelectionViewActiveSet -= RefreshMenu;
-            shop.OnOpenedShopPartSet -= RefreshMenu;
-            shop.OnOpenedShopPartSet -= RefreshBadges;
-            shop.OnMoneyValueChanged -= RefreshBadges;
-            if (_settingsView != null) _settingsView.OnSettingsViewActiveSet -= RefreshMenu;
+            _levels.OnStateSet -= RefreshMenu;
+            _levels.OnStateSet -= RefreshTapCatcher;
+            _levels.OnStateSet -= RequestLevelSelection;
+            _levels.OnLevelSelectionViewActiveSet -= RefreshMenu;
+            _shop.OnOpenedShopPartSet -= RefreshMenu;
+            _shop.OnOpenedShopPartSet -= RefreshBadges;
+            _shop.OnMoneyValueChanged -= RefreshBadges;
+            _settingsView.OnSettingsViewActiveSet -= RefreshMenu;
         }
         SubscribeMenu(on);
     }
@@ -102,12 +83,11 @@ public sealed class LobbyLogic : Component
     /// <summary>The menu shows in the lobby with the arena selection up and nothing else open over it.</summary>
     public bool MenuShouldShow()
     {
-        var levels = _levels!;
-        return levels.isControlsTutorialCompleted
-            && levels.state == EnumLevelState.Lobby
-            && _shop!.openedShopPart == EnumShopPart.None
-            && levels.IsLevelSelectionViewActive
-            && !(_settingsView?.IsSettingsViewActive ?? false);
+        return _levels.isControlsTutorialCompleted
+            && _levels.state == EnumLevelState.Lobby
+            && _shop.openedShopPart == EnumShopPart.None
+            && _levels.IsLevelSelectionViewActive
+            && !_settingsView.IsSettingsViewActive;
     }
 
     private void RefreshMenu()
@@ -120,7 +100,7 @@ public sealed class LobbyLogic : Component
             return;
         }
         view.Show();
-        var shopsOpen = _levels!.battlesCount > 0;
+        var shopsOpen = _levels.battlesCount > 0;
         _menu!.openSkinShopBtn?.SceneObject.SetActive(shopsOpen);
         _menu.openClothesShopBtn?.SceneObject.SetActive(shopsOpen);
         ShowName();
@@ -131,7 +111,7 @@ public sealed class LobbyLogic : Component
     {
         var field = _menu!.playerNameInputField;
         if (field == null) return;
-        var name = _characters!.playerName;
+        var name = _characters.playerName;
         field.Value = string.IsNullOrEmpty(name) ? Localization.Of(Engine).Translate("player_name") : name;
         LocalizationHelper.Localize(field);
     }
@@ -139,8 +119,8 @@ public sealed class LobbyLogic : Component
     private void RefreshBadges()
     {
         if (_menu == null) return;
-        foreach (var badge in _menu.clothNotificationIcon) Pulse(badge, _shop!.shopWithClothesHasNewOpenedClothes);
-        foreach (var badge in _menu.skinNotificationIcon) Pulse(badge, _shop!.canBuyNewCharacterInShopWithCharacters);
+        foreach (var badge in _menu.clothNotificationIcon) Pulse(badge, _shop.shopWithClothesHasNewOpenedClothes);
+        foreach (var badge in _menu.skinNotificationIcon) Pulse(badge, _shop.canBuyNewCharacterInShopWithCharacters);
     }
 
     /// <summary>A badge with news pulses without end; one without news is scaled away.</summary>
@@ -159,23 +139,22 @@ public sealed class LobbyLogic : Component
 
     private void RefreshTapCatcher()
     {
-        var catcher = _levels!.tapCatcher;
+        var catcher = _levels.SceneRefs.tapCatcher;
         if (catcher != null) catcher.Active = _levels.state == EnumLevelState.Lobby;
     }
 
     private void RequestLevelSelection()
     {
-        var levels = _levels!;
-        levels.IsLevelSelectionViewActive = levels.state == EnumLevelState.Lobby && levels.isControlsTutorialCompleted;
+        _levels.IsLevelSelectionViewActive = _levels.state == EnumLevelState.Lobby && _levels.isControlsTutorialCompleted;
     }
 
-    private void OpenSkinShop() => _shop!.SetOpenedShopPart(EnumShopPart.Characters);
+    private void OpenSkinShop() => _shop.SetOpenedShopPart(EnumShopPart.Characters);
 
-    private void OpenClothesShop() => _shop!.SetOpenedShopPart(EnumShopPart.Clothes);
+    private void OpenClothesShop() => _shop.SetOpenedShopPart(EnumShopPart.Clothes);
 
     private void SaveName(string text)
     {
-        _characters!.SetPlayerName(text);
-        _saveAndLoad?.TrySaveData();
+        _characters.SetPlayerName(text);
+        _saveAndLoad.TrySaveData();
     }
 }

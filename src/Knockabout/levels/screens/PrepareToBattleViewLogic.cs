@@ -8,35 +8,27 @@ namespace Knockabout.Levels.Screens;
 /// <summary>Shows the "prepare to battle" call while the fighters drop in at the start of a battle.</summary>
 public sealed class PrepareToBattleViewLogic : Component
 {
-    [SimpleInject] public LevelsFeature? levels;
-    [SimpleInject] public CharactersFeature? characters;
+    [SimpleInject] private LevelsFeature levels = null!;
+    [SimpleInject] private CharactersFeature characters = null!;
 
     private Routine? _pending;
 
-    protected override void OnEnable()
-    {
-        levels ??= Engine.FindFirst<LevelsFeature>();
-        characters ??= Engine.FindFirst<CharactersFeature>();
-        if (levels != null) levels.OnStateSet += ShowOnBattleStart;
-    }
+    protected override void OnEnable() => levels.OnStateSet += ShowOnBattleStart;
 
-    protected override void OnDisable()
-    {
-        if (levels != null) levels.OnStateSet -= ShowOnBattleStart;
-    }
+    protected override void OnDisable() => levels.OnStateSet -= ShowOnBattleStart;
 
     /// <summary>Half-way through the spawn delays, so it appears while the fighters land.</summary>
     public float ShowDelay()
     {
-        var range = characters?.settings.spawnDelayRange ?? default;
+        var range = characters.settings.spawnDelayRange;
         return (range.X + range.Y) / 2f;
     }
 
     private void ShowOnBattleStart()
     {
-        var hub = levels!;
+        var hub = levels;
         if (hub.state != EnumLevelState.Running || !hub.isControlsTutorialCompleted) return;
         _pending?.Stop();
-        _pending = DelayedCallUtil.DelayedCall(this, ShowDelay(), () => hub.prepareToBattleView?.Show());
+        _pending = DelayedCallUtil.DelayedCall(this, ShowDelay(), () => hub.SceneRefs.prepareToBattleView?.Show());
     }
 }

@@ -9,44 +9,39 @@ namespace Knockabout.Levels.Screens;
 /// <summary>The player's total wins, shown in the lobby and on the level-complete screen once a battle was fought.</summary>
 public sealed class WinsCountViewLogic : Component
 {
-    [SimpleInject] public LevelsFeature? levels;
-    [SimpleInject] public ShopFeature? shop;
-    [SimpleInject] public SettingsViewFeature? settingsView;
+    [SimpleInject] private LevelsFeature levels = null!;
+    [SimpleInject] private ShopFeature shop = null!;
+    [SimpleInject] private SettingsViewFeature settingsView = null!;
 
     protected override void OnEnable()
     {
-        levels ??= Engine.FindFirst<LevelsFeature>();
-        shop ??= Engine.FindFirst<ShopFeature>();
-        settingsView ??= Engine.FindFirst<SettingsViewFeature>();
-        if (levels == null || shop == null) return;
         levels.OnStateSet += Refresh;
         shop.OnOpenedShopPartSet += Refresh;
-        if (settingsView != null) settingsView.OnSettingsViewActiveSet += Refresh;
+        settingsView.OnSettingsViewActiveSet += Refresh;
         levels.OnWinsCountSet += ShowCount;
     }
 
     protected override void OnDisable()
     {
-        if (levels == null || shop == null) return;
         levels.OnStateSet -= Refresh;
         shop.OnOpenedShopPartSet -= Refresh;
-        if (settingsView != null) settingsView.OnSettingsViewActiveSet -= Refresh;
+        settingsView.OnSettingsViewActiveSet -= Refresh;
         levels.OnWinsCountSet -= ShowCount;
     }
 
     public bool ShouldShow()
     {
-        var state = levels!.state;
+        var state = levels.state;
         return levels.battlesCount > 0
             && levels.isControlsTutorialCompleted
             && (state == EnumLevelState.Lobby || state == EnumLevelState.LevelComplete)
-            && shop!.openedShopPart == EnumShopPart.None
-            && !(settingsView?.IsSettingsViewActive ?? false);
+            && shop.openedShopPart == EnumShopPart.None
+            && !settingsView.IsSettingsViewActive;
     }
 
     private void Refresh()
     {
-        var view = levels!.winsCountView?.view;
+        var view = levels.SceneRefs.winsCountView?.view;
         if (view == null) return;
         if (!ShouldShow())
         {
@@ -59,7 +54,7 @@ public sealed class WinsCountViewLogic : Component
 
     private void ShowCount()
     {
-        var text = levels!.winsCountView?.text;
+        var text = levels.SceneRefs.winsCountView?.text;
         if (text != null) text.Value = levels.WinsCount.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -10,29 +10,20 @@ public abstract class LevelMusicLogic : Component
 {
     public const float StopFadeDelay = 0.15f;
 
-    [SimpleInject] public LevelsFeature? _levels;
-    [SimpleInject] public AudioFeature? _audio;
+    [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private AudioFeature _audio = null!;
 
     protected abstract EnumLevelState PlaysIn { get; }
     protected abstract EnumTrack Track { get; }
     protected abstract float StartDelay { get; }
 
-    protected override void OnEnable()
-    {
-        _levels ??= Engine.FindFirst<LevelsFeature>();
-        _audio ??= Engine.FindFirst<AudioFeature>();
-        if (_levels != null) _levels.OnStateSet += SwitchMusic;
-    }
+    protected override void OnEnable() => _levels.OnStateSet += SwitchMusic;
 
-    protected override void OnDisable()
-    {
-        if (_levels != null) _levels.OnStateSet -= SwitchMusic;
-    }
+    protected override void OnDisable() => _levels.OnStateSet -= SwitchMusic;
 
     private void SwitchMusic()
     {
-        if (_audio == null) return;
-        if (_levels!.state == PlaysIn) _audio.ChangeTrack(Track, StartDelay);
+        if (_levels.state == PlaysIn) _audio.ChangeTrack(Track, StartDelay);
         else _audio.StopTrack(Track, StopFadeDelay);
     }
 }

@@ -8,7 +8,6 @@ using Knockabout.Settings;
 
 namespace Knockabout.Tests.Frame.Device;
 
-[Collection("debugMode")]
 public class InternetConnectionFeatureTests
 {
     private readonly DesktopDevice device = new() { ForcedReachability = true };
@@ -75,13 +74,9 @@ public class InternetConnectionFeatureTests
     public void KeySevenShowsTheNoInternetPopupOnlyInDebugMode(bool debugMode, bool shown)
     {
         var connection = Create();
-        DebugSettings.debugMode = debugMode;
-        try
-        {
-            input.Press(Key.Digit7);
-            host.Step();
-        }
-        finally { DebugSettings.debugMode = false; }
+        DebugSettings.Of(engine).debugMode = debugMode;
+        input.Press(Key.Digit7);
+        host.Step();
 
         Assert.Equal(shown, connection.isPopupShown);
     }
@@ -91,18 +86,13 @@ public class InternetConnectionFeatureTests
     {
         device.ForcedReachability = null;
         // The command acts on the engine of its thread; the runner may have built this class on another one.
-        _ = new Engine(input, device);
+        DebugSettings.Of(new Engine(input, device)).debugMode = true;
         var states = new List<bool?>();
-        DebugSettings.debugMode = true;
-        try
+        for (var i = 0; i < 3; i++)
         {
-            for (var i = 0; i < 3; i++)
-            {
-                ConnectionDebugCommands.CycleInternet();
-                states.Add(device.ForcedReachability);
-            }
+            ConnectionDebugCommands.CycleInternet();
+            states.Add(device.ForcedReachability);
         }
-        finally { DebugSettings.debugMode = false; }
 
         Assert.Equal(new bool?[] { false, true, null }, states);
     }

@@ -5,17 +5,11 @@ using Knockabout.Platform.Input;
 
 namespace Knockabout.Tests.Frame.Save;
 
-// These tests set the process-wide debug switch; no other test reads it.
-[Collection("debugMode")]
 public sealed class SaveAndLoadDataFeatureDebugTests : IDisposable
 {
     private readonly SaveStoreRig rig = new();
 
-    public void Dispose()
-    {
-        DebugSettings.debugMode = false;
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(false, true)]
@@ -23,7 +17,7 @@ public sealed class SaveAndLoadDataFeatureDebugTests : IDisposable
     public void KeyEightTurnsSavingOffOnlyInDebugMode(bool debugMode, bool savingAfterwards)
     {
         var feature = rig.Start();
-        DebugSettings.debugMode = debugMode;
+        DebugSettings.Of(rig.Engine).debugMode = debugMode;
         rig.Input.Press(Key.Digit8);
         rig.Host.Step();
         Assert.Equal(savingAfterwards, feature.savingEnabled);
@@ -37,7 +31,7 @@ public sealed class SaveAndLoadDataFeatureDebugTests : IDisposable
         rig.Store(new StoredData { money = 10 });
         rig.Reopen().SetInt("Sound", 1);
         var feature = rig.Start();
-        DebugSettings.debugMode = debugMode;
+        DebugSettings.Of(rig.Engine).debugMode = debugMode;
 
         SaveAndLoadDataFeature.DeleteSavedData();
 

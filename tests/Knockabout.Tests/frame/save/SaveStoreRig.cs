@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 
@@ -20,6 +21,7 @@ internal sealed class SaveStoreRig : IDisposable
     public SaveStoreRig()
     {
         Engine = new Engine(Input);
+        FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, 0.02f);
         Directory.CreateDirectory(Folder);
     }

@@ -1,22 +1,28 @@
 using System.Numerics;
 using Knockabout.Frame.Device;
+using Knockabout.Frame.Startup;
 using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Tests.Frame.UI;
 
-[Collection("ButtonBlocker")]
 public class ButtonBlockerTests
 {
     private readonly UIFrameFixture ui = new();
+    private readonly InternetConnectionFeature connection;
     private readonly UIView shop;
     private readonly Button buy;
     private readonly Button other;
 
     public ButtonBlockerTests()
     {
-        ButtonBlocker.ResetShared();
+        using (ui.Engine.BeginBuild())
+        {
+            var hubs = ui.Engine.CreateObject("hubs");
+            hubs.AddComponent<DIContainer>();
+            connection = hubs.AddComponent<InternetConnectionFeature>();
+        }
         shop = UIFactory.View(ui.Root, "Shop");
         buy = Guarded(shop.SceneObject, "Buy", new Vector2(-300, 0));
         other = Guarded(ui.Root, "Other", new Vector2(300, 0));
@@ -28,11 +34,11 @@ public class ButtonBlockerTests
         ui.Tap(UIFrameFixture.Screen(660, 540));
         Assert.False(buy.Interactable);
         Assert.False(other.Interactable);
-        Assert.True(ButtonBlocker.waitToUnblock);
+        Assert.True(Shared.waitToUnblock);
         shop.Hide();
         ui.Host.RunSeconds(0.4f);
         Assert.True(other.Interactable);
-        Assert.False(ButtonBlocker.waitToUnblock);
+        Assert.False(Shared.waitToUnblock);
     }
 
     [Theory]
@@ -41,12 +47,7 @@ public class ButtonBlockerTests
     [InlineData(false, false, false)]
     public void OfflineTapsBlockNothingWhenAsked(bool dontBlockOffline, bool online, bool staysInteractable)
     {
-        var connection = ui.Engine.CreateObject("online").AddComponent<InternetConnectionFeature>();
-        foreach (var blocker in ui.Engine.FindAll<ButtonBlocker>())
-        {
-            blocker.dontBlockIfNoConnection = dontBlockOffline;
-            blocker._connection = connection;
-        }
+        foreach (var blocker in ui.Engine.FindAll<ButtonBlocker>()) blocker.dontBlockIfNoConnection = dontBlockOffline;
         connection.SetInternetConnection(online);
         buy.Click();
         Assert.Equal(staysInteractable, other.Interactable);
@@ -58,11 +59,13 @@ public class ButtonBlockerTests
         other.Click();
         ui.Engine.Destroy(buy.SceneObject);
         ui.Host.Step();
-        Assert.Single(ButtonBlocker.blockingButtons);
+        Assert.Single(Shared.blockingButtons);
         Assert.False(other.Interactable);
-        ButtonBlocker.UnblockAllBtns();
+        Shared.UnblockAllBtns();
         Assert.True(other.Interactable);
     }
+
+    private ButtonBlockerState Shared => ButtonBlockerState.Of(ui.Engine);
 
     private static Button Guarded(SceneObject parent, string name, Vector2 at)
     {

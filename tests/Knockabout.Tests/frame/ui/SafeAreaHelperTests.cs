@@ -8,7 +8,6 @@ using Knockabout.Tests.Frame.Device;
 
 namespace Knockabout.Tests.Frame.UI;
 
-[Collection("SafeArea")]
 public class SafeAreaHelperTests
 {
     private readonly FakeDevice device = new() { ScreenSize = new Vector2(2000, 1000) };
@@ -17,7 +16,6 @@ public class SafeAreaHelperTests
 
     public SafeAreaHelperTests()
     {
-        SafeAreaHelper.ResetShared();
         engine = new Engine(new ScriptedInput { ScreenSize = new Vector2(2000, 1000) }, device);
         host = new HeadlessHost(engine);
         host.Step();
@@ -40,7 +38,7 @@ public class SafeAreaHelperTests
         var first = Helper(true);
         var second = Helper(true);
         var changes = 0;
-        SafeAreaHelper.OnResolutionOrOrientationChanged += () => changes++;
+        SafeAreaState.Of(engine).OnResolutionOrOrientationChanged += () => changes++;
         device.FakeSafeArea = new ScreenRect(200, 0, 1600, 1000);
         host.Step();
         Assert.Equal(0.1f, first.AnchorMin.X, 4);

@@ -6,7 +6,6 @@ using Knockabout.Tests.Frame.Device;
 
 namespace Knockabout.Tests.Frame.UI;
 
-[Collection("Localization")]
 public class TextBoldStyleControllerTests
 {
     [Theory]
@@ -29,7 +28,7 @@ public class TextBoldStyleControllerTests
         var engine = Game("US", "English");
         var localized = BoldText(engine, withLocalize: true);
         var plain = BoldText(engine, withLocalize: false);
-        Assert.True(TextBoldStyleController.stopCheck);
+        Assert.True(TextBoldStyleState.Of(engine).stopCheck);
         Localization.Of(engine).CurrentLanguage = "Korean";
         Assert.Equal(FontStyles.Italic, localized.Style);
         Assert.Equal(FontStyles.Bold | FontStyles.Italic, plain.Style);
@@ -47,10 +46,9 @@ public class TextBoldStyleControllerTests
         return text;
     }
 
-    /// <summary>A fresh run: an engine in a region with a language, and the process-wide flags cleared.</summary>
+    /// <summary>A fresh run: an engine in a region with a language.</summary>
     private static Engine Game(string region, string language)
     {
-        TextBoldStyleController.ResetFlags();
         var engine = new Engine(new ScriptedInput(), new FakeDevice { FakeRegion = region });
         var texts = Localization.Of(engine);
         foreach (var name in new[] { "English", "Korean", "Chinese (Traditional)" })

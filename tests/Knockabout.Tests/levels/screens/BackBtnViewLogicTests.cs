@@ -20,8 +20,8 @@ public class BackBtnViewLogicTests
         rig.levels.IsLevelSelectionViewActive = false;
         settings.IsSettingsViewActive = true;
         rateUs.IsActive = true;
-        var blocked = rig.levels.bottomLobbyMenuView!.openSkinShopBtn!;
-        ButtonBlocker.blockingButtons.Add(blocked);
+        var blocked = rig.levels.SceneRefs.bottomLobbyMenuView!.openSkinShopBtn!;
+        ButtonBlockerState.Of(rig.game.Engine).blockingButtons.Add(blocked);
         blocked.Interactable = false;
         var heard = new List<string>();
         rig.levels.OnBackButtonClicked += () => heard.Add("back " + blocked.Interactable);
@@ -36,7 +36,7 @@ public class BackBtnViewLogicTests
         Assert.True(rig.levels.IsLevelSelectionViewActive);
         Assert.True(blocked.Interactable);
         Assert.Equal(7, rateUs.lastRatedWinsCount);
-        ButtonBlocker.blockingButtons.Remove(blocked);
+        ButtonBlockerState.Of(rig.game.Engine).blockingButtons.Remove(blocked);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class BackBtnViewLogicTests
         if (open == "settings") settings.IsSettingsViewActive = true;
         if (open == "rate us") rig.game.Find<RateUsViewFeature>().IsActive = true;
         rig.game.Host.RunSeconds(0.5f);
-        Assert.Equal(acts, rig.levels.backBtnView!.view!.IsVisible);
+        Assert.Equal(acts, rig.levels.SceneRefs.backBtnView!.view!.IsVisible);
         var presses = 0;
         rig.levels.OnBackButtonClicked += () => presses++;
 

@@ -1,8 +1,7 @@
-using Knockabout.Frame.Save;
 using System;
 using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame;
+using Knockabout.Frame.Save;
 using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Progression;
@@ -27,7 +26,7 @@ public class CameraLogicTests
         Assert.Equal(CameraLogic.Hidden, rig.Win.Priority);
         rig.game.Host.Step();
         var shown = state == EnumLevelState.Lobby ? rig.Lobby : rig.Running[2];
-        Assert.Same(shown, rig.levels.camera!.ActiveVirtualCamera);
+        Assert.Same(shown, rig.levels.SceneRefs.camera!.ActiveVirtualCamera);
     }
 
     [Theory]
@@ -41,7 +40,7 @@ public class CameraLogicTests
         rig.levels.SetState(EnumLevelState.LevelComplete);
         Assert.Equal(winPriority, rig.Win.Priority);
         Assert.All(rig.Running, c => Assert.Null(c.Follow));
-        if (winPriority == CameraLogic.Win) Assert.Equal(player.mainBody!.Transform.Position, rig.levels.winCameraTarget!.Transform.Position);
+        if (winPriority == CameraLogic.Win) Assert.Equal(player.mainBody!.Transform.Position, rig.levels.SceneRefs.winCameraTarget!.Transform.Position);
     }
 
     [Fact]

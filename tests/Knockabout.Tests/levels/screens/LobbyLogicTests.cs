@@ -20,8 +20,8 @@ public class LobbyLogicTests
         rig.shop.SetOpenedShopPart(part);
         rig.game.Find<SettingsViewFeature>().IsSettingsViewActive = settingsOpen;
         rig.game.Host.RunSeconds(0.5f);
-        Assert.Equal(shown, rig.levels.bottomLobbyMenuView!.view!.IsVisible);
-        Assert.Equal(shown, rig.levels.winsCountView!.view!.IsVisible);
+        Assert.Equal(shown, rig.levels.SceneRefs.bottomLobbyMenuView!.view!.IsVisible);
+        Assert.Equal(shown, rig.levels.SceneRefs.winsCountView!.view!.IsVisible);
         Assert.Equal(tutorialDone && part == EnumShopPart.None, rig.levels.IsLevelSelectionViewActive);
     }
 
@@ -33,11 +33,11 @@ public class LobbyLogicTests
         using var rig = new LobbyRig(battles: battles);
         rig.levels.WinsCount = 3;
         ReenterLobby(rig);
-        var menu = rig.levels.bottomLobbyMenuView!;
+        var menu = rig.levels.SceneRefs.bottomLobbyMenuView!;
         Assert.Equal(shown, menu.openSkinShopBtn!.SceneObject.ActiveSelf);
         Assert.Equal(shown, menu.openClothesShopBtn!.SceneObject.ActiveSelf);
-        Assert.Equal(shown, rig.levels.winsCountView!.view!.IsVisible);
-        if (shown) Assert.Equal("3", rig.levels.winsCountView.text!.Value);
+        Assert.Equal(shown, rig.levels.SceneRefs.winsCountView!.view!.IsVisible);
+        if (shown) Assert.Equal("3", rig.levels.SceneRefs.winsCountView.text!.Value);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class LobbyLogicTests
         using var rig = new LobbyRig();
         ReenterLobby(rig);
         rig.game.Host.RunSeconds(0.5f);
-        rig.levels.bottomLobbyMenuView!.openClothesShopBtn!.Click();
+        rig.levels.SceneRefs.bottomLobbyMenuView!.openClothesShopBtn!.Click();
         Assert.Equal(EnumShopPart.Clothes, rig.shop.openedShopPart);
     }
 
@@ -57,7 +57,7 @@ public class LobbyLogicTests
     {
         using var rig = new LobbyRig();
         ReenterLobby(rig);
-        var field = rig.levels.bottomLobbyMenuView!.playerNameInputField!;
+        var field = rig.levels.SceneRefs.bottomLobbyMenuView!.playerNameInputField!;
         field.Focus();
         field.Value = typed;
         field.Unfocus();
@@ -75,7 +75,7 @@ public class LobbyLogicTests
         rig.shop.shopWithClothesHasNewOpenedClothes = true;
         ReenterLobby(rig);
         rig.game.Host.RunSeconds(0.25f);
-        var menu = rig.levels.bottomLobbyMenuView!;
+        var menu = rig.levels.SceneRefs.bottomLobbyMenuView!;
         Assert.InRange(menu.clothNotificationIcon[0].Transform.LocalScale.X, 1.01f, LobbyLogic.BadgePulseScale);
         Assert.Equal(0, menu.skinNotificationIcon[0].Transform.LocalScale.X);
     }
@@ -84,10 +84,10 @@ public class LobbyLogicTests
     public void TheTapCatcherIsOnInTheLobbyOnly()
     {
         using var rig = new LobbyRig();
-        Assert.True(rig.levels.tapCatcher!.Active);
+        Assert.True(rig.levels.SceneRefs.tapCatcher!.Active);
         rig.levels.SetState(EnumLevelState.Running);
-        Assert.False(rig.levels.tapCatcher.Active);
-        Assert.False(rig.levels.bottomLobbyMenuView!.view!.IsVisible);
+        Assert.False(rig.levels.SceneRefs.tapCatcher.Active);
+        Assert.False(rig.levels.SceneRefs.bottomLobbyMenuView!.view!.IsVisible);
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class LobbyLogicTests
         using var rig = new LobbyRig(tutorialDone);
         rig.levels.SetState(EnumLevelState.Running);
         var range = rig.characters.settings.spawnDelayRange;
-        var view = rig.levels.prepareToBattleView!;
+        var view = rig.levels.SceneRefs.prepareToBattleView!;
         rig.game.Host.RunSeconds((range.X + range.Y) / 2 - 0.1f);
         Assert.False(view.IsVisible);
         rig.game.Host.RunSeconds(0.2f);
