@@ -22,6 +22,9 @@ public interface IEngineSystem
 
     /// <summary>After the frame's destructions.</summary>
     void EndFrame() { }
+
+    /// <summary>Once, when the game has quit and the quit's last writes are made.</summary>
+    void Shutdown() { }
 }
 
 /// <summary>Something the window host draws each frame, by <see cref="PresentOrder"/> (3D world 0, UI 100).</summary>

@@ -16,6 +16,9 @@ public sealed class WindowOptions
 
     /// <summary>Stop after this many frames (smoke tests); 0 runs until the window closes.</summary>
     public int MaxFrames { get; init; }
+
+    /// <summary>Where the screenshot key (F12) writes its pictures; null switches the key off.</summary>
+    public string? ScreenshotFolder { get; init; }
 }
 
 /// <summary>
@@ -28,6 +31,7 @@ public sealed class WindowHost
     private readonly WindowOptions options;
     private readonly List<IPresenter> presenters = new();
     private readonly Queue<string> screenshotRequests = new();
+    private ScreenshotKey? screenshotKey;
 
     public WindowHost(Engine engine, WindowOptions? options = null)
     {
@@ -61,6 +65,7 @@ public sealed class WindowHost
                 if (engine.Device is DesktopDevice desktop)
                     desktop.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 engine.Tick(Raylib.GetFrameTime(), Present);
+                screenshotKey?.AfterFrame();
                 AfterFrame?.Invoke(frame);
                 if (options.MaxFrames > 0 && frame >= options.MaxFrames) break;
             }
@@ -84,7 +89,7 @@ public sealed class WindowHost
         // No multisampling: on software GL it halves the frame rate of a full arena.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        screenshotKey = ScreenshotKey.OpenWindow(options.ScreenshotFolder, () => Raylib.InitWindow(options.Width, options.Height, options.Title));
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);

@@ -88,7 +88,10 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
         rig.Reopen().SetString(SaveAndLoadDataFeature.playerPrefsKey, "[\"not a record\"]");
         var feature = rig.Start();
         AssertStartedFromDefaults(feature);
-        Assert.Equal("[\"not a record\"]", rig.Reopen().GetString(SaveAndLoadDataFeature.unreadableDataKey));
+        Assert.Equal("[\"not a record\"]", rig.Reopen().GetString(SaveAndLoadDataFeature.playerPrefsKey));
+        feature.TrySaveData();
+        rig.Host.Step(10);
+        Assert.Equal("[\"not a record\"]", File.ReadAllText(Assert.Single(feature.KeptRecords())));
         Assert.NotEmpty(rig.Log.Errors);
     }
 
