@@ -9,6 +9,8 @@ namespace Knockabout;
 
 public static class Program
 {
+    public const string ScreenshotsFolderName = "screenshots";
+
     /// <summary>
     /// Plays the game in a window. Development switches: --debug turns the debug mode on (console on the `
     /// key, debug keys), --frames N stops after N frames, --screenshot PATH writes the last frame to a PNG.
@@ -31,7 +33,12 @@ public static class Program
         Log.MinimumLevel = DebugSettings.debugMode ? LogLevel.Info : LogLevel.Warning;
         var engine = GameApp.Create();
         AudioSystem.Of(engine).UseDevice();
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = options.Frames });
+        var host = new WindowHost(engine, new WindowOptions
+        {
+            MaxFrames = options.Frames,
+            // The screenshot key is a desktop habit: its pictures go with the save, never into the working folder.
+            ScreenshotFolder = System.IO.Path.Combine(GameOptions.Of(engine).Folder, ScreenshotsFolderName),
+        });
         if (options.ScreenshotPath != null && options.Frames > 0)
             host.AfterFrame += frame =>
             {

@@ -46,6 +46,9 @@ public sealed class WindowHost
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>The screenshot key while the window is open with it on.</summary>
+    internal ScreenshotKey? Screenshots => screenshotKey;
+
     /// <summary>Called after every frame, with the frame count (smoke tests script input and screenshots here).</summary>
     public event Action<int>? AfterFrame;
 

@@ -96,6 +96,32 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
     }
 
     [Fact]
+    public void EveryRunKeepsItsOwnCopyBesideTheEarlierOnesAndARecordTakenWholeIsNotCopied()
+    {
+        foreach (var stored in new[] { "[1]", "[2]", RecordJson.Serialize(new StoredData { money = 3 }) })
+        {
+            rig.Reopen().SetString(SaveAndLoadDataFeature.playerPrefsKey, stored);
+            rig.Start().TrySaveData();
+            rig.Host.Step(10);
+        }
+        Assert.Equal(["[1]", "[2]"], rig.Feature.KeptRecords().Select(File.ReadAllText));
+        Assert.Equal(3, rig.StoredRecord()!.money);
+    }
+
+    [Theory]
+    [InlineData("1.0.1", "1.0.0", true)]
+    [InlineData("1.10.0", "1.9.9", true)]
+    [InlineData("2", "1.9.9", true)]
+    [InlineData("1.2.3-rc1", "1.2.2", true)]
+    [InlineData("1.0.0", "1.0.0", false)]
+    [InlineData("1.0", "1.0.0", false)]
+    [InlineData("0.9.1", "1.0.0", false)]
+    [InlineData("", "1.0.0", false)]
+    [InlineData("beta", "1.0.0", false)]
+    public void AGameVersionIsNewerByItsNumbersInOrder(string version, string than, bool newer) =>
+        Assert.Equal(newer, SaveAndLoadDataFeature.IsNewer(version, than));
+
+    [Fact]
     public void WithLoadingOffTheStoredRecordIsNotRead()
     {
         rig.Store(new StoredData { money = 10 });

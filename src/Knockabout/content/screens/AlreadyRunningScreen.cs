@@ -14,7 +14,7 @@ public static class AlreadyRunningScreen
     {
         var engine = scene.Engine;
         LocalizationHelper.Initialize();
-        var root = engine.CreateObject("Already Running");
+        var root = scene.CreateObject("Already Running");
         root.AddComponent<AlreadyRunningLogic>().folder = GameOptions.Of(engine).Folder;
         root.AddComponent<Canvas>();
         UIFactory.Image(root, "Background", UIColor.Rgb(28, 36, 62)).RectTransform.Stretch();
