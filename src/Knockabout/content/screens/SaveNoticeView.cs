@@ -5,7 +5,7 @@ using Knockabout.Platform.UI;
 
 namespace Knockabout.Content;
 
-/// <summary>The notice that progress is not being saved: a small red strip low on the screen, above every other view.</summary>
+/// <summary>The notice that progress is not being saved: a small red strip in the upper right corner, above every other view.</summary>
 public static class SaveNoticeView
 {
     public const int SortOrder = 1010;
@@ -15,9 +15,9 @@ public static class SaveNoticeView
         var canvasObject = parent.Engine.CreateObject("Save Notice Canvas", parent);
         canvasObject.AddComponent<Canvas>().SortOrder = SortOrder;
         var strip = UIFactory.Image(canvasObject, "Save Notice", UIColor.Rgb(160, 28, 36, 235), Sprites.Rounded);
-        strip.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1180, 76));
+        strip.RectTransform.Place(new Vector2(1, 1), new Vector2(-30, -28), new Vector2(1240, 84));
         strip.RaycastTarget = false;
-        var text = UIFactory.Text(strip.SceneObject, "Text", "", 32);
+        var text = UIFactory.Text(strip.SceneObject, "Text", "", 30);
         text.RectTransform.Stretch(14);
         text.Style = FontStyles.Bold;
         var logic = canvasObject.AddComponent<SaveFailureNoticeLogic>();
