@@ -224,6 +224,11 @@ public sealed partial class SaveAndLoadDataFeature : Initable
             if (failure is { } failed) Failed(failed);
             else Stored();
         }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The save could not be made");
+            Failed(new WriteFailure(WriteFailureKind.Other, e.Message));
+        }
         finally
         {
             _savingCoroutine = null;
