@@ -29,7 +29,15 @@ public static unsafe partial class FileKind
     private static string? LinuxKind(string path)
     {
         var buffer = stackalloc byte[StatxSize];
-        if (Statx(CurrentFolder, path, 0, TypeMask, buffer) != 0) return null;
+        try
+        {
+            if (Statx(CurrentFolder, path, 0, TypeMask, buffer) != 0) return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than statx: only folders are told apart then.
+            return null;
+        }
         var type = *(ushort*)(buffer + ModeOffset) & 0xF000;
         return type switch
         {
