@@ -155,7 +155,11 @@ public sealed partial class SaveAndLoadDataFeature : Initable
     private void TryLoadData()
     {
         Log.Info("<color=green> Trying to load data... </color>");
-        if (!loadingEnabled) return;
+        if (!loadingEnabled)
+        {
+            if (Preferences.HasKey(playerPrefsKey)) KeepBeforeFirstWrite(StoredText(), "loading is off");
+            return;
+        }
         if (!Preferences.HasKey(playerPrefsKey))
         {
             Log.Info("No stored data");
@@ -165,7 +169,7 @@ public sealed partial class SaveAndLoadDataFeature : Initable
         }
         if (!Preferences.TryGetString(playerPrefsKey, out var json))
         {
-            Refuse(Preferences.GetInt(playerPrefsKey).ToString(CultureInfo.InvariantCulture), "it is a number, not a text");
+            Refuse(StoredText(), "it is a number, not a text");
             return;
         }
         var issues = new List<RecordIssue>();
@@ -194,6 +198,10 @@ public sealed partial class SaveAndLoadDataFeature : Initable
         dataLoaded = true;
         record.sessionsCount++;
     }
+
+    // The entry as it stands: a text, or the number a hand put there.
+    private string StoredText() =>
+        Preferences.TryGetString(playerPrefsKey, out var text) ? text : Preferences.GetInt(playerPrefsKey).ToString(CultureInfo.InvariantCulture);
 
     private void Refuse(string stored, string reason)
     {

@@ -122,10 +122,14 @@ public class SaveAndLoadDataFeatureLoadTests : IDisposable
         Assert.Equal(newer, SaveAndLoadDataFeature.IsNewer(version, than));
 
     [Fact]
-    public void WithLoadingOffTheStoredRecordIsNotRead()
+    public void WithLoadingOffTheStoredRecordIsNotReadButKeptBeforeTheFirstWrite()
     {
         rig.Store(new StoredData { money = 10 });
-        AssertStartedFromDefaults(rig.Start(f => f.loadingEnabled = false));
+        var feature = rig.Start(f => f.loadingEnabled = false);
+        AssertStartedFromDefaults(feature);
+        feature.TrySaveData();
+        rig.Host.Step(10);
+        Assert.Equal(10, RecordJson.Deserialize<StoredData>(File.ReadAllText(Assert.Single(feature.KeptRecords())))!.money);
     }
 
     [Fact]
