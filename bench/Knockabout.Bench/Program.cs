@@ -1,12 +1,18 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Knockabout.Bench.Physics;
 
 namespace Knockabout.Bench;
 
-/// <summary>Benchmarks that print their figures: `dotnet run -c Release --project bench/Knockabout.Bench -- [name...]`.</summary>
+/// <summary>
+/// Benchmarks that print their figures: `dotnet run -c Release --project bench/Knockabout.Bench -- [name...]`;
+/// `soak --battles N` plays N battles back to back (not part of the default run: it takes long).
+/// </summary>
 public static class Program
 {
+    private const int DefaultSoakBattles = 100;
+
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["engine"] = EngineBench.Run,
@@ -23,17 +29,34 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "soak") return Soak(args);
         var names = args.Length > 0 ? args : [.. Benchmarks.Keys];
         foreach (var name in names)
         {
             if (!Benchmarks.TryGetValue(name, out var run))
             {
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}, soak");
                 return 2;
             }
             Console.WriteLine($"== {name}");
             run();
         }
+        return 0;
+    }
+
+    private static int Soak(string[] args)
+    {
+        var battles = DefaultSoakBattles;
+        var valid = args.Length == 1 ||
+                    (args.Length == 3 && args[1] == "--battles" &&
+                     int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out battles) && battles > 0);
+        if (!valid)
+        {
+            Console.Error.WriteLine("Usage: soak [--battles N]");
+            return 2;
+        }
+        Console.WriteLine("== soak");
+        SoakBench.Run(battles);
         return 0;
     }
 }

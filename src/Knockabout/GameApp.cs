@@ -1,4 +1,5 @@
 using Knockabout.Content;
+using Knockabout.Content.Screens;
 using Knockabout.Frame.Startup;
 using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
@@ -23,9 +24,24 @@ public static class GameApp
         UISystem.Of(engine).WorldRaycasters.Add(new ObjectPointerRaycaster(engine));
         engine.Scenes.Register(LoaderContext.SceneName, LoaderContext.BuildScene);
         engine.Scenes.Register(GameScene.SceneName, GameScene.BuildScene);
+        engine.Scenes.Register(AlreadyRunningScreen.SceneName, AlreadyRunningScreen.BuildScene);
         return engine;
     }
 
-    /// <summary>Opens the first scene (the loader), as the app does at launch.</summary>
-    public static void Launch(Engine engine, string firstScene = LoaderContext.SceneName) => engine.Scenes.Load(firstScene);
+    /// <summary>
+    /// Opens the first scene (the loader), as the app does at launch, once this game holds its data folder; while
+    /// another game holds it, only the message that the game is already running.
+    /// </summary>
+    public static void Launch(Engine engine, string firstScene = LoaderContext.SceneName)
+    {
+        var folder = GameOptions.Of(engine).FolderLock;
+        if (folder.HeldElsewhere)
+        {
+            engine.Scenes.Load(AlreadyRunningScreen.SceneName);
+            return;
+        }
+        if (folder.Problem != null)
+            Log.Warning($"The data folder {folder.Folder} could not be locked ({folder.Problem}): a second game on this save would go unnoticed");
+        engine.Scenes.Load(firstScene);
+    }
 }

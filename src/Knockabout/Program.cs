@@ -1,5 +1,6 @@
 using System;
 using Knockabout.Frame.Debug;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;
@@ -8,6 +9,8 @@ namespace Knockabout;
 
 public static class Program
 {
+    public const string ScreenshotsFolderName = "screenshots";
+
     /// <summary>
     /// Plays the game in a window. Development switches: --debug turns the debug mode on (console on the `
     /// key, debug keys), --frames N stops after N frames, --screenshot PATH writes the last frame to a PNG.
@@ -31,7 +34,12 @@ public static class Program
         var engine = GameApp.Create();
         DebugSettings.Of(engine).debugMode = debug;
         AudioSystem.Of(engine).UseDevice();
-        var host = new WindowHost(engine, new WindowOptions { MaxFrames = options.Frames });
+        var host = new WindowHost(engine, new WindowOptions
+        {
+            MaxFrames = options.Frames,
+            // The screenshot key is a desktop habit: its pictures go with the save, never into the working folder.
+            ScreenshotFolder = System.IO.Path.Combine(GameOptions.Of(engine).Folder, ScreenshotsFolderName),
+        });
         if (options.ScreenshotPath != null && options.Frames > 0)
             host.AfterFrame += frame =>
             {

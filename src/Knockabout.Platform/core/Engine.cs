@@ -146,7 +146,7 @@ public sealed class Engine
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Raises <see cref="Quitting"/> once; hosts call it when the game ends for any reason.</summary>
+    /// <summary>Raises <see cref="Quitting"/> once, then shuts the systems down; hosts call it when the game ends for any reason.</summary>
     public void Shutdown()
     {
         if (quitRaised) return;
@@ -154,8 +154,18 @@ public sealed class Engine
         QuitRequested = true;
         var previous = current;
         current = this;
-        try { Quitting.SafeInvoke(); }
+        try
+        {
+            Quitting.SafeInvoke();
+            foreach (var system in systems) ShutDown(system);
+        }
         finally { current = previous; }
+    }
+
+    private static void ShutDown(IEngineSystem system)
+    {
+        try { system.Shutdown(); }
+        catch (Exception e) { Log.Exception(e, $"{system.GetType().Name} failed to shut down"); }
     }
 
     /// <summary>

@@ -28,4 +28,7 @@ public interface IEngineSystem
 
     /// <summary>After the frame's destructions.</summary>
     void EndFrame() { }
+
+    /// <summary>Once, when the game has quit and the quit's last writes are made.</summary>
+    void Shutdown() { }
 }

@@ -30,8 +30,11 @@ internal static class PreferenceFile
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>False when the bytes are not a JSON object of string and integer entries.</summary>
-    public static bool TryDecode(byte[] bytes, out Dictionary<string, object> entries)
+    /// <summary>
+    /// False when the bytes are not a JSON object. An entry that is neither a string nor a 32-bit integer is left out
+    /// alone and its key added to <paramref name="unusableKeys"/>; the other entries load.
+    /// </summary>
+    public static bool TryDecode(byte[] bytes, out Dictionary<string, object> entries, List<string> unusableKeys)
     {
         entries = new Dictionary<string, object>();
         try
@@ -40,8 +43,8 @@ internal static class PreferenceFile
             if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (!TryDecodeValue(property.Value, out var value)) return false;
-                entries[property.Name] = value;
+                if (TryDecodeValue(property.Value, out var value)) entries[property.Name] = value;
+                else unusableKeys.Add(property.Name);
             }
             return true;
         }

@@ -1,5 +1,6 @@
 using System;
 using System.Buffers;
+using System.Collections.Generic;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -35,15 +36,21 @@ public static class RecordJson
     /// <summary>The record the text holds, or null when the text is not a JSON object.</summary>
     public static T? Deserialize<T>(string? json) where T : class, new() => (T?)Deserialize(typeof(T), json);
 
+    /// <summary>
+    /// As <see cref="Deserialize{T}(string?)"/>, adding to <paramref name="issues"/> every key that names no field
+    /// and every value left out, by JSON path: a record read with no issue was taken over whole.
+    /// </summary>
+    public static T? Deserialize<T>(string? json, List<RecordIssue> issues) where T : class, new() => (T?)Deserialize(typeof(T), json, issues);
+
     /// <inheritdoc cref="Deserialize{T}(string?)"/>
-    public static object? Deserialize(Type recordType, string? json)
+    public static object? Deserialize(Type recordType, string? json, List<RecordIssue>? issues = null)
     {
         var contract = RecordContract.For(recordType);
         if (string.IsNullOrWhiteSpace(json)) return null;
         try
         {
             using var document = JsonDocument.Parse(json);
-            return RecordReader.TryReadRecord(document.RootElement, contract, out var record) ? record : null;
+            return RecordReader.TryReadRecord(document.RootElement, contract, out var record, issues) ? record : null;
         }
         catch (JsonException)
         {

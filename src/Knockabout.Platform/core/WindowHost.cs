@@ -17,6 +17,7 @@ public sealed class WindowHost
     private readonly WindowOptions options;
     private readonly List<IPresenter> presenters = new();
     private readonly Queue<string> screenshotRequests = new();
+    private ScreenshotKey? screenshotKey;
 
     public WindowHost(Engine engine, WindowOptions? options = null)
     {
@@ -30,6 +31,9 @@ public sealed class WindowHost
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>The screenshot key while the window is open with it on.</summary>
+    internal ScreenshotKey? Screenshots => screenshotKey;
 
     /// <summary>Called after every frame, with the frame count (smoke tests script input and screenshots here).</summary>
     public event Action<int>? AfterFrame;
@@ -49,6 +53,7 @@ public sealed class WindowHost
             {
                 if (engine.Device is DesktopDevice desktop) desktop.ScreenSize = RaylibWindow.ScreenSize;
                 engine.Tick(RaylibWindow.FrameTime, Present);
+                screenshotKey?.AfterFrame();
                 AfterFrame?.Invoke(frame);
                 if (options.MaxFrames > 0 && frame >= options.MaxFrames) break;
             }
@@ -69,7 +74,7 @@ public sealed class WindowHost
 
     private void Open()
     {
-        RaylibWindow.Open(options);
+        screenshotKey = ScreenshotKey.OpenWindow(options.ScreenshotFolder, () => RaylibWindow.Open(options));
         engine.Input.SetSource(new RaylibInputSource());
         IsOpen = true;
     }

@@ -9,4 +9,7 @@ public sealed class WindowOptions
 
     /// <summary>Stop after this many frames (smoke tests); 0 runs until the window closes.</summary>
     public int MaxFrames { get; init; }
+
+    /// <summary>Where the screenshot key (F12) writes its pictures; null switches the key off.</summary>
+    public string? ScreenshotFolder { get; init; }
 }

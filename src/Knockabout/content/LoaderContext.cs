@@ -50,6 +50,7 @@ public static class LoaderContext
         var audio = GameAudio.Build(features);
 
         DebugConsoleView.Build(root);
+        SaveNoticeView.Build(root);
 
         var canvas = engine.CreateObject("LoaderCanvas", root);
         var refs = LoadingView.Build(canvas);

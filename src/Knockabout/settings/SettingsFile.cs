@@ -7,7 +7,7 @@ namespace Knockabout.Settings;
 
 /// <summary>
 /// Reads a settings record from content/settings/NAME.json next to the game, once at start. A missing or
-/// unreadable file leaves the record's defaults; the warning names the file only, never a value, because
+/// unreadable file leaves the record's defaults; the warning names the file and the bad field, never a value, because
 /// these files hold service keys.
 /// </summary>
 public static class SettingsFile
@@ -35,7 +35,9 @@ public static class SettingsFile
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warning($"Settings file {name}.json could not be read ({e.GetType().Name}): using the defaults");
+            // The field's JSON path and the kind of fault, never the value.
+            var field = e is JsonException { Path: { Length: > 0 } jsonPath } ? $" at {jsonPath}" : "";
+            Log.Warning($"Settings file {name}.json could not be read{field} ({e.GetType().Name}): using the defaults");
             return new T();
         }
     }

@@ -1,5 +1,7 @@
 using System;
 using System.IO;
+using System.Linq;
+using System.Threading;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Tests.Core;
@@ -81,8 +83,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("garbage")]
     [InlineData("{\"StoredData\":\"{\\\"mon")]
     [InlineData("[1,2]")]
-    [InlineData("{\"a\":true}")]
-    [InlineData("{\"a\":1.5}")]
     public void AnUnreadableFileIsSetAsideAndTheStoreStartsEmpty(string content)
     {
         Directory.CreateDirectory(folder);
@@ -99,15 +99,103 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("fresh", new PreferenceStore(folder).GetString("a"));
     }
 
+    [Theory]
+    [InlineData("{\"keep\":\"yes\",\"a\":true}")]
+    [InlineData("{\"keep\":\"yes\",\"a\":1.5}")]
+    [InlineData("{\"keep\":\"yes\",\"a\":{\"StoredData\":\"secret-ish\"}}")]
+    [InlineData("{\"keep\":\"yes\",\"a\":null}")]
+    [InlineData("{\"keep\":\"yes\",\"a\":4294967296}")]
+    public void AnUnusableEntryIsKeptAsideAndLeftOutAloneWhileTheRestLoads(string content)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(StoreFile, content);
+
+        var store = new PreferenceStore(folder);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal("yes", store.GetString("keep"));
+        var aside = Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + PreferenceStore.UnusableEntriesMarker + "*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("$.a", error);
+        Assert.DoesNotContain("secret-ish", error);
+        Assert.True(store.SetString("b", "fresh"));
+        var next = new PreferenceStore(folder);
+        Assert.Equal(("yes", "fresh", false), (next.GetString("keep"), next.GetString("b"), next.HasKey("a")));
+        Assert.Single(Directory.GetFiles(folder, "*" + PreferenceStore.UnusableEntriesMarker + "*"));
+    }
+
     [Fact]
-    public void LeftoversOfAKilledWriterAreRemoved()
+    public void ASecondUnusableFileIsKeptBesideTheFirstOne()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(StoreFile, "{\"a\":true}");
+        _ = new PreferenceStore(folder);
+        File.WriteAllText(StoreFile, "{\"a\":false}");
+        _ = new PreferenceStore(folder);
+        var kept = Directory.GetFiles(folder, "*" + PreferenceStore.UnusableEntriesMarker + "*");
+        Assert.Equal(["{\"a\":false}", "{\"a\":true}"], kept.Select(File.ReadAllText).Order());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheHolderOfTheFolderRemovesTheLeftoversOfAKilledWriter(bool held)
     {
         new PreferenceStore(folder).SetString("a", "1");
         var leftover = StoreFile + ".0123456789abcdef" + AtomicFile.TemporarySuffix;
         File.WriteAllText(leftover, "{\"a\":\"half");
+        using var folderLock = DataFolderLock.Acquire(folder);
+        using var other = held ? null : DataFolderLock.Acquire(folder);
 
-        Assert.Equal("1", new PreferenceStore(folder).GetString("a"));
-        Assert.False(File.Exists(leftover));
+        var store = new PreferenceStore(held ? folderLock : other!);
+
+        Assert.Equal("1", store.GetString("a"));
+        Assert.Equal(held, !File.Exists(leftover));
+    }
+
+    [Fact]
+    public void ASecondHolderOfTheFolderIsRefusedUntilTheFirstLetsGo()
+    {
+        var first = DataFolderLock.Acquire(folder);
+        using var second = DataFolderLock.Acquire(folder);
+        Assert.Equal((true, false), (first.IsHeld, first.HeldElsewhere));
+        Assert.Equal((false, true), (second.IsHeld, second.HeldElsewhere));
+        first.Dispose();
+        using var third = DataFolderLock.Acquire(folder);
+        Assert.True(third.IsHeld);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsNeitherHeldNorRefused()
+    {
+        Directory.CreateDirectory(folder);
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        using var folderLock = DataFolderLock.Acquire(Path.Combine(blocked, "inner"));
+        Assert.Equal((false, false), (folderLock.IsHeld, folderLock.HeldElsewhere));
+        Assert.NotNull(folderLock.Problem);
+    }
+
+    [Theory]
+    [InlineData("folder", "a folder")]
+    [InlineData("pipe", "a named pipe")]
+    public void APathThatIsNotARegularFileIsRefusedAtOnceAndLeftAsItIs(string kind, string named)
+    {
+        Directory.CreateDirectory(folder);
+        if (kind == "folder") Directory.CreateDirectory(StoreFile);
+        else Assert.Equal(0, Fifo.Make(StoreFile));
+
+        PreferenceStore? opened = null;
+        var opening = new Thread(() => opened = new PreferenceStore(folder)) { IsBackground = true };
+        opening.Start();
+        Assert.True(opening.Join(TimeSpan.FromSeconds(20)), "opening the store blocked");
+        var store = opened!;
+
+        Assert.False(store.SetString("a", "1"));
+        Assert.Equal(WriteFailureKind.PathInUse, store.LastWriteFailure?.Kind);
+        Assert.Equal(named, FileKind.NotARegularFile(StoreFile));
+        Assert.Contains(log.Errors, e => e.Contains(named));
     }
 
     [Fact]

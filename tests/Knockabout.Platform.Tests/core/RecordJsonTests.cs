@@ -70,6 +70,34 @@ public class RecordJsonTests
     }
 
     [Theory]
+    [InlineData("{\"volume\":5,\"name\":\"Ann\",\"tags\":[\"a\"],\"part\":{\"count\":1}}", "")]
+    [InlineData("{\"volume\":\"loud\"}", "$.volume (a text where a float belongs)")]
+    [InlineData("{\"volume\":1e300}", "$.volume (a number out of the range of a float)")]
+    [InlineData("{\"ticks\":1000000000000000000000000000000}", "$.ticks (a number out of the range of a 64-bit whole number)")]
+    [InlineData("{\"ticks\":1.5}", "$.ticks (a fraction where a 64-bit whole number belongs)")]
+    [InlineData("{\"active\":\"yes\",\"name\":null}", "$.active (a text where true or false belongs)|$.name (null where a text belongs)")]
+    [InlineData("{\"unknown\":{\"deep\":1}}", "$.unknown (a key this record does not have)")]
+    [InlineData("{\"tags\":[\"a\",7,\"b\"],\"part\":[]}", "$.tags[1] (a number where a text belongs)|$.part (a list where an object belongs)")]
+    [InlineData("{\"parts\":[{\"label\":\"x\"},{\"count\":true,\"extra\":0}]}",
+        "$.parts[1].count (true or false where a 32-bit whole number belongs)|$.parts[1].extra (a key this record does not have)")]
+    public void EveryKeyNotTakenIsToldByItsPathAndNeverWithItsValue(string json, string expected)
+    {
+        var issues = new List<RecordIssue>();
+        Assert.NotNull(RecordJson.Deserialize<Sample>(json, issues));
+        Assert.Equal(expected, string.Join("|", issues));
+        Assert.DoesNotContain("loud", string.Join("|", issues));
+    }
+
+    [Fact]
+    public void AListElementOfTheWrongKindIsLeftOutAlone()
+    {
+        var record = RecordJson.Deserialize<Sample>("{\"tags\":[\"a\",7,\"b\"],\"targets\":[1,\"x\",3],\"parts\":[{\"count\":1},5]}")!;
+        Assert.Equal(["a", "b"], record.tags);
+        Assert.Equal([1, 3], record.targets);
+        Assert.Equal(1, Assert.Single(record.parts).count);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("[]")]

@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Globalization;
 using Knockabout.Frame.Debug;
 using Knockabout.Frame.Startup;
@@ -11,13 +12,12 @@ namespace Knockabout.Frame.Save;
 /// <summary>
 /// Owner of the one save record. Loads it at start, merges the save requests of a short wait into one write
 /// (every persistence logic copies its state in first), writes what is pending when the game quits, and counts
-/// the play time and the launches.
+/// the play time and the launches. A stored record that the run does not take over whole is kept aside before
+/// the first write replaces it, and a write that fails is told to the player until one succeeds.
 /// </summary>
-public sealed class SaveAndLoadDataFeature : Initable
+public sealed partial class SaveAndLoadDataFeature : Initable
 {
     public const string playerPrefsKey = "StoredData";
-    /// <summary>Where a stored record that could not be read is kept, so that the next write does not erase it.</summary>
-    public const string unreadableDataKey = "StoredData.unreadable";
     public const string deleteDataCommand = "deletedata";
     public const string deleteDataHelp = "delete player saved data";
     /// <summary>Game seconds that merge requests into one write.</summary>
@@ -38,7 +38,6 @@ public sealed class SaveAndLoadDataFeature : Initable
 
     private PreferenceStore? _preferences;
     private Routine? _savingCoroutine;
-    private bool _lastWriteFailed;
     private bool _importedOlderData;
 
     /// <summary>No stored record was found: the import of the older format may fill <see cref="data"/>.</summary>
@@ -47,6 +46,8 @@ public sealed class SaveAndLoadDataFeature : Initable
     public event Action? OnPrepareDataForSaving;
     /// <summary>The record was just stored.</summary>
     public event Action? OnLocalDataSaved;
+    /// <summary>A write failed; <see cref="LastSaveFailure"/> says why. Nothing stored was touched.</summary>
+    public event Action? OnSaveFailed;
 
     /// <summary>The store in use; the user's data folder unless the scene (or a test) hands one in first.</summary>
     public PreferenceStore Preferences
@@ -57,6 +58,9 @@ public sealed class SaveAndLoadDataFeature : Initable
 
     /// <summary>A write has been asked for and not yet made.</summary>
     public bool IsSavePending => _savingCoroutine != null;
+
+    /// <summary>Why the last write failed; null before any failure and once a write succeeds.</summary>
+    public WriteFailure? LastSaveFailure { get; private set; }
 
     public override void Init()
     {
@@ -98,7 +102,7 @@ public sealed class SaveAndLoadDataFeature : Initable
     /// <summary>Writes a pending save now, or retries a write that failed.</summary>
     public void FlushPendingSave()
     {
-        if (_savingCoroutine == null && !_lastWriteFailed) return;
+        if (_savingCoroutine == null && LastSaveFailure == null) return;
         StopRoutine(_savingCoroutine);
         Write();
     }
@@ -112,6 +116,7 @@ public sealed class SaveAndLoadDataFeature : Initable
             Log.Error("The cloud record could not be read; the local record stays in use");
             return;
         }
+        if (dataLoaded) KeepBeforeFirstWrite(RecordJson.Serialize(data), "the cloud copy replaced it");
         Adopt(record);
     }
 
@@ -152,7 +157,11 @@ public sealed class SaveAndLoadDataFeature : Initable
     private void TryLoadData()
     {
         Log.Info("<color=green> Trying to load data... </color>");
-        if (!loadingEnabled) return;
+        if (!loadingEnabled)
+        {
+            if (Preferences.HasKey(playerPrefsKey)) KeepBeforeFirstWrite(StoredText(), "loading is off");
+            return;
+        }
         if (!Preferences.HasKey(playerPrefsKey))
         {
             Log.Info("No stored data");
@@ -160,21 +169,29 @@ public sealed class SaveAndLoadDataFeature : Initable
             _importedOlderData = dataLoaded;
             return;
         }
-        var json = Preferences.GetString(playerPrefsKey);
-        var stored = RecordJson.Deserialize<StoredData>(json);
+        if (!Preferences.TryGetString(playerPrefsKey, out var json))
+        {
+            Refuse(StoredText(), "it is a number, not a text");
+            return;
+        }
+        var issues = new List<RecordIssue>();
+        var stored = RecordJson.Deserialize<StoredData>(json, issues);
         if (stored == null)
         {
-            KeepUnreadable(json);
+            Refuse(json, "it is not a JSON object");
             return;
         }
         if (stored.dataVersion < lastValidDataVersion)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture,
                 "<color=green>Stored data {0} less than valid {1} </color> : {2}", stored.dataVersion, lastValidDataVersion, json));
+            KeepBeforeFirstWrite(json, string.Format(CultureInfo.InvariantCulture,
+                "its version {0} is below the last valid version {1}", stored.dataVersion, lastValidDataVersion));
             return;
         }
         Adopt(stored);
         gameVersion = stored.gameVersion;
+        CheckTakenOverWhole(json, stored, issues);
     }
 
     private void Adopt(StoredData record)
@@ -184,10 +201,14 @@ public sealed class SaveAndLoadDataFeature : Initable
         record.sessionsCount++;
     }
 
-    private void KeepUnreadable(string json)
+    // The entry as it stands: a text, or the number a hand put there.
+    private string StoredText() =>
+        Preferences.TryGetString(playerPrefsKey, out var text) ? text : Preferences.GetInt(playerPrefsKey).ToString(CultureInfo.InvariantCulture);
+
+    private void Refuse(string stored, string reason)
     {
-        Preferences.SetString(unreadableDataKey, json);
-        Log.Error($"Stored data could not be read; kept under \"{unreadableDataKey}\", starting from the default record");
+        Log.Error($"Stored data could not be read ({reason}); starting from the default record");
+        KeepBeforeFirstWrite(stored, reason);
     }
 
     private IEnumerator WriteAfterMergeWait()
@@ -204,20 +225,44 @@ public sealed class SaveAndLoadDataFeature : Initable
             Log.Error("The save store was never started: a write now would replace the stored record with the default one");
             return;
         }
-        _lastWriteFailed = true;
         try
         {
             OnPrepareDataForSaving.SafeInvoke();
             data.gameVersion = Engine.Device.AppVersion;
             data.dataVersion += 1;
-            _lastWriteFailed = !Preferences.SetString(playerPrefsKey, RecordJson.Serialize(data));
-            if (_lastWriteFailed) Log.Error("The save could not be stored; it is written again at the next save or at quit");
-            else OnLocalDataSaved.SafeInvoke();
+            var failure = KeepAsideNow() ?? Store();
+            if (failure is { } failed) Failed(failed);
+            else Stored();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The save could not be made");
+            Failed(new WriteFailure(WriteFailureKind.Other, e.Message));
         }
         finally
         {
             _savingCoroutine = null;
         }
+    }
+
+    private WriteFailure? Store() =>
+        Preferences.SetString(playerPrefsKey, RecordJson.Serialize(data))
+            ? null
+            : Preferences.LastWriteFailure ?? new WriteFailure(WriteFailureKind.Other, "the preferences could not be written");
+
+    private void Stored()
+    {
+        if (LastSaveFailure != null) Log.Warning("The save is stored again");
+        LastSaveFailure = null;
+        OnLocalDataSaved.SafeInvoke();
+    }
+
+    private void Failed(WriteFailure failure)
+    {
+        LastSaveFailure = failure;
+        Log.Error($"The save could not be stored ({failure.Kind}: {failure.Message}); progress is not being saved, " +
+                  "it is written again at the next save or at quit");
+        OnSaveFailed.SafeInvoke();
     }
 
     private void ToggleSaving()

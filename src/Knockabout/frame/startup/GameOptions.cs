@@ -5,11 +5,21 @@ namespace Knockabout.Frame.Startup;
 /// <summary>How this run of the game is set up: where it keeps its save, and the development switches.</summary>
 public sealed class GameOptions : IEngineSystem
 {
+    private DataFolderLock? _folderLock;
+
     /// <summary>The folder of the preference store; null uses the user's data folder.</summary>
     public string? DataFolder { get; init; }
 
-    public PreferenceStore OpenPreferences() =>
-        DataFolder == null ? PreferenceStore.OpenDefault() : new PreferenceStore(DataFolder);
+    /// <summary>The data folder in use.</summary>
+    public string Folder => DataFolder ?? Platform.Core.DataFolder.Default();
+
+    /// <summary>One game per save: the data folder's lock, taken at the first look and held until the game has quit.</summary>
+    public DataFolderLock FolderLock => _folderLock ??= DataFolderLock.Acquire(Folder);
+
+    public PreferenceStore OpenPreferences() => new(FolderLock);
 
     public static GameOptions Of(Engine engine) => engine.GetSystem<GameOptions>() ?? engine.AddSystem(new GameOptions());
+
+    // After the quit's last write, so that no second game can start writing before it.
+    void IEngineSystem.Shutdown() => _folderLock?.Dispose();
 }

@@ -88,15 +88,48 @@ public sealed class SaveAndLoadDataFeatureLoadTests : IDisposable
         rig.Reopen().SetString(SaveAndLoadDataFeature.playerPrefsKey, "[\"not a record\"]");
         var feature = rig.Start();
         AssertStartedFromDefaults(feature);
-        Assert.Equal("[\"not a record\"]", rig.Reopen().GetString(SaveAndLoadDataFeature.unreadableDataKey));
+        Assert.Equal("[\"not a record\"]", rig.Reopen().GetString(SaveAndLoadDataFeature.playerPrefsKey));
+        feature.TrySaveData();
+        rig.Host.Step(10);
+        Assert.Equal("[\"not a record\"]", File.ReadAllText(Assert.Single(feature.KeptRecords())));
         Assert.NotEmpty(rig.Log.Errors);
     }
 
     [Fact]
-    public void WithLoadingOffTheStoredRecordIsNotRead()
+    public void EveryRunKeepsItsOwnCopyBesideTheEarlierOnesAndARecordTakenWholeIsNotCopied()
+    {
+        foreach (var stored in new[] { "[1]", "[2]", RecordJson.Serialize(new StoredData { money = 3 }) })
+        {
+            rig.Reopen().SetString(SaveAndLoadDataFeature.playerPrefsKey, stored);
+            rig.Start().TrySaveData();
+            rig.Host.Step(10);
+        }
+        Assert.Equal(["[1]", "[2]"], rig.Feature.KeptRecords().Select(File.ReadAllText));
+        Assert.Equal(3, rig.StoredRecord()!.money);
+    }
+
+    [Theory]
+    [InlineData("1.0.1", "1.0.0", true)]
+    [InlineData("1.10.0", "1.9.9", true)]
+    [InlineData("2", "1.9.9", true)]
+    [InlineData("1.2.3-rc1", "1.2.2", true)]
+    [InlineData("1.0.0", "1.0.0", false)]
+    [InlineData("1.0", "1.0.0", false)]
+    [InlineData("0.9.1", "1.0.0", false)]
+    [InlineData("", "1.0.0", false)]
+    [InlineData("beta", "1.0.0", false)]
+    public void AGameVersionIsNewerByItsNumbersInOrder(string version, string than, bool newer) =>
+        Assert.Equal(newer, SaveAndLoadDataFeature.IsNewer(version, than));
+
+    [Fact]
+    public void WithLoadingOffTheStoredRecordIsNotReadButKeptBeforeTheFirstWrite()
     {
         rig.Store(new StoredData { money = 10 });
-        AssertStartedFromDefaults(rig.Start(f => f.loadingEnabled = false));
+        var feature = rig.Start(f => f.loadingEnabled = false);
+        AssertStartedFromDefaults(feature);
+        feature.TrySaveData();
+        rig.Host.Step(10);
+        Assert.Equal(10, RecordJson.Deserialize<StoredData>(File.ReadAllText(Assert.Single(feature.KeptRecords())))!.money);
     }
 
     [Fact]

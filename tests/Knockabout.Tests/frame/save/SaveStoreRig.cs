@@ -13,13 +13,18 @@ internal sealed class SaveStoreRig : IDisposable
     public readonly ScriptedInput Input = new();
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
-    public readonly string Folder = Path.Combine(Path.GetTempPath(), "knockabout-save-" + Guid.NewGuid().ToString("N"));
+    public readonly string Folder;
     /// <summary>What the test's thread logs while the rig lives.</summary>
     public readonly LogCapture Log = Knockabout.Platform.Core.Log.Capture();
     public int Writes;
 
-    public SaveStoreRig()
+    private readonly bool ownsFolder;
+
+    /// <summary>A rig over a fresh temporary folder, or over the given one, which it leaves in place.</summary>
+    public SaveStoreRig(string? folder = null)
     {
+        ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "knockabout-save-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(Input);
         FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, 0.02f);
@@ -50,6 +55,6 @@ internal sealed class SaveStoreRig : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        if (ownsFolder && Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }
