@@ -44,6 +44,9 @@ public sealed class Engine
     public InputState Input { get; }
     public IDevice Device { get; }
 
+    /// <summary>Charges each frame's time to physics, animation, logic, UI and the rest while it is started.</summary>
+    public FrameProfiler Profiler { get; } = new();
+
     /// <summary>The engine's random source (its seed is not set by the game).</summary>
     public Random Random { get; set; } = new();
 
@@ -167,6 +170,7 @@ public sealed class Engine
     {
         var previous = current;
         current = this;
+        Profiler.BeginFrame();
         try
         {
             Time.BeginFrame(realDeltaSeconds);
@@ -179,22 +183,30 @@ public sealed class Engine
             RunFixedSteps();
 
             Lifecycle.MergeLists();
-            Lifecycle.Updates.Run(static c => c.RunUpdate());
+            Lifecycle.Updates.Run(static c => c.RunUpdate(), Profiler);
 
+            Profiler.Enter(FrameCost.Logic);
             Routines.RunFrame();
             foreach (var system in systems) Guard(system, static s => s.Frame());
 
             foreach (var system in systems) Guard(system, static s => s.Animate());
-            Lifecycle.LateUpdates.Run(static c => c.RunLateUpdate());
+            Lifecycle.LateUpdates.Run(static c => c.RunLateUpdate(), Profiler);
             foreach (var system in systems) Guard(system, static s => s.LateFrame());
 
+            Profiler.Enter(FrameCost.Draw);
             present?.Invoke();
+            Profiler.Enter(FrameCost.Logic);
             Routines.RunEndOfFrame();
 
+            Profiler.Enter(FrameCost.Rest);
             DestroyMarked();
             foreach (var system in systems) Guard(system, static s => s.EndFrame());
         }
-        finally { current = previous; }
+        finally
+        {
+            Profiler.EndFrame();
+            current = previous;
+        }
     }
 
     internal void Unload(Scene scene)
@@ -210,14 +222,18 @@ public sealed class Engine
             try
             {
                 Lifecycle.FixedUpdates.Merge();
-                Lifecycle.FixedUpdates.Run(static c => c.RunFixedUpdate());
+                Lifecycle.FixedUpdates.Run(static c => c.RunFixedUpdate(), Profiler);
                 var dt = Time.FixedDeltaTime;
                 foreach (var system in systems)
                 {
+                    var before = Profiler.Enter(system.Cost);
                     try { system.FixedStep(dt); }
                     catch (Exception e) { Log.Exception(e, $"{system.GetType().Name} failed"); }
+                    finally { Profiler.Leave(before); }
                 }
+                var outside = Profiler.Enter(FrameCost.Logic);
                 Routines.RunFixedStep();
+                Profiler.Leave(outside);
             }
             finally { Time.EndFixedStep(); }
         }
@@ -248,9 +264,11 @@ public sealed class Engine
         target.IsDestroyed = true;
     }
 
-    private static void Guard(IEngineSystem system, Action<IEngineSystem> step)
+    private void Guard(IEngineSystem system, Action<IEngineSystem> step)
     {
+        var before = Profiler.Enter(system.Cost);
         try { step(system); }
         catch (Exception e) { Log.Exception(e, $"{system.GetType().Name} failed"); }
+        finally { Profiler.Leave(before); }
     }
 }

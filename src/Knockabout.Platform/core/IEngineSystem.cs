@@ -8,6 +8,9 @@ public interface IEngineSystem
 {
     int Order => 0;
 
+    /// <summary>What the profiler charges this system's hooks to.</summary>
+    FrameCost Cost => FrameCost.Rest;
+
     /// <summary>One physics step, after the FixedUpdate callbacks.</summary>
     void FixedStep(float deltaTime) { }
 

@@ -28,6 +28,7 @@ internal sealed class Lifecycle
     {
         var info = Info(component.GetType());
         component.Order = info.Order;
+        component.Cost = info.Cost;
         component.Sequence = nextSequence++;
         var scene = component.SceneObject.Scene;
         if (scene is { IsLive: false }) { scene.PendingAwake.Add(component); return; }
@@ -168,12 +169,22 @@ internal sealed class Lifecycle
             HasUpdate = Overrides(type, "Update");
             HasFixedUpdate = Overrides(type, "FixedUpdate");
             HasLateUpdate = Overrides(type, "LateUpdate");
+            Cost = CostOf(type.Namespace ?? "");
         }
 
         public int Order { get; }
         public bool HasUpdate { get; }
         public bool HasFixedUpdate { get; }
         public bool HasLateUpdate { get; }
+        public FrameCost Cost { get; }
+
+        /// <summary>The engine's own UI, animation and physics components count as those; the game's are its logic.</summary>
+        private static FrameCost CostOf(string space) =>
+            space.StartsWith("Knockabout.Platform.UI", StringComparison.Ordinal) ? FrameCost.UI
+            : space.StartsWith("Knockabout.Platform.Animation", StringComparison.Ordinal) ? FrameCost.Animation
+            : space.StartsWith("Knockabout.Platform.Physics", StringComparison.Ordinal) ? FrameCost.Physics
+            : space.StartsWith("Knockabout.Platform.", StringComparison.Ordinal) ? FrameCost.Rest
+            : FrameCost.Logic;
 
         private static bool Overrides(Type type, string name)
         {

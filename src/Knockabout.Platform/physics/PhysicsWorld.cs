@@ -25,6 +25,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Before other systems, so tweens and animation see this step's poses.</summary>
     public int Order => -100;
 
+    public FrameCost Cost => FrameCost.Physics;
+
     public CollisionMatrix Matrix => Simulation.Matrix;
 
     public Vector3 Gravity { get => Simulation.Gravity; set => Simulation.Gravity = value; }
@@ -94,7 +96,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         PickUpMovedTransforms();
         Simulation.Step(deltaTime);
         FollowBodies(alpha: 1f);
-        ContactDispatcher.Deliver(Simulation);
+        var before = engine.Profiler.Enter(FrameCost.Contacts);
+        try { ContactDispatcher.Deliver(Simulation); }
+        finally { engine.Profiler.Leave(before); }
     }
 
     /// <summary>Interpolated bodies show their pose between the last two steps.</summary>

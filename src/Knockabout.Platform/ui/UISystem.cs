@@ -22,6 +22,8 @@ public sealed class UISystem : IEngineSystem, IPresenter
 
     public int PresentOrder => 100;
 
+    public FrameCost Cost => FrameCost.UI;
+
     /// <summary>Measures texts: estimated until a window draws, then from the real glyphs.</summary>
     public ITextMeasurer Measurer { get; set; } = EstimatedTextMeasurer.Instance;
 
