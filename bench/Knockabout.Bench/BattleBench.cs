@@ -24,6 +24,8 @@ public static class BattleBench
             "frame/physics", "frame/step", "bytes/frame", "gc0", "gc1", "gc2", "knock-outs", "standing");
         var worst = new BenchTable("battle: 99th percentile ms per frame",
             "fighters", "physics", "frame", "physics", "contacts", "animation", "logic", "ui", "rest");
+        var garbage = new BenchTable("battle: bytes allocated per frame",
+            "fighters", "physics", "frame", "physics", "contacts", "animation", "logic", "ui", "rest");
         foreach (var (fighters, multi) in new[] { (6, false), (12, false), (24, false), (48, false), (12, true), (48, true) })
         {
             BattleRun run = Measure(fighters, multi, GameSeconds);
@@ -36,9 +38,12 @@ public static class BattleBench
                 run.Collections[2], run.KnockOuts, run.Standing);
             worst.Add(fighters, threads, f.P99, f.P99Of(FrameCost.Physics), f.P99Of(FrameCost.Contacts), f.P99Of(FrameCost.Animation),
                 f.P99Of(FrameCost.Logic), f.P99Of(FrameCost.UI), f.P99Of(FrameCost.Rest));
+            garbage.Add(fighters, threads, f.BytesPerFrame, f.BytesOf(FrameCost.Physics), f.BytesOf(FrameCost.Contacts),
+                f.BytesOf(FrameCost.Animation), f.BytesOf(FrameCost.Logic), f.BytesOf(FrameCost.UI), f.BytesOf(FrameCost.Rest));
         }
         BenchReport.Show(means);
         BenchReport.Show(worst);
+        BenchReport.Show(garbage);
     }
 
     private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);

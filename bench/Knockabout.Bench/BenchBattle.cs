@@ -9,6 +9,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
+using Knockabout.Platform.Render;
 using Knockabout.Settings;
 
 namespace Knockabout.Bench;
@@ -79,23 +80,40 @@ internal sealed class BenchBattle : IDisposable
         catch (IOException) { }
     }
 
-    /// <summary>A wide round floor with one arena point per fighter on a ring that widens with their number.</summary>
+    /// <summary>
+    /// A wide square floor lit like the meadow, with one arena point per fighter on a ring that widens with
+    /// their number.
+    /// </summary>
     private static LevelPrefab Arena(int points) => LevelPrefabs.Create("bench", "Bench", (root, refs) =>
     {
         refs.id = "bench";
+        refs.ambientColor = Material.Hex("#8c9bb8");
+        refs.fogColor = Material.Hex("#cfe6f5");
+        refs.fogStartEnd = new Vector2(35, 110);
+        refs.lightIntesity = 1.15f;
+        refs.lightColor = Vector4.One;
+        refs.shadowStength = 0.6f;
         var floor = root.Engine.CreateObject("Floor", root);
         floor.Layer = FighterLayers.Ground;
         floor.Transform.LocalPosition = new Vector3(0, 5.5f, 0);
         floor.Transform.LocalScale = new Vector3(40, 1, 40);
         floor.AddComponent<BoxCollider>();
         floor.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
+        var look = floor.AddComponent<MeshRenderer>();
+        look.Mesh = PrimitiveMeshes.Box;
+        look.Material = new Material(Material.Hex("#7bc96f"));
+        look.CastShadows = false;
         root.AddComponent<NavMeshSurface>();
+        var centre = root.Engine.CreateObject("Start Look At", root);
+        centre.Transform.LocalPosition = new Vector3(0, 6, 0);
+        refs.startLookAtTarget = centre;
         float radius = MathF.Max(8f, points / 3f);
         for (var i = 0; i < points; i++)
         {
             var angle = MathF.Tau * i / points;
             var point = root.Engine.CreateObject("Arena Spawn", root);
             point.Transform.LocalPosition = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * radius + new Vector3(0, 6, 0);
+            point.Transform.LocalRotation = MathUtil.Euler(0, angle * MathUtil.Rad2Deg + 180, 0);
             point.AddComponent<SpawnPointRefs>().type = EnumSpawnPointType.Arena;
         }
     });

@@ -8,6 +8,7 @@ namespace Knockabout.Bench;
 internal sealed class FrameFigures
 {
     private readonly Dictionary<FrameCost, (double Mean, double P99)> costs = new();
+    private readonly Dictionary<FrameCost, double> bytes = new();
 
     public FrameFigures(FrameProfiler profiler)
     {
@@ -19,6 +20,10 @@ internal sealed class FrameFigures
         {
             for (int i = 0; i < Frames; i++) values[i] = profiler.Milliseconds(i, cost);
             costs[cost] = Summarise(values);
+            double sum = 0;
+            for (int i = 0; i < Frames; i++) sum += profiler.Bytes(i, cost);
+            bytes[cost] = Frames > 0 ? sum / Frames : double.NaN;
+            BytesPerFrame += bytes[cost];
         }
     }
 
@@ -26,9 +31,14 @@ internal sealed class FrameFigures
     public double Mean { get; }
     public double P99 { get; }
 
+    /// <summary>Mean bytes the main thread allocated per recorded frame.</summary>
+    public double BytesPerFrame { get; }
+
     public double MeanOf(FrameCost cost) => costs[cost].Mean;
 
     public double P99Of(FrameCost cost) => costs[cost].P99;
+
+    public double BytesOf(FrameCost cost) => bytes[cost];
 
     private static (double Mean, double P99) Summarise(double[] values)
     {

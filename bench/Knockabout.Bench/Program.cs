@@ -11,7 +11,8 @@ public static class Program
     {
         ["engine"] = EngineBench.Run,
         ["save"] = SaveBench.Run,
-        ["render"] = RenderBench.Run,
+        ["render"] = WindowBench.Run,
+        ["render-props"] = RenderBench.Run,
         ["render-demo"] = RenderBench.RunDemo,
         ["animation"] = AnimationBench.Run,
         ["sounds"] = SoundsBench.Run,
@@ -19,6 +20,7 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["battle"] = BattleBench.Run,
+        ["startup"] = StartupBench.Run,
     };
 
     /// <summary>Runs the named benchmarks (all without names); <c>--json FILE</c> also writes their tables to FILE.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Render.RaylibCs;
 using Knockabout.Platform.UI.RaylibCs;
 
 namespace Knockabout.Platform.UI;
@@ -82,11 +83,19 @@ public sealed class UISystem : IEngineSystem, IPresenter
 
     public void LateFrame() => Layout();
 
+    /// <summary>Waits for GL after drawing the UI to time it into <see cref="DrawMs"/> (benchmarks only: it stalls the GPU).</summary>
+    public bool MeasureDraw { get; set; }
+
+    /// <summary>With <see cref="MeasureDraw"/>: milliseconds until GL finished the last frame's UI.</summary>
+    public double DrawMs { get; private set; }
+
     public void Present()
     {
         renderer ??= new UIRenderer();
         Measurer = renderer.Measurer;
+        if (MeasureDraw) GpuClock.Start();
         renderer.Draw(items);
+        if (MeasureDraw) DrawMs = GpuClock.Mark();
     }
 
     private void Layout()
