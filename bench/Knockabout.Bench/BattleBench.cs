@@ -2,7 +2,6 @@ using System;
 using System.Diagnostics;
 using Knockabout.Fighters;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Physics;
 
 namespace Knockabout.Bench;
 
@@ -15,6 +14,9 @@ namespace Knockabout.Bench;
 public static class BattleBench
 {
     private const float GameSeconds = 20f;
+
+    /// <summary>With KNOCKABOUT_BENCH_ALLOCATIONS=1 each measured battle also names the types it allocated most.</summary>
+    private static readonly AllocationSampler Sampler = new();
 
     public static void Run()
     {
@@ -50,8 +52,7 @@ public static class BattleBench
 
     private static BattleRun Measure(int fighters, bool multiThreaded, float seconds)
     {
-        using var battle = BenchBattle.Start(fighters);
-        battle.Engine.GetSystem<PhysicsWorld>()!.MultiThreaded = multiThreaded;
+        using var battle = BenchBattle.Start(fighters, multiThreaded);
         var knockOuts = 0;
         battle.Characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
         var host = new HeadlessHost(battle.Engine, 1f / 60f);
@@ -60,6 +61,7 @@ public static class BattleBench
         var profiler = battle.Engine.Profiler;
         var collections = new int[3];
         for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g);
+        Sampler.On = Environment.GetEnvironmentVariable("KNOCKABOUT_BENCH_ALLOCATIONS") == "1";
         profiler.Start(frames);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
@@ -67,6 +69,12 @@ public static class BattleBench
         clock.Stop();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         profiler.Stop();
+        if (Sampler.On)
+        {
+            Sampler.On = false;
+            Console.WriteLine($"  {fighters} fighters, most allocated types:");
+            Sampler.PrintTop(25);
+        }
         for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g) - collections[g];
         int standing = 0;
         foreach (var c in battle.Characters.allCharacters) if (c.state != EnumCharacterState.Dead) standing++;

@@ -36,14 +36,14 @@ internal sealed class BenchBattle : IDisposable
     public float JoinSeconds { get; private set; }
 
     /// <summary>The game launched; headless it is run until loaded into the lobby, for a window the window host loads it.</summary>
-    public static BenchBattle Lobby(bool window)
+    public static BenchBattle Lobby(bool window, bool multiThreaded = false)
     {
         string folder = Path.Combine(Path.GetTempPath(), "knockabout-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         // A player past the tutorial: the game opens in the lobby instead of the tutorial's first fight.
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5 }));
-        var engine = GameApp.Create(new GameOptions { DataFolder = folder }, new ScriptedInput());
+        var engine = GameApp.Create(new GameOptions { DataFolder = folder, Physics = new PhysicsSettings { multiThreaded = multiThreaded } }, new ScriptedInput());
         var battle = new BenchBattle(folder, engine);
         Log.Enabled = false;
         GameApp.Launch(engine);
@@ -52,9 +52,9 @@ internal sealed class BenchBattle : IDisposable
     }
 
     /// <summary>The game loaded headless and a battle of <paramref name="fighters"/> started.</summary>
-    public static BenchBattle Start(int fighters)
+    public static BenchBattle Start(int fighters, bool multiThreaded = false)
     {
-        BenchBattle battle = Lobby(window: false);
+        BenchBattle battle = Lobby(window: false, multiThreaded);
         battle.StartFight(fighters);
         return battle;
     }

@@ -7,6 +7,8 @@ namespace Knockabout.Platform.Animation;
 /// <summary>A state's motion that plays one clip.</summary>
 public sealed class ClipMotion(AnimationClip clip) : Motion
 {
+    private Dictionary<AnimationClip, ClipMotion>? copies;
+
     public AnimationClip Clip { get; } = clip;
 
     public override string Name => Clip.Name;
@@ -17,7 +19,11 @@ public sealed class ClipMotion(AnimationClip clip) : Motion
     public override Motion Resolve(Func<AnimationClip, AnimationClip> resolveClip)
     {
         var resolved = resolveClip(Clip);
-        return resolved == Clip ? this : new ClipMotion(resolved);
+        if (resolved == Clip) return this;
+        // Kept per clip: a slot that changes at every attack must not make a new motion every time.
+        copies ??= new Dictionary<AnimationClip, ClipMotion>();
+        if (!copies.TryGetValue(resolved, out var copy)) copies[resolved] = copy = new ClipMotion(resolved);
+        return copy;
     }
 
     public override void Sample(MotionContext context, float normalizedTime, Pose pose) =>
@@ -44,8 +50,10 @@ public sealed class ClipMotion(AnimationClip clip) : Motion
 
     private void CollectLap(float from, float to, List<AnimationEvent> passed)
     {
-        foreach (var e in Clip.Events)
+        var events = Clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var at = e.Time / Clip.Length;
             if (at > from && at <= to) passed.Add(e);
         }

@@ -107,9 +107,15 @@ public sealed class Engine
         return new BuildScope(Lifecycle);
     }
 
+    /// <summary>The first of <see cref="FindAll{T}"/>, found without building the list.</summary>
     public T? FindFirst<T>() where T : class
     {
-        foreach (var found in FindAll<T>()) return found;
+        for (var s = 0; s < Scenes.LiveSceneCount; s++)
+        {
+            var roots = Scenes.LiveScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
+                if (roots[i].FindInChildren<T>() is { } found) return found;
+        }
         return null;
     }
 
@@ -117,9 +123,11 @@ public sealed class Engine
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var scene in Scenes.LiveScenes())
-            foreach (var root in scene.Roots)
-                root.CollectInChildren(found, includeInactive);
+        for (var s = 0; s < Scenes.LiveSceneCount; s++)
+        {
+            var roots = Scenes.LiveScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(found, includeInactive);
+        }
         return found;
     }
 

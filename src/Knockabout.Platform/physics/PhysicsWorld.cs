@@ -18,6 +18,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<Collider> colliders = new();
     private readonly List<Joint> pendingJoints = new();
     private readonly Engine engine;
+    private readonly ContactDispatcher dispatcher = new();
     private bool depthOrderDirty;
 
     private PhysicsWorld(Engine engine) => this.engine = engine;
@@ -36,6 +37,12 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     /// <summary>With <see cref="MultiThreaded"/>: workers spin between steps instead of sleeping (faster steps, busy cores).</summary>
     public bool KeepWorkersAwake { get => Simulation.KeepWorkersAwake; set => Simulation.KeepWorkersAwake = value; }
+
+    /// <summary>
+    /// Contact callbacks get the same <see cref="Collision"/> instances step after step instead of new ones (no
+    /// garbage per contact): for listeners that read a collision in the callback and keep nothing of it.
+    /// </summary>
+    public bool ReuseCollisions { get => dispatcher.Reuse; set => dispatcher.Reuse = value; }
 
     public int SolverIterations { get => Simulation.SolverIterations; set => Simulation.SolverIterations = value; }
 
@@ -97,7 +104,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Simulation.Step(deltaTime);
         FollowBodies(alpha: 1f);
         var before = engine.Profiler.Enter(FrameCost.Contacts);
-        try { ContactDispatcher.Deliver(Simulation); }
+        try { dispatcher.Deliver(Simulation); }
         finally { engine.Profiler.Leave(before); }
     }
 

@@ -16,8 +16,10 @@ public sealed class UISystem : IEngineSystem, IPresenter
     private readonly Engine engine;
     private readonly PointerRouter router = new();
     private readonly List<UIDrawItem> items = new();
-    private List<Canvas> canvases = new();
+    private readonly List<Canvas> enabledCanvases = new();
+    private readonly List<Canvas> canvases = new();
     private UIRenderer? renderer;
+    private bool caughtUp;
 
     public UISystem(Engine engine) => this.engine = engine;
 
@@ -48,9 +50,17 @@ public sealed class UISystem : IEngineSystem, IPresenter
     /// <summary>The topmost graphic under a window point that takes the pointer, or null.</summary>
     public Graphic? RaycastUI(Vector2 screen)
     {
-        UITree.Collect(engine, items);
+        CollectCanvases();
+        UITree.Collect(canvases, items);
         return TopmostAt(screen);
     }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!enabledCanvases.Contains(canvas)) enabledCanvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => enabledCanvases.Remove(canvas);
 
     /// <summary>The topmost accepting graphic among the items collected this frame.</summary>
     private Graphic? TopmostAt(Vector2 screen)
@@ -100,13 +110,25 @@ public sealed class UISystem : IEngineSystem, IPresenter
 
     private void Layout()
     {
-        canvases = UITree.RootCanvases(engine);
+        CollectCanvases();
         foreach (var canvas in canvases)
         {
             LayoutRebuilder.Rebuild(canvas.RectTransform);
             SyncTree(canvas.SceneObject);
         }
         UITree.Collect(canvases, items);
+    }
+
+    private void CollectCanvases()
+    {
+        if (!caughtUp)
+        {
+            // Canvases enabled before this system joined the engine did not find it to register with.
+            caughtUp = true;
+            foreach (var canvas in engine.FindAll<Canvas>())
+                if (canvas.IsActiveAndEnabled) Register(canvas);
+        }
+        UITree.RootCanvases(enabledCanvases, canvases);
     }
 
     private static void SyncTree(SceneObject node)

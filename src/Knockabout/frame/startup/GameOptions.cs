@@ -1,4 +1,5 @@
 using Knockabout.Platform.Core;
+using Knockabout.Settings;
 
 namespace Knockabout.Frame.Startup;
 
@@ -7,6 +8,9 @@ public sealed class GameOptions : IEngineSystem
 {
     /// <summary>The folder of the preference store; null uses the user's data folder.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>How the physics world steps (threads, reused collisions).</summary>
+    public PhysicsSettings Physics { get; init; } = new();
 
     public PreferenceStore OpenPreferences() =>
         DataFolder == null ? PreferenceStore.OpenDefault() : new PreferenceStore(DataFolder);
