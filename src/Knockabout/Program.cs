@@ -1,5 +1,7 @@
 using System;
+using Knockabout.Content;
 using Knockabout.Frame.Debug;
+using Knockabout.Frame.Startup;
 using Knockabout.Platform.Audio;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;
@@ -28,7 +30,7 @@ public static class Program
         DebugSettings.debugMode = options.Debug || SettingsFile.Load<DebugFileSettings>("debug").debugMode;
         // A normal run writes warnings and errors only; the debug mode writes everything.
         Log.MinimumLevel = DebugSettings.debugMode ? LogLevel.Info : LogLevel.Warning;
-        var engine = GameApp.Create();
+        var engine = GameApp.Create(new GameOptions { Physics = GameSettings.Physics() });
         AudioSystem.Of(engine).UseDevice();
         var host = new WindowHost(engine, new WindowOptions { MaxFrames = options.Frames });
         if (options.ScreenshotPath != null && options.Frames > 0)
