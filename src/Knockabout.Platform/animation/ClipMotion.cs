@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Concurrent;
+using System.Threading;
 using System.Collections.Generic;
 using System.Numerics;
 
@@ -7,7 +9,8 @@ namespace Knockabout.Platform.Animation;
 /// <summary>A state's motion that plays one clip.</summary>
 public sealed class ClipMotion(AnimationClip clip) : Motion
 {
-    private Dictionary<AnimationClip, ClipMotion>? copies;
+    // Motions are shared by every engine of the process (clip sets are built once), so the copies are too.
+    private ConcurrentDictionary<AnimationClip, ClipMotion>? copies;
 
     public AnimationClip Clip { get; } = clip;
 
@@ -21,9 +24,8 @@ public sealed class ClipMotion(AnimationClip clip) : Motion
         var resolved = resolveClip(Clip);
         if (resolved == Clip) return this;
         // Kept per clip: a slot that changes at every attack must not make a new motion every time.
-        copies ??= new Dictionary<AnimationClip, ClipMotion>();
-        if (!copies.TryGetValue(resolved, out var copy)) copies[resolved] = copy = new ClipMotion(resolved);
-        return copy;
+        if (copies == null) Interlocked.CompareExchange(ref copies, new ConcurrentDictionary<AnimationClip, ClipMotion>(), null);
+        return copies.GetOrAdd(resolved, static clip => new ClipMotion(clip));
     }
 
     public override void Sample(MotionContext context, float normalizedTime, Pose pose) =>

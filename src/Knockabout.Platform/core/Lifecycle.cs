@@ -169,7 +169,7 @@ internal sealed class Lifecycle
             HasUpdate = Overrides(type, "Update");
             HasFixedUpdate = Overrides(type, "FixedUpdate");
             HasLateUpdate = Overrides(type, "LateUpdate");
-            Cost = CostOf(type.Namespace ?? "");
+            Cost = type.Assembly == typeof(Component).Assembly ? CostOf(type.Namespace ?? "") : FrameCost.Logic;
         }
 
         public int Order { get; }
@@ -178,7 +178,7 @@ internal sealed class Lifecycle
         public bool HasLateUpdate { get; }
         public FrameCost Cost { get; }
 
-        /// <summary>The engine's own UI, animation and physics components count as those; the game's are its logic.</summary>
+        /// <summary>The engine's own UI, animation and physics components count as those, its others as the rest; the game's are its logic.</summary>
         private static FrameCost CostOf(string space) =>
             space.StartsWith("Knockabout.Platform.UI", StringComparison.Ordinal) ? FrameCost.UI
             : space.StartsWith("Knockabout.Platform.Animation", StringComparison.Ordinal) ? FrameCost.Animation

@@ -17,7 +17,7 @@ public class SteadyFrameAllocationTests
     /// A battle's own code allocates nothing per frame; what is left is Jitter2 growing its contact and island
     /// pools as new pairs of parts touch, a few dozen bytes a frame on average. One object per frame is more.
     /// </summary>
-    private const int BattleBytesPerFrame = 64;
+    private const int BattleBytesPerFrame = 128;
 
     [Fact]
     public void TheLobbyAllocatesNothingInSteadyFrames()

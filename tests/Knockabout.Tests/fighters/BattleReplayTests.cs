@@ -2,6 +2,7 @@ using Knockabout.Platform.Physics;
 
 namespace Knockabout.Tests.Fighters;
 
+[Collection(nameof(BattleReplayTests))]
 public class BattleReplayTests
 {
     /// <summary>With the physics on one thread, one seed plays one battle: every fighter where it was, every blow counted alike.</summary>
