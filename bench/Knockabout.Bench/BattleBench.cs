@@ -1,97 +1,84 @@
 using System;
 using System.Diagnostics;
-using System.IO;
-using System.Numerics;
 using Knockabout.Fighters;
-using Knockabout.Frame.Save;
-using Knockabout.Frame.Startup;
-using Knockabout.Levels;
 using Knockabout.Platform.Core;
-using Knockabout.Platform.Input;
-using Knockabout.Platform.Navigation;
-using Knockabout.Platform.Physics;
-using Knockabout.Settings;
 
 namespace Knockabout.Bench;
 
 /// <summary>
-/// The real-time factor of a headless battle (physics, animation, AI and game logic together): game seconds
-/// simulated per wall-clock second, with 6 and with 12 fighters on a round arena.
+/// A headless battle on a wide round arena, 6 to 48 fighters, 60 frames and 50 physics steps a second: the
+/// real-time factor, each frame's mean and 99th percentile split into physics (step, contact callbacks),
+/// animation with the ragdoll blending, game logic, UI and the rest, the bytes allocated per steady frame and
+/// the collections during the measured frames. Single-threaded physics for every size, multi-threaded for 12 and 48.
 /// </summary>
 public static class BattleBench
 {
     private const float GameSeconds = 20f;
 
+    /// <summary>With KNOCKABOUT_BENCH_ALLOCATIONS=1 each measured battle also names the types it allocated most.</summary>
+    private static readonly AllocationSampler Sampler = new();
+
     public static void Run()
     {
-        Measure(6, 15f); // the first battle pays for the compilation of the code and its tiered recompilation
-        foreach (var fighters in new[] { 6, 12 })
+        Measure(6, multiThreaded: false, 10f); // the first battle pays for compiling the code and its tiered recompilation
+        var means = new BenchTable("battle: mean ms per 1/60 s frame",
+            "fighters", "physics", "real-time x", "frame", "physics", "contacts", "animation", "logic", "ui", "rest",
+            "frame/physics", "frame/step", "bytes/frame", "gc0", "gc1", "gc2", "knock-outs", "standing");
+        var worst = new BenchTable("battle: 99th percentile ms per frame",
+            "fighters", "physics", "frame", "physics", "contacts", "animation", "logic", "ui", "rest");
+        var garbage = new BenchTable("battle: bytes allocated per frame",
+            "fighters", "physics", "frame", "physics", "contacts", "animation", "logic", "ui", "rest");
+        foreach (var (fighters, multi) in new[] { (6, false), (12, false), (24, false), (48, false), (12, true), (48, true) })
         {
-            var (factor, frameMs, standing, knockOuts) = Measure(fighters, GameSeconds);
-            Console.WriteLine($"battle {fighters,2} fighters: {factor,6:F2}x real time ({frameMs:F2} ms per 1/60 s frame, {knockOuts} knock-outs, {standing} standing after {GameSeconds} s)");
+            BattleRun run = Measure(fighters, multi, GameSeconds);
+            FrameFigures f = run.Frames;
+            string threads = multi ? "multi" : "single";
+            double physics = f.MeanOf(FrameCost.Physics) + f.MeanOf(FrameCost.Contacts);
+            means.Add(fighters, threads, run.RealTimeFactor, f.Mean, f.MeanOf(FrameCost.Physics), f.MeanOf(FrameCost.Contacts),
+                f.MeanOf(FrameCost.Animation), f.MeanOf(FrameCost.Logic), f.MeanOf(FrameCost.UI), f.MeanOf(FrameCost.Rest),
+                f.Mean / physics, f.Mean / f.MeanOf(FrameCost.Physics), run.BytesPerFrame, run.Collections[0], run.Collections[1],
+                run.Collections[2], run.KnockOuts, run.Standing);
+            worst.Add(fighters, threads, f.P99, f.P99Of(FrameCost.Physics), f.P99Of(FrameCost.Contacts), f.P99Of(FrameCost.Animation),
+                f.P99Of(FrameCost.Logic), f.P99Of(FrameCost.UI), f.P99Of(FrameCost.Rest));
+            garbage.Add(fighters, threads, f.BytesPerFrame, f.BytesOf(FrameCost.Physics), f.BytesOf(FrameCost.Contacts),
+                f.BytesOf(FrameCost.Animation), f.BytesOf(FrameCost.Logic), f.BytesOf(FrameCost.UI), f.BytesOf(FrameCost.Rest));
         }
+        BenchReport.Show(means);
+        BenchReport.Show(worst);
+        BenchReport.Show(garbage);
     }
 
-    private static (double factor, double frameMs, int standing, int knockOuts) Measure(int fighters, float seconds)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "knockabout-battle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        // A player past the tutorial: the game opens in the lobby instead of the tutorial's first fight.
-        new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
-            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5 }));
-        var input = new ScriptedInput();
-        var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
-        var host = new HeadlessHost(engine, 1f / 60f);
-        Log.Enabled = false;
-        try
-        {
-            GameApp.Launch(engine);
-            host.RunUntil(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true, 2000);
-            var levels = engine.FindFirst<LevelsFeature>()!;
-            levels.isControlsTutorialCompleted = true;
-            // Measured is the fight itself: no revive offer may pause it, and the AI leaves the idle player be.
-            var revive = engine.FindFirst<ReviveLogic>();
-            if (revive != null) revive.Enabled = false;
-            engine.FindFirst<CharactersFeature>()!.aiIngorePlayer = true;
-            levels.selectedLevelPrefab = Arena(fighters);
-            levels.SetState(EnumLevelState.Running);
-                        var characters = engine.FindFirst<CharactersFeature>()!;
-            var knockOuts = 0;
-            characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
-            host.RunSeconds(levels.settings.startBattleDelay); // every AI fighter has joined by then or soon after
-            var frames = (int)(seconds * 60);
-            var clock = Stopwatch.StartNew();
-            host.Step(frames);
-            clock.Stop();
-            var standing = Array.FindAll(characters.allCharacters, c => c.state != EnumCharacterState.Dead).Length;
-            if (engine.Time.TimeScale != 1f) Console.WriteLine($"  (time scale {engine.Time.TimeScale} at the end: the figure is not a fight's)");
-            return (seconds / clock.Elapsed.TotalSeconds, clock.Elapsed.TotalMilliseconds / frames, standing, knockOuts);
-        }
-        finally
-        {
-            Log.Enabled = true;
-            engine.Shutdown();
-            Directory.Delete(folder, true);
-        }
-    }
+    private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
 
-    /// <summary>A wide round floor with one arena point per fighter on a ring.</summary>
-    private static LevelPrefab Arena(int points) => LevelPrefabs.Create("bench", "Bench", (root, refs) =>
+    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds)
     {
-        refs.id = "bench";
-        var floor = root.Engine.CreateObject("Floor", root);
-        floor.Layer = FighterLayers.Ground;
-        floor.Transform.LocalPosition = new Vector3(0, 5.5f, 0);
-        floor.Transform.LocalScale = new Vector3(40, 1, 40);
-        floor.AddComponent<BoxCollider>();
-        floor.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
-        root.AddComponent<NavMeshSurface>();
-        for (var i = 0; i < points; i++)
+        using var battle = BenchBattle.Start(fighters, multiThreaded);
+        var knockOuts = 0;
+        battle.Characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
+        var host = new HeadlessHost(battle.Engine, 1f / 60f);
+        host.RunSeconds(battle.JoinSeconds + 1f); // every AI fighter has joined by then
+        int frames = (int)(seconds * 60);
+        var profiler = battle.Engine.Profiler;
+        var collections = new int[3];
+        for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g);
+        Sampler.On = Environment.GetEnvironmentVariable("KNOCKABOUT_BENCH_ALLOCATIONS") == "1";
+        profiler.Start(frames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        host.Step(frames);
+        clock.Stop();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        profiler.Stop();
+        if (Sampler.On)
         {
-            var angle = MathF.Tau * i / points;
-            var point = root.Engine.CreateObject("Arena Spawn", root);
-            point.Transform.LocalPosition = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 8f + new Vector3(0, 6, 0);
-            point.AddComponent<SpawnPointRefs>().type = EnumSpawnPointType.Arena;
+            Sampler.On = false;
+            Console.WriteLine($"  {fighters} fighters, most allocated types:");
+            Sampler.PrintTop(25);
         }
-    });
+        for (int g = 0; g < 3; g++) collections[g] = GC.CollectionCount(g) - collections[g];
+        int standing = 0;
+        foreach (var c in battle.Characters.allCharacters) if (c.state != EnumCharacterState.Dead) standing++;
+        if (battle.Engine.Time.TimeScale != 1f) Console.WriteLine($"  (time scale {battle.Engine.Time.TimeScale} at the end: the figure is not a fight's)");
+        return new BattleRun(new FrameFigures(profiler), seconds / clock.Elapsed.TotalSeconds, allocated / frames, collections, knockOuts, standing);
+    }
 }

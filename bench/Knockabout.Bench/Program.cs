@@ -17,7 +17,8 @@ public static class Program
     {
         ["engine"] = EngineBench.Run,
         ["save"] = SaveBench.Run,
-        ["render"] = RenderBench.Run,
+        ["render"] = WindowBench.Run,
+        ["render-props"] = RenderBench.Run,
         ["render-demo"] = RenderBench.RunDemo,
         ["animation"] = AnimationBench.Run,
         ["sounds"] = SoundsBench.Run,
@@ -25,12 +26,26 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["battle"] = BattleBench.Run,
+        ["startup"] = StartupBench.Run,
     };
 
+    /// <summary>Runs the named benchmarks (all without names); <c>--json FILE</c> also writes their tables to FILE.</summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "soak") return Soak(args);
-        var names = args.Length > 0 ? args : [.. Benchmarks.Keys];
+        var names = new List<string>();
+        string? json = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] != "--json") { names.Add(args[i]); continue; }
+            if (i + 1 >= args.Length)
+            {
+                Console.Error.WriteLine("--json needs a file name.");
+                return 2;
+            }
+            json = args[++i];
+        }
+        if (names.Count == 0) names.AddRange(Benchmarks.Keys);
         foreach (var name in names)
         {
             if (!Benchmarks.TryGetValue(name, out var run))
@@ -39,8 +54,10 @@ public static class Program
                 return 2;
             }
             Console.WriteLine($"== {name}");
+            BenchReport.Benchmark = name;
             run();
         }
+        if (json != null) BenchReport.WriteJson(json);
         return 0;
     }
 

@@ -11,7 +11,7 @@ namespace Knockabout.Bench;
 
 /// <summary>
 /// Frames per second and draw calls of the render demo in a 1280×720 window with the frame rate uncapped:
-/// "render" with 10 figures of 16 parts and 300 props, "render-demo" as the game shows it. The frame after
+/// "render-props" with 10 figures of 16 parts and 300 props, "render-demo" as the game shows it. The frame after
 /// the warm-up is saved to .screens/.
 /// </summary>
 internal static class RenderBench

@@ -5,6 +5,7 @@ using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;
+using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
@@ -17,7 +18,11 @@ public static class GameApp
     public static Engine Create(GameOptions? options = null, IInputSource? input = null, IDevice? device = null)
     {
         var engine = new Engine(input, device);
-        engine.AddSystem(options ?? new GameOptions());
+        options ??= new GameOptions();
+        engine.AddSystem(options);
+        var physics = PhysicsWorld.Of(engine);
+        physics.MultiThreaded = options.Physics.multiThreaded;
+        physics.ReuseCollisions = options.Physics.reuseCollisions;
         FeatureRegistry.Of(engine);
         engine.AddSystem(new RenderSystem());
         TweenSystem.Of(engine);

@@ -1,4 +1,5 @@
 using System;
+using Knockabout.Content;
 using Knockabout.Frame.Debug;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Audio;
@@ -31,7 +32,7 @@ public static class Program
         var debug = options.Debug || SettingsFile.Load<DebugFileSettings>("debug").debugMode;
         // A normal run writes warnings and errors only; the debug mode writes everything.
         Log.MinimumLevel = debug ? LogLevel.Info : LogLevel.Warning;
-        var engine = GameApp.Create();
+        var engine = GameApp.Create(new GameOptions { Physics = GameSettings.Physics() });
         DebugSettings.Of(engine).debugMode = debug;
         AudioSystem.Of(engine).UseDevice();
         var host = new WindowHost(engine, new WindowOptions

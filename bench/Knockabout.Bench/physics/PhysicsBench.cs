@@ -20,12 +20,12 @@ internal static class PhysicsBench
     public static void Run()
     {
         Console.WriteLine($"physics: {RagdollPlan.Parts.Count}-part figures, {BenchLayout.PropCount} static props, step {Format(Step * 1000f)} ms, best of {Repeats} x {MeasuredSteps} steps");
-        Console.WriteLine("figures       threads  bare ms/step  ours ms/step  ours/bare  real-time x (ours)");
+        Console.WriteLine("figures       threads  bare ms/step  ours ms/step  ours/bare  real-time x (ours)  bare B/step  ours B/step");
         foreach (int figures in new[] { 1, 10, 30 })
             foreach (Threads threads in Enum.GetValues<Threads>())
             {
                 var (bare, ours) = Best(() => new BareJitterScene(figures, threads), () => new EngineScene(figures, threads));
-                Console.WriteLine($"{figures,7}  {Name(threads),12}  {Format(bare.Mean),12}  {Format(ours.Mean),12}  {Format(ours.Mean / bare.Mean),9}  {Format(Step * 1000.0 / ours.Mean),18}");
+                Console.WriteLine($"{figures,7}  {Name(threads),12}  {Format(bare.Mean),12}  {Format(ours.Mean),12}  {Format(ours.Mean / bare.Mean),9}  {Format(Step * 1000.0 / ours.Mean),18}  {bare.Bytes,11}  {ours.Bytes,11}");
                 if (figures != 30) continue;
                 PrintPhases("bare", threads, bare);
                 PrintPhases("ours", threads, ours);
@@ -66,6 +66,7 @@ internal static class PhysicsBench
         using IBenchScene scene = build();
         for (int i = 0; i < WarmUpSteps; i++) scene.Step(Step);
         var phases = new double[PhysicsWorld.StepPhaseNames.Count];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < MeasuredSteps; i++)
         {
@@ -73,10 +74,12 @@ internal static class PhysicsBench
             ReadOnlySpan<double> timings = scene.Timings;
             for (int p = 0; p < phases.Length; p++) phases[p] += timings[p] / MeasuredSteps;
         }
-        return new Result(clock.Elapsed.TotalMilliseconds / MeasuredSteps, phases);
+        double ms = clock.Elapsed.TotalMilliseconds / MeasuredSteps;
+        return new Result(ms, phases, (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredSteps);
     }
 
     private static string Format(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);
 
-    private readonly record struct Result(double Mean, double[] Phases);
+    /// <summary>Bytes: allocated on the stepping thread per step (the timing loop itself allocates nothing).</summary>
+    private readonly record struct Result(double Mean, double[] Phases, long Bytes);
 }

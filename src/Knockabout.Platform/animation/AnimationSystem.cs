@@ -17,6 +17,8 @@ public sealed class AnimationSystem : IEngineSystem
 
     public int Order => 200;
 
+    public FrameCost Cost => FrameCost.Animation;
+
     public IReadOnlyList<Animator> Animators => animators;
 
     /// <summary>The engine's animation system, added on first use.</summary>

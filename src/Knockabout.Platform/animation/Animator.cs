@@ -19,6 +19,7 @@ public sealed class Animator : Component
     private AnimatorParameters parameters = new(Array.Empty<AnimatorParameter>());
     private MotionContext? context;
     private Pose? pose;
+    private Action<AnimatorState>? entered;
 
     public Skeleton? Skeleton { get; private set; }
 
@@ -108,7 +109,8 @@ public sealed class Animator : Component
         if (controller == null || Skeleton == null || context == null || pose == null) return;
         var dt = deltaTime * Speed;
         passedEvents.Clear();
-        foreach (var layer in layers) layer.Evaluate(controller, dt, passedEvents, OnEntered);
+        entered ??= OnEntered;
+        foreach (var layer in layers) layer.Evaluate(controller, dt, passedEvents, entered);
         ComposePose();
         Skeleton.Apply(pose);
         MoveRoot(deltaTime);

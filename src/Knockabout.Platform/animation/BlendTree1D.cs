@@ -61,15 +61,12 @@ public sealed class BlendTree1D : Motion
 
     public override Motion Resolve(Func<AnimationClip, AnimationClip> resolveClip)
     {
-        var copy = new BlendTree1D(Name, Parameter, CapParameter, SteerParameter);
         var changed = false;
-        foreach (var (threshold, motion) in children)
-        {
-            var resolved = motion.Resolve(resolveClip);
-            changed |= resolved != motion;
-            copy.children.Add((threshold, resolved));
-        }
-        return changed ? copy : this;
+        for (var i = 0; i < children.Count && !changed; i++) changed = children[i].Motion.Resolve(resolveClip) != children[i].Motion;
+        if (!changed) return this;
+        var copy = new BlendTree1D(Name, Parameter, CapParameter, SteerParameter);
+        foreach (var (threshold, motion) in children) copy.children.Add((threshold, motion.Resolve(resolveClip)));
+        return copy;
     }
 
     public override void Sample(MotionContext context, float normalizedTime, Pose pose)

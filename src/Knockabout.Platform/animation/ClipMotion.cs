@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Concurrent;
+using System.Threading;
 using System.Collections.Generic;
 using System.Numerics;
 
@@ -7,6 +9,9 @@ namespace Knockabout.Platform.Animation;
 /// <summary>A state's motion that plays one clip.</summary>
 public sealed class ClipMotion(AnimationClip clip) : Motion
 {
+    // Motions are shared by every engine of the process (clip sets are built once), so the copies are too.
+    private ConcurrentDictionary<AnimationClip, ClipMotion>? copies;
+
     public AnimationClip Clip { get; } = clip;
 
     public override string Name => Clip.Name;
@@ -17,7 +22,10 @@ public sealed class ClipMotion(AnimationClip clip) : Motion
     public override Motion Resolve(Func<AnimationClip, AnimationClip> resolveClip)
     {
         var resolved = resolveClip(Clip);
-        return resolved == Clip ? this : new ClipMotion(resolved);
+        if (resolved == Clip) return this;
+        // Kept per clip: a slot that changes at every attack must not make a new motion every time.
+        if (copies == null) Interlocked.CompareExchange(ref copies, new ConcurrentDictionary<AnimationClip, ClipMotion>(), null);
+        return copies.GetOrAdd(resolved, static clip => new ClipMotion(clip));
     }
 
     public override void Sample(MotionContext context, float normalizedTime, Pose pose) =>
@@ -44,8 +52,10 @@ public sealed class ClipMotion(AnimationClip clip) : Motion
 
     private void CollectLap(float from, float to, List<AnimationEvent> passed)
     {
-        foreach (var e in Clip.Events)
+        var events = Clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var at = e.Time / Clip.Length;
             if (at > from && at <= to) passed.Add(e);
         }

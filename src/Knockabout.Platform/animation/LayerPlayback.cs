@@ -12,6 +12,7 @@ internal sealed class LayerPlayback
 {
     private readonly MotionContext context;
     private readonly Pose frozen;
+    private readonly Stack<StatePlayback> spare = new();
     private bool sourceFrozen;
     private float fadeElapsed;
     private float fadeDuration;
@@ -62,7 +63,9 @@ internal sealed class LayerPlayback
 
     public void Play(RuntimeAnimatorController controller, AnimatorState state, float normalizedTime)
     {
-        Current = new StatePlayback(state, state.Motion.Resolve(controller.Resolve), normalizedTime);
+        Drop(Current);
+        Drop(Next);
+        Current = Start(state, controller.ResolveMotion(state.Motion), normalizedTime);
         Next = null;
         sourceFrozen = false;
     }
@@ -70,16 +73,17 @@ internal sealed class LayerPlayback
     public void FadeTo(RuntimeAnimatorController controller, AnimatorState state, float duration, float offset,
         float overshootSeconds = 0)
     {
-        var motion = state.Motion.Resolve(controller.Resolve);
+        var motion = controller.ResolveMotion(state.Motion);
         var speed = state.SpeedNow(context.Parameters);
         var start = offset + overshootSeconds * speed / motion.Length(context.Parameters);
         if (Next != null)
         {
             frozen.CopyFrom(Output);
             sourceFrozen = true;
+            Drop(Current);
             Current = Next;
         }
-        Next = new StatePlayback(state, motion, start);
+        Next = Start(state, motion, start);
         fadeElapsed = 0;
         fadeDuration = duration;
         if (duration <= 0 || Current == null) Complete();
@@ -93,8 +97,21 @@ internal sealed class LayerPlayback
         if (Next != null && fadeElapsed >= fadeDuration) Complete();
     }
 
+    private StatePlayback Start(AnimatorState state, Motion motion, float start)
+    {
+        if (!spare.TryPop(out var playback)) return new StatePlayback(state, motion, start);
+        playback.Reset(state, motion, start);
+        return playback;
+    }
+
+    private void Drop(StatePlayback? playback)
+    {
+        if (playback != null) spare.Push(playback);
+    }
+
     private void Complete()
     {
+        if (Current != Next) Drop(Current);
         Current = Next;
         Next = null;
         sourceFrozen = false;
@@ -104,14 +121,18 @@ internal sealed class LayerPlayback
     {
         var playing = Next ?? Current;
         if (playing == null) return (null, false);
-        foreach (var t in Layer.AnyStateTransitions)
+        // Index loops: enumerating the read-only transition lists would allocate every frame.
+        var any = Layer.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.CanTransitionToSelf && playing.State == t.Destination) continue;
             if (ExitTimePassed(t, playing) && t.ConditionsHold(context.Parameters)) return (t, false);
         }
         if (Next != null) return (null, false);
-        foreach (var t in Current!.State.Transitions)
-            if (ExitTimePassed(t, Current) && t.ConditionsHold(context.Parameters)) return (t, true);
+        var own = Current!.State.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (ExitTimePassed(own[i], Current) && own[i].ConditionsHold(context.Parameters)) return (own[i], true);
         return (null, false);
     }
 

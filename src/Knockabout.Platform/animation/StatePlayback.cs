@@ -9,18 +9,21 @@ internal sealed class StatePlayback
     // Just below 0 so that an event at the very start fires on entry, once.
     private const float BeforeStart = -1e-6f;
 
-    public StatePlayback(AnimatorState state, Motion motion, float startTime)
+    public StatePlayback(AnimatorState state, Motion motion, float startTime) => Reset(state, motion, startTime);
+
+    public AnimatorState State { get; private set; } = null!;
+    public Motion Motion { get; private set; } = null!;
+    public float Time { get; private set; }
+    public float PreviousTime { get; private set; }
+
+    /// <summary>Starts playing another state (layers reuse their playbacks from one state to the next).</summary>
+    public void Reset(AnimatorState state, Motion motion, float startTime)
     {
         State = state;
         Motion = motion;
         Time = startTime;
         PreviousTime = startTime > 0 ? startTime : BeforeStart;
     }
-
-    public AnimatorState State { get; }
-    public Motion Motion { get; }
-    public float Time { get; private set; }
-    public float PreviousTime { get; private set; }
 
     public float Speed(AnimatorParameters parameters) => State.SpeedNow(parameters);
 

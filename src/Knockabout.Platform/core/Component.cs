@@ -26,6 +26,7 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
     internal long Sequence { get; set; }
     internal int Order { get; set; }
+    internal FrameCost Cost { get; set; } = FrameCost.Logic;
 
     public bool Enabled
     {

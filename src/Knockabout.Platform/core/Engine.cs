@@ -44,6 +44,9 @@ public sealed class Engine
     public InputState Input { get; }
     public IDevice Device { get; }
 
+    /// <summary>Charges each frame's time to physics, animation, logic, UI and the rest while it is started.</summary>
+    public FrameProfiler Profiler { get; } = new();
+
     /// <summary>The engine's random source (its seed is not set by the game).</summary>
     public Random Random { get; set; } = new();
 
@@ -104,9 +107,15 @@ public sealed class Engine
         return new BuildScope(Lifecycle);
     }
 
+    /// <summary>The first of <see cref="FindAll{T}"/>, found without building the list.</summary>
     public T? FindFirst<T>() where T : class
     {
-        foreach (var found in FindAll<T>()) return found;
+        for (var s = 0; s < Scenes.LiveSceneCount; s++)
+        {
+            var roots = Scenes.LiveScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++)
+                if (roots[i].FindInChildren<T>() is { } found) return found;
+        }
         return null;
     }
 
@@ -114,9 +123,11 @@ public sealed class Engine
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var scene in Scenes.LiveScenes())
-            foreach (var root in scene.Roots)
-                root.CollectInChildren(found, includeInactive);
+        for (var s = 0; s < Scenes.LiveSceneCount; s++)
+        {
+            var roots = Scenes.LiveScene(s).Roots;
+            for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(found, includeInactive);
+        }
         return found;
     }
 
@@ -177,6 +188,7 @@ public sealed class Engine
     {
         var previous = current;
         current = this;
+        Profiler.BeginFrame();
         try
         {
             Time.BeginFrame(realDeltaSeconds);
@@ -189,22 +201,30 @@ public sealed class Engine
             RunFixedSteps();
 
             Lifecycle.MergeLists();
-            Lifecycle.Updates.Run(static c => c.RunUpdate());
+            Lifecycle.Updates.Run(static c => c.RunUpdate(), Profiler);
 
+            Profiler.Enter(FrameCost.Logic);
             Routines.RunFrame();
             foreach (var system in systems) Guard(system, static s => s.Frame());
 
             foreach (var system in systems) Guard(system, static s => s.Animate());
-            Lifecycle.LateUpdates.Run(static c => c.RunLateUpdate());
+            Lifecycle.LateUpdates.Run(static c => c.RunLateUpdate(), Profiler);
             foreach (var system in systems) Guard(system, static s => s.LateFrame());
 
+            Profiler.Enter(FrameCost.Draw);
             present?.Invoke();
+            Profiler.Enter(FrameCost.Logic);
             Routines.RunEndOfFrame();
 
+            Profiler.Enter(FrameCost.Rest);
             DestroyMarked();
             foreach (var system in systems) Guard(system, static s => s.EndFrame());
         }
-        finally { current = previous; }
+        finally
+        {
+            Profiler.EndFrame();
+            current = previous;
+        }
     }
 
     internal void Unload(Scene scene)
@@ -220,14 +240,18 @@ public sealed class Engine
             try
             {
                 Lifecycle.FixedUpdates.Merge();
-                Lifecycle.FixedUpdates.Run(static c => c.RunFixedUpdate());
+                Lifecycle.FixedUpdates.Run(static c => c.RunFixedUpdate(), Profiler);
                 var dt = Time.FixedDeltaTime;
                 foreach (var system in systems)
                 {
+                    var before = Profiler.Enter(system.Cost);
                     try { system.FixedStep(dt); }
                     catch (Exception e) { Log.Exception(e, $"{system.GetType().Name} failed"); }
+                    finally { Profiler.Leave(before); }
                 }
+                var outside = Profiler.Enter(FrameCost.Logic);
                 Routines.RunFixedStep();
+                Profiler.Leave(outside);
             }
             finally { Time.EndFixedStep(); }
         }
@@ -258,9 +282,11 @@ public sealed class Engine
         target.IsDestroyed = true;
     }
 
-    private static void Guard(IEngineSystem system, Action<IEngineSystem> step)
+    private void Guard(IEngineSystem system, Action<IEngineSystem> step)
     {
+        var before = Profiler.Enter(system.Cost);
         try { step(system); }
         catch (Exception e) { Log.Exception(e, $"{system.GetType().Name} failed"); }
+        finally { Profiler.Leave(before); }
     }
 }

@@ -14,6 +14,9 @@ public interface IEngineSystem
     /// </summary>
     bool BeforeAwake(Component component) => true;
 
+    /// <summary>What the profiler charges this system's hooks to.</summary>
+    FrameCost Cost => FrameCost.Rest;
+
     /// <summary>One physics step, after the FixedUpdate callbacks.</summary>
     void FixedStep(float deltaTime) { }
 

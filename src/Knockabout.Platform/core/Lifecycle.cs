@@ -28,6 +28,7 @@ internal sealed class Lifecycle
     {
         var info = Info(component.GetType());
         component.Order = info.Order;
+        component.Cost = info.Cost;
         component.Sequence = nextSequence++;
         var scene = component.SceneObject.Scene;
         if (scene is { IsLive: false }) { scene.PendingAwake.Add(component); return; }
@@ -187,12 +188,22 @@ internal sealed class Lifecycle
             HasUpdate = Overrides(type, "Update");
             HasFixedUpdate = Overrides(type, "FixedUpdate");
             HasLateUpdate = Overrides(type, "LateUpdate");
+            Cost = type.Assembly == typeof(Component).Assembly ? CostOf(type.Namespace ?? "") : FrameCost.Logic;
         }
 
         public int Order { get; }
         public bool HasUpdate { get; }
         public bool HasFixedUpdate { get; }
         public bool HasLateUpdate { get; }
+        public FrameCost Cost { get; }
+
+        /// <summary>The engine's own UI, animation and physics components count as those, its others as the rest; the game's are its logic.</summary>
+        private static FrameCost CostOf(string space) =>
+            space.StartsWith("Knockabout.Platform.UI", StringComparison.Ordinal) ? FrameCost.UI
+            : space.StartsWith("Knockabout.Platform.Animation", StringComparison.Ordinal) ? FrameCost.Animation
+            : space.StartsWith("Knockabout.Platform.Physics", StringComparison.Ordinal) ? FrameCost.Physics
+            : space.StartsWith("Knockabout.Platform.", StringComparison.Ordinal) ? FrameCost.Rest
+            : FrameCost.Logic;
 
         private static bool Overrides(Type type, string name)
         {

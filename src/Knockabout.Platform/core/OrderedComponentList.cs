@@ -38,15 +38,19 @@ internal sealed class OrderedComponentList
         pending.Clear();
     }
 
-    public void Run(Action<Component> step)
+    /// <summary>Runs the step of every started, active component, charging each one's time to its kind of cost.</summary>
+    public void Run(Action<Component> step, FrameProfiler profiler)
     {
+        var before = profiler.Enter(FrameCost.Logic);
         for (var i = 0; i < items.Count; i++)
         {
             var component = items[i];
             if (component == null || !component.Started || !component.IsActiveAndEnabled) continue;
+            profiler.Enter(component.Cost);
             try { step(component); }
             catch (Exception e) { Log.Exception(e, $"{component} failed"); }
         }
+        profiler.Leave(before);
         Sweep();
     }
 

@@ -63,11 +63,10 @@ public sealed class SceneManager
     }
 
     /// <summary>Every live scene: the loaded ones, then the keep-alive scene.</summary>
-    internal IEnumerable<Scene> LiveScenes()
-    {
-        foreach (var scene in loaded) yield return scene;
-        yield return KeepAliveScene;
-    }
+    /// <summary>The loaded scenes, then the keep-alive scene: <paramref name="index"/> from 0 to <see cref="LiveSceneCount"/> − 1.</summary>
+    internal Scene LiveScene(int index) => index < loaded.Count ? loaded[index] : KeepAliveScene;
+
+    internal int LiveSceneCount => loaded.Count + 1;
 
     /// <summary>Advances background loads: built on the first frame, activated once allowed.</summary>
     internal void Step()

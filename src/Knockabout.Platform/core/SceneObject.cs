@@ -84,9 +84,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        // Index loops: enumerating the read-only child list would allocate at every node.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -99,12 +100,30 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>The first match <see cref="CollectInChildren{T}"/> would collect over active objects.</summary>
+    internal T? FindInChildren<T>() where T : class
+    {
+        if (IsDestroyed || !activeSelf) return null;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed) return match;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).SceneObject.FindInChildren<T>() is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Like <see cref="GetComponentsInChildren{T}(bool)"/>, into a list the caller reuses (emptied first).</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     internal void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
     {
         if (IsDestroyed || (!includeInactive && !activeSelf)) return;
         foreach (var c in components)
             if (c is T match && !c.IsDestroyed) found.Add(match);
-        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(found, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.CollectInChildren(found, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

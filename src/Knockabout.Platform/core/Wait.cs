@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 
 namespace Knockabout.Platform.Core;
 
@@ -16,11 +17,17 @@ public sealed class Wait
     internal double Duration { get; }
     internal Func<bool>? Condition { get; }
 
+    // A routine that waits the same time on every lap (an AI pass, a blink) gets the same wait every time:
+    // a wait holds no state of its own. Bounded, for routines that wait random times.
+    private const int MaxShared = 256;
+    private static readonly ConcurrentDictionary<double, Wait> SharedSeconds = new();
+    private static readonly ConcurrentDictionary<double, Wait> SharedRealSeconds = new();
+
     /// <summary>Game seconds: stands still while the time scale is 0.</summary>
-    public static Wait Seconds(double seconds) => new(WaitKind.GameSeconds, seconds);
+    public static Wait Seconds(double seconds) => Shared(SharedSeconds, WaitKind.GameSeconds, seconds);
 
     /// <summary>Real seconds, whatever the time scale.</summary>
-    public static Wait RealSeconds(double seconds) => new(WaitKind.RealSeconds, seconds);
+    public static Wait RealSeconds(double seconds) => Shared(SharedRealSeconds, WaitKind.RealSeconds, seconds);
 
     public static Wait EndOfFrame { get; } = new(WaitKind.EndOfFrame);
 
@@ -29,4 +36,11 @@ public sealed class Wait
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, 0, condition);
 
     public static Wait While(Func<bool> condition) => new(WaitKind.While, 0, condition);
+
+    private static Wait Shared(ConcurrentDictionary<double, Wait> shared, WaitKind kind, double seconds)
+    {
+        if (shared.TryGetValue(seconds, out var wait)) return wait;
+        wait = new Wait(kind, seconds);
+        return shared.Count < MaxShared ? shared.GetOrAdd(seconds, wait) : wait;
+    }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
@@ -44,7 +43,7 @@ public class DesktopDevice : IDevice
 
     public ScreenRect SafeArea => new(0, 0, ScreenSize.X, ScreenSize.Y);
 
-    public bool IsReachable => ForcedReachability ?? NetworkInterface.GetIsNetworkAvailable();
+    public bool IsReachable => ForcedReachability ?? NetworkWatch.IsAvailable;
 
     public void SetNeverSleep() { }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics.Jitter;
@@ -8,28 +9,40 @@ namespace Knockabout.Platform.Physics;
 /// <summary>
 /// Hands the step's contact and trigger changes to the listening components of each side: those on the
 /// collider's object and, when different, those on its rigid body's object. A throwing listener is logged and
-/// the others still hear. Nothing is allocated for a side nobody listens to.
+/// the others still hear. Nothing is allocated for a side nobody listens to, and nothing at all once the
+/// reused collisions have grown to a step's worth.
 /// </summary>
-internal static class ContactDispatcher
+internal sealed class ContactDispatcher
 {
-    public static void Deliver(SimScene simulation)
+    private readonly List<Collision> reused = new();
+    private int handedOut;
+
+    /// <summary>Hands out the same <see cref="Collision"/> instances step after step instead of new ones.</summary>
+    public bool Reuse { get; set; }
+
+    public void Deliver(SimScene simulation)
     {
-        foreach (ContactEvent e in simulation.ContactEvents)
+        handedOut = 0;
+        // Index loops: enumerating the read-only event lists would allocate every step.
+        IReadOnlyList<ContactEvent> contacts = simulation.ContactEvents;
+        for (int i = 0; i < contacts.Count; i++)
         {
+            ContactEvent e = contacts[i];
             if (e.A.Owner is not Collider a || e.B.Owner is not Collider b) continue;
-            Vector3[]? points = null;
-            SendContact(simulation, e, a, b, -e.Normal, -e.RelativeVelocity, ref points);
-            SendContact(simulation, e, b, a, e.Normal, e.RelativeVelocity, ref points);
+            SendContact(simulation, e, a, b, -e.Normal, -e.RelativeVelocity);
+            SendContact(simulation, e, b, a, e.Normal, e.RelativeVelocity);
         }
-        foreach (TriggerEvent e in simulation.TriggerEvents)
+        IReadOnlyList<TriggerEvent> triggers = simulation.TriggerEvents;
+        for (int i = 0; i < triggers.Count; i++)
         {
+            TriggerEvent e = triggers[i];
             if (e.Trigger.Owner is not Collider trigger || e.Other.Owner is not Collider other) continue;
             SendTrigger(e.Entered, trigger, other);
             SendTrigger(e.Entered, other, trigger);
         }
     }
 
-    private static void SendContact(SimScene simulation, in ContactEvent e, Collider self, Collider other, Vector3 normal, Vector3 relative, ref Vector3[]? points)
+    private void SendContact(SimScene simulation, in ContactEvent e, Collider self, Collider other, Vector3 normal, Vector3 relative)
     {
         Collision? collision = null;
         for (int side = 0; side < 2; side++)
@@ -40,12 +53,22 @@ internal static class ContactDispatcher
             {
                 Component c = target.Components[i];
                 if (c is not ICollisionListener listener || !c.IsActiveAndEnabled) continue;
-                points ??= Points(simulation, e);
-                collision ??= new Collision(self, other, normal, relative, points);
+                if (collision == null)
+                {
+                    collision = Next();
+                    collision.Set(self, other, normal, relative, simulation.ContactPoints, e.FirstPoint, e.PointCount);
+                }
                 try { Call(listener, e.Kind, collision); }
                 catch (Exception exception) { Log.Exception(exception, "A collision listener failed"); }
             }
         }
+    }
+
+    private Collision Next()
+    {
+        if (!Reuse) return new Collision();
+        if (handedOut == reused.Count) reused.Add(new Collision());
+        return reused[handedOut++];
     }
 
     private static void SendTrigger(bool entered, Collider self, Collider other)
@@ -82,13 +105,5 @@ internal static class ContactDispatcher
         if (kind == ContactKind.Enter) listener.OnCollisionEnter(collision);
         else if (kind == ContactKind.Stay) listener.OnCollisionStay(collision);
         else listener.OnCollisionExit(collision);
-    }
-
-    private static Vector3[] Points(SimScene simulation, in ContactEvent e)
-    {
-        if (e.PointCount == 0) return Array.Empty<Vector3>();
-        var points = new Vector3[e.PointCount];
-        for (int i = 0; i < points.Length; i++) points[i] = simulation.ContactPoints[e.FirstPoint + i];
-        return points;
     }
 }

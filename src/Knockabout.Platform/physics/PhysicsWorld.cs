@@ -18,12 +18,15 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<Collider> colliders = new();
     private readonly List<Joint> pendingJoints = new();
     private readonly Engine engine;
+    private readonly ContactDispatcher dispatcher = new();
     private bool depthOrderDirty;
 
     private PhysicsWorld(Engine engine) => this.engine = engine;
 
     /// <summary>Before other systems, so tweens and animation see this step's poses.</summary>
     public int Order => -100;
+
+    public FrameCost Cost => FrameCost.Physics;
 
     public CollisionMatrix Matrix => Simulation.Matrix;
 
@@ -34,6 +37,12 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     /// <summary>With <see cref="MultiThreaded"/>: workers spin between steps instead of sleeping (faster steps, busy cores).</summary>
     public bool KeepWorkersAwake { get => Simulation.KeepWorkersAwake; set => Simulation.KeepWorkersAwake = value; }
+
+    /// <summary>
+    /// Contact callbacks get the same <see cref="Collision"/> instances step after step instead of new ones (no
+    /// garbage per contact): for listeners that read a collision in the callback and keep nothing of it.
+    /// </summary>
+    public bool ReuseCollisions { get => dispatcher.Reuse; set => dispatcher.Reuse = value; }
 
     public int SolverIterations { get => Simulation.SolverIterations; set => Simulation.SolverIterations = value; }
 
@@ -94,7 +103,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         PickUpMovedTransforms();
         Simulation.Step(deltaTime);
         FollowBodies(alpha: 1f);
-        ContactDispatcher.Deliver(Simulation);
+        var before = engine.Profiler.Enter(FrameCost.Contacts);
+        try { dispatcher.Deliver(Simulation); }
+        finally { engine.Profiler.Leave(before); }
     }
 
     /// <summary>Interpolated bodies show their pose between the last two steps.</summary>

@@ -67,8 +67,9 @@ public sealed class Camera : Component
     internal static VirtualCamera? PickWinner(IReadOnlyList<VirtualCamera> candidates)
     {
         VirtualCamera? best = null;
-        foreach (VirtualCamera c in candidates)
+        for (int i = 0; i < candidates.Count; i++)
         {
+            VirtualCamera c = candidates[i];
             if (!c.IsActiveAndEnabled) continue;
             if (best == null || c.Priority > best.Priority || (c.Priority == best.Priority && c.ActivationStamp > best.ActivationStamp))
                 best = c;

@@ -28,8 +28,8 @@ public sealed class RenderSettings
     public float ShadowStrength { get; set; } = 0.65f;
 
     /// <summary>How far from the camera shadows are drawn (the shadow map covers this much of the world).</summary>
-    public float ShadowDistance { get; set; } = 45f;
-    public int ShadowMapSize { get; set; } = 2048;
+    public float ShadowDistance { get; set; } = 35f;
+    public int ShadowMapSize { get; set; } = 1024;
 
     public bool Outlines { get; set; } = true;
 

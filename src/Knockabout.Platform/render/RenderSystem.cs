@@ -28,6 +28,9 @@ public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>Waits for GL after each pass to time it into <see cref="Stats"/> (benchmarks only: it stalls the GPU).</summary>
+    public bool MeasurePasses { get; set; }
+
     /// <summary>Cost of the last drawn frame (zero headless).</summary>
     public RenderStats Stats { get; private set; } = new();
 
@@ -91,7 +94,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
             if (width <= 0 || height <= 0) return;
             DrawSnapshots(gpu);
             collector.Collect(frame, this, MainCamera?.Pose ?? FallbackPose, (float)width / height);
-            gpu.Draw(frame, Settings, width, height);
+            gpu.Draw(frame, Settings, width, height, measure: MeasurePasses);
         }
         catch (InvalidOperationException e)
         {

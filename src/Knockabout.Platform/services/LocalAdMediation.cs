@@ -221,10 +221,14 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
         if (script.Show == AdShowOutcome.RewardAfterClose)
         {
             CloseAd();
-            timers.After(Now, LateRewardSeconds, () => RewardedAdReceivedReward.SafeInvoke(show.UnitId, reward, show.Info));
+            RewardLater(show, reward);
             return;
         }
         RewardedAdReceivedReward.SafeInvoke(show.UnitId, reward, show.Info);
         CloseAd();
     }
+
+    // Its own method: a lambda in the one above would make the compiler allocate its captures at every frame's call.
+    private void RewardLater(RewardedAdShow show, AdReward reward) =>
+        timers.After(Now, LateRewardSeconds, () => RewardedAdReceivedReward.SafeInvoke(show.UnitId, reward, show.Info));
 }

@@ -37,8 +37,7 @@ public sealed class LocalMemoryService : IEngineSystem
     {
         if (!WatchesMachine || engine.Time.UnscaledTime < nextCheck) return;
         nextCheck = engine.Time.UnscaledTime + CheckEverySeconds;
-        var memory = GC.GetGCMemoryInfo();
-        var high = memory.HighMemoryLoadThresholdBytes > 0 && memory.MemoryLoadBytes >= memory.HighMemoryLoadThresholdBytes;
+        var high = MemoryWatch.IsHigh;
         if (high && !wasHigh) NotifyLowMemory();
         wasHigh = high;
     }

@@ -11,6 +11,8 @@ public sealed class TweenSystem : IEngineSystem
 
     public TweenRunner Runner { get; } = new();
 
+    public FrameCost Cost => FrameCost.UI;
+
     /// <summary>The engine's tween system, added on first use.</summary>
     public static TweenSystem Of(Engine engine) => engine.GetSystem<TweenSystem>() ?? engine.AddSystem(new TweenSystem(engine));
 

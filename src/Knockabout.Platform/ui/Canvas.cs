@@ -47,6 +47,10 @@ public sealed class Canvas : Component
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
+    protected override void OnEnable() => Engine.GetSystem<UISystem>()?.Register(this);
+
+    protected override void OnDisable() => Engine.GetSystem<UISystem>()?.Unregister(this);
+
     /// <summary>Window pixels (y down) to canvas units (y up).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System;
 using System.Numerics;
 using Knockabout.Platform.Core;
@@ -11,6 +12,8 @@ public sealed class GridLayoutGroup : Component, ILayoutGroup
     public Vector2 CellSize { get; set; } = new(100, 100);
     public Vector2 Spacing { get; set; }
     public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
+
+    private readonly List<RectTransform> arranged = new();
 
     /// <summary>Columns per row; 0 fits as many as the width allows.</summary>
     public int ColumnCount { get; set; }
@@ -30,7 +33,7 @@ public sealed class GridLayoutGroup : Component, ILayoutGroup
     public void Arrange()
     {
         if (GetComponent<RectTransform>() is not { } rect) return;
-        var children = LayoutMath.Children(rect);
+        var children = LayoutMath.Children(rect, arranged);
         int columns = Columns();
         var free = Vector2.Max(rect.Size - PreferredSize, Vector2.Zero);
         var origin = new Vector2(Padding.Left, Padding.Top)
@@ -42,7 +45,7 @@ public sealed class GridLayoutGroup : Component, ILayoutGroup
         }
     }
 
-    private int Count() => GetComponent<RectTransform>() is { } rect ? LayoutMath.Children(rect).Count : 0;
+    private int Count() => GetComponent<RectTransform>() is { } rect ? LayoutMath.CountChildren(rect) : 0;
 
     private int Columns()
     {

@@ -6,17 +6,25 @@ namespace Knockabout.Platform.UI;
 /// <summary>What the layout groups share: which children count, their wanted sizes, and placing one child.</summary>
 internal static class LayoutMath
 {
-    public static List<RectTransform> Children(RectTransform parent)
+    /// <summary>The children that take part in the layout, into <paramref name="children"/> (emptied first): groups reuse their lists.</summary>
+    public static List<RectTransform> Children(RectTransform parent, List<RectTransform> children)
     {
-        var children = new List<RectTransform>();
+        children.Clear();
         for (int i = 0; i < parent.Transform.ChildCount; i++)
-        {
-            var o = parent.Transform.GetChild(i).SceneObject;
-            if (!o.ActiveSelf || o.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
-            if (o.GetComponent<RectTransform>() is { } rect) children.Add(rect);
-        }
+            if (Counts(parent.Transform.GetChild(i).SceneObject) is { } rect) children.Add(rect);
         return children;
     }
+
+    public static int CountChildren(RectTransform parent)
+    {
+        int count = 0;
+        for (int i = 0; i < parent.Transform.ChildCount; i++)
+            if (Counts(parent.Transform.GetChild(i).SceneObject) != null) count++;
+        return count;
+    }
+
+    private static RectTransform? Counts(Core.SceneObject o) =>
+        !o.ActiveSelf || o.GetComponent<LayoutElement>() is { IgnoreLayout: true } ? null : o.GetComponent<RectTransform>();
 
     /// <summary>A layout element's sizes, else a text's, else the rectangle's own size.</summary>
     public static Vector2 Preferred(RectTransform child)

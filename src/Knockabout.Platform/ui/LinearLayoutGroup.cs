@@ -10,6 +10,12 @@ public abstract class LinearLayoutGroup : Component, ILayoutGroup
 {
     private readonly Axis axis;
 
+    // Reused every frame; the preferred size is asked for while arranging, so it has lists of its own.
+    private readonly List<RectTransform> arranged = new();
+    private readonly List<Vector2> arrangedSizes = new();
+    private readonly List<RectTransform> measured = new();
+    private readonly List<Vector2> measuredSizes = new();
+
     protected LinearLayoutGroup(Axis axis) => this.axis = axis;
 
     public RectOffset Padding { get; set; }
@@ -24,7 +30,9 @@ public abstract class LinearLayoutGroup : Component, ILayoutGroup
     {
         get
         {
-            var sizes = Sizes(Rect == null ? new List<RectTransform>() : LayoutMath.Children(Rect));
+            if (Rect is { } rect) LayoutMath.Children(rect, measured);
+            else measured.Clear();
+            var sizes = Sizes(measured, measuredSizes);
             float along = 0, across = 0;
             foreach (var size in sizes)
             {
@@ -41,8 +49,8 @@ public abstract class LinearLayoutGroup : Component, ILayoutGroup
     public void Arrange()
     {
         if (Rect is not { } rect) return;
-        var children = LayoutMath.Children(rect);
-        var sizes = Sizes(children);
+        var children = LayoutMath.Children(rect, arranged);
+        var sizes = Sizes(children, arrangedSizes);
         var free = rect.Size - PreferredSize;
         var offset = new Vector2(Padding.Left, Padding.Top)
             + new Vector2(ChildAlignment.Horizontal(), 1 - ChildAlignment.Vertical()) * Vector2.Max(free, Vector2.Zero);
@@ -61,9 +69,9 @@ public abstract class LinearLayoutGroup : Component, ILayoutGroup
 
     private RectTransform? Rect => GetComponent<RectTransform>();
 
-    private List<Vector2> Sizes(List<RectTransform> children)
+    private List<Vector2> Sizes(List<RectTransform> children, List<Vector2> sizes)
     {
-        var sizes = new List<Vector2>(children.Count);
+        sizes.Clear();
         foreach (var child in children)
         {
             var own = child.Size;

@@ -124,15 +124,14 @@ public sealed class RectTransform : Component
         {
             var canvas = Canvas;
             if (canvas == null) return default;
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var corner in GetWorldCorners())
-            {
-                var p = canvas.CanvasToScreen(corner);
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-            return UIRect.FromMinMax(min, max);
+            // The corners one by one, not through GetWorldCorners: masks ask for this every frame.
+            var rect = Rect;
+            var m = LocalToCanvas;
+            var a = canvas.CanvasToScreen(Vector2.Transform(rect.Min, m));
+            var b = canvas.CanvasToScreen(Vector2.Transform(new Vector2(rect.X, rect.Max.Y), m));
+            var c = canvas.CanvasToScreen(Vector2.Transform(rect.Max, m));
+            var d = canvas.CanvasToScreen(Vector2.Transform(new Vector2(rect.Max.X, rect.Y), m));
+            return UIRect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
     }
 

@@ -13,6 +13,12 @@ public sealed class Text : Graphic
     private readonly List<TextLink> links = new();
     private string value = "";
     private string shown = "";
+    private Func<string, float>? measure;
+    // Breaking a text into lines measures every word: done again only when what the lines depend on changed.
+    private List<string> lines = new();
+    private LineKey linesKey;
+    private float unwrappedWidth;
+    private LineKey unwrappedKey;
 
     public Text() => RaycastTarget = false;
 
@@ -55,15 +61,30 @@ public sealed class Text : Graphic
     {
         get
         {
-            float width = 0;
-            foreach (var line in TextLayout.Break(shown, float.PositiveInfinity, Measure)) width = MathF.Max(width, Measure(line));
-            return new Vector2(width, Lines().Count * LineHeight);
+            var key = KeyFor(float.PositiveInfinity);
+            if (key != unwrappedKey)
+            {
+                float width = 0;
+                foreach (var line in TextLayout.Break(shown, float.PositiveInfinity, measure ??= Measure)) width = MathF.Max(width, Measure(line));
+                unwrappedWidth = width;
+                unwrappedKey = key;
+            }
+            return new Vector2(unwrappedWidth, Lines().Count * LineHeight);
         }
     }
 
-    /// <summary>The lines as drawn in the current rectangle.</summary>
-    public List<string> Lines() =>
-        TextLayout.Break(shown, WordWrap ? RectTransform.Size.X : float.PositiveInfinity, Measure);
+    /// <summary>The lines as drawn in the current rectangle (the same list until the text, its font or its width change: read it, do not keep it).</summary>
+    public List<string> Lines()
+    {
+        var key = KeyFor(WordWrap ? RectTransform.Size.X : float.PositiveInfinity);
+        if (key == linesKey) return lines;
+        lines = TextLayout.Break(shown, key.Width, measure ??= Measure);
+        linesKey = key;
+        return lines;
+    }
+
+    private LineKey KeyFor(float width) =>
+        new(shown, width, Font, IsBold, FontSize, CharacterSpacing, UISystem.MeasurerOf(Engine));
 
     /// <summary>Where a line starts in the text's own space: its left end and the top of its line box.</summary>
     public Vector2 LineOrigin(int line, int lineCount, string text)
@@ -102,4 +123,7 @@ public sealed class Text : Graphic
 
     public float Measure(string line) =>
         UISystem.MeasurerOf(Engine).MeasureWidth(Font, IsBold, FontSize, CharacterSpacing, line);
+
+    /// <summary>Everything a text's line breaks depend on.</summary>
+    private readonly record struct LineKey(string? Text, float Width, FontAsset? Font, bool Bold, float Size, float Spacing, ITextMeasurer? Measurer);
 }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Render.RaylibCs;
 using Knockabout.Platform.UI.RaylibCs;
 
 namespace Knockabout.Platform.UI;
@@ -15,12 +16,16 @@ public sealed class UISystem : IEngineSystem, IPresenter
     private readonly Engine engine;
     private readonly PointerRouter router = new();
     private readonly List<UIDrawItem> items = new();
-    private List<Canvas> canvases = new();
+    private readonly List<Canvas> enabledCanvases = new();
+    private readonly List<Canvas> canvases = new();
     private UIRenderer? renderer;
+    private bool caughtUp;
 
     public UISystem(Engine engine) => this.engine = engine;
 
     public int PresentOrder => 100;
+
+    public FrameCost Cost => FrameCost.UI;
 
     /// <summary>Measures texts: estimated until a window draws, then from the real glyphs.</summary>
     public ITextMeasurer Measurer { get; set; } = EstimatedTextMeasurer.Instance;
@@ -45,9 +50,17 @@ public sealed class UISystem : IEngineSystem, IPresenter
     /// <summary>The topmost graphic under a window point that takes the pointer, or null.</summary>
     public Graphic? RaycastUI(Vector2 screen)
     {
-        UITree.Collect(engine, items);
+        CollectCanvases();
+        UITree.Collect(canvases, items);
         return TopmostAt(screen);
     }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!enabledCanvases.Contains(canvas)) enabledCanvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => enabledCanvases.Remove(canvas);
 
     /// <summary>The topmost accepting graphic among the items collected this frame.</summary>
     private Graphic? TopmostAt(Vector2 screen)
@@ -80,22 +93,42 @@ public sealed class UISystem : IEngineSystem, IPresenter
 
     public void LateFrame() => Layout();
 
+    /// <summary>Waits for GL after drawing the UI to time it into <see cref="DrawMs"/> (benchmarks only: it stalls the GPU).</summary>
+    public bool MeasureDraw { get; set; }
+
+    /// <summary>With <see cref="MeasureDraw"/>: milliseconds until GL finished the last frame's UI.</summary>
+    public double DrawMs { get; private set; }
+
     public void Present()
     {
         renderer ??= new UIRenderer();
         Measurer = renderer.Measurer;
+        if (MeasureDraw) GpuClock.Start();
         renderer.Draw(items);
+        if (MeasureDraw) DrawMs = GpuClock.Mark();
     }
 
     private void Layout()
     {
-        canvases = UITree.RootCanvases(engine);
+        CollectCanvases();
         foreach (var canvas in canvases)
         {
             LayoutRebuilder.Rebuild(canvas.RectTransform);
             SyncTree(canvas.SceneObject);
         }
         UITree.Collect(canvases, items);
+    }
+
+    private void CollectCanvases()
+    {
+        if (!caughtUp)
+        {
+            // Canvases enabled before this system joined the engine did not find it to register with.
+            caughtUp = true;
+            foreach (var canvas in engine.FindAll<Canvas>())
+                if (canvas.IsActiveAndEnabled) Register(canvas);
+        }
+        UITree.RootCanvases(enabledCanvases, canvases);
     }
 
     private static void SyncTree(SceneObject node)

@@ -9,19 +9,18 @@ namespace Knockabout.Platform.UI;
 /// </summary>
 internal static class UITree
 {
-    public static List<Canvas> RootCanvases(Engine engine)
+    /// <summary>The enabled canvases that sit in no other canvas, into <paramref name="roots"/> in drawing order.</summary>
+    public static void RootCanvases(List<Canvas> enabled, List<Canvas> roots)
     {
-        var roots = new List<Canvas>();
-        foreach (var canvas in engine.FindAll<Canvas>())
+        roots.Clear();
+        for (int i = 0; i < enabled.Count; i++)
         {
+            var canvas = enabled[i];
             var parent = canvas.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>();
-            if (parent == null && canvas.Enabled) roots.Add(canvas);
+            if (parent == null && canvas.IsActiveAndEnabled) roots.Add(canvas);
         }
         roots.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Creation.CompareTo(b.Creation));
-        return roots;
     }
-
-    public static void Collect(Engine engine, List<UIDrawItem> items) => Collect(RootCanvases(engine), items);
 
     public static void Collect(List<Canvas> canvases, List<UIDrawItem> items)
     {

@@ -12,8 +12,8 @@ using Knockabout.Settings;
 namespace Knockabout.Content;
 
 /// <summary>
-/// The arena cards' pictures, drawn once at start from the arenas themselves: each arena is built far from
-/// the play area, photographed off screen and thrown away in the same frame. Without a window the cards keep
+/// The arena cards' pictures, drawn from the arenas themselves once the game runs, one arena a frame: each
+/// arena is built far from the play area, photographed off screen and thrown away in the same frame. Without a window the cards keep
 /// a painted stand-in picture. The pictures are process-wide sprites, so a restarted scene keeps them.
 /// </summary>
 public sealed class ArenaPreviewPictures : Component
@@ -28,20 +28,27 @@ public sealed class ArenaPreviewPictures : Component
 
     private List<LevelPrefab> Arenas => levels.settings.levels;
 
+    private int next;
+
     /// <summary>The stand-ins are in place before the cards first look their pictures up.</summary>
     protected override void Awake()
     {
         foreach (var arena in Arenas) RegisterStandIn(arena);
     }
 
-    protected override void Start()
+    /// <summary>
+    /// One arena a frame, from the first frame the lobby shows on: the lobby does not wait for every arena to be
+    /// built and photographed, and no frame pays for more than one, however many arenas there are.
+    /// </summary>
+    protected override void Update()
     {
+        var arenas = Arenas;
+        if (next >= arenas.Count) return;
         var render = Engine.GetSystem<RenderSystem>();
         if (render == null || !render.CanDrawSnapshots) return;
-        var arenas = Arenas;
-        for (int i = 0; i < arenas.Count; i++)
-            if (Sprites.Get(arenas[i].previewSprite) is { Version: 0 })
-                Photograph(render, arenas[i], StudioOrigin + new Vector3(i * StudioSpacing, 0, 0));
+        int i = next++;
+        if (Sprites.Get(arenas[i].previewSprite) is { Version: 0 })
+            Photograph(render, arenas[i], StudioOrigin + new Vector3(i * StudioSpacing, 0, 0));
     }
 
     private static void RegisterStandIn(LevelPrefab arena)

@@ -15,7 +15,7 @@ public static class AttackClipChooser
     {
         var available = new List<AttackClipSettings>();
         foreach (var clip in clips)
-            if (InTable(clip, attackId, level) && clip.usage[attackId, level]) available.Add(clip);
+            if (Allowed(clip, attackId, level)) available.Add(clip);
         return available;
     }
 
@@ -31,9 +31,18 @@ public static class AttackClipChooser
     /// <summary>Picks the next clip and counts it into the fighter's record; the first clip (logged) when none is allowed.</summary>
     public static AttackClipSettings? Choose(AttackClipSettings[] clips, int attackId, int level, CharacterAttackAnimationInfo info)
     {
-        var pool = WithoutRepeat(clips, attackId, level, info);
+        // The same draw as picking from WithoutRepeat's list, counted in place: it runs at every attack.
+        int available = 0, others = 0;
+        foreach (var candidate in clips)
+        {
+            if (!Allowed(candidate, attackId, level)) continue;
+            available++;
+            if (candidate.clip != info.lastAttackAnimationName) others++;
+        }
+        var skipLast = info.animationPlayedCount > 1 && others > 0;
+        var count = skipLast ? others : available;
         AttackClipSettings? clip;
-        if (pool.Count > 0) clip = pool[RandomHelper.Random(pool.Count)];
+        if (count > 0) clip = Nth(clips, attackId, level, skipLast ? info.lastAttackAnimationName : null, RandomHelper.Random(count))!;
         else
         {
             Log.Error($"Cannot get attack animation for level : {level} | attackId : {attackId}");
@@ -43,6 +52,18 @@ public static class AttackClipChooser
         }
         Count(info, clip.clip);
         return clip;
+    }
+
+    private static bool Allowed(AttackClipSettings clip, int attackId, int level) => InTable(clip, attackId, level) && clip.usage[attackId, level];
+
+    private static AttackClipSettings? Nth(AttackClipSettings[] clips, int attackId, int level, string? skipped, int n)
+    {
+        foreach (var clip in clips)
+        {
+            if (!Allowed(clip, attackId, level) || (skipped != null && clip.clip == skipped)) continue;
+            if (n-- == 0) return clip;
+        }
+        return null;
     }
 
     public static void Count(CharacterAttackAnimationInfo info, string clipName)

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
 using Knockabout.Settings;
@@ -58,13 +59,18 @@ public sealed partial class CharactersAnimationsLogic
         if (fighter.prevState == EnumCharacterState.Attacking) SetHelmCollidersTrigger(fighter, false);
     }
 
+    // Reused at every attack.
+    private readonly List<Collider> helmColliders = new();
+
     // A helm swung with the head must not shove the opponent as a solid block; only durable helms stay solid.
-    private static void SetHelmCollidersTrigger(CharacterRefs fighter, bool trigger)
+    private void SetHelmCollidersTrigger(CharacterRefs fighter, bool trigger)
     {
         foreach (var cloth in fighter.cloths)
         {
             if (!cloth.Exists() || cloth.type != EnumClothType.Helm || cloth.bonus.type == EnumBonusType.HelmDurability) continue;
-            foreach (var collider in cloth.GetComponentsInChildren<Collider>(true)) collider.IsTrigger = trigger;
+            cloth.SceneObject.GetComponentsInChildren(helmColliders, includeInactive: true);
+            foreach (var collider in helmColliders) collider.IsTrigger = trigger;
+            helmColliders.Clear();
         }
     }
 }

@@ -73,8 +73,12 @@ public sealed partial class CharactersTakeDamageLogic : Component
         TryHitFrom(collision.SceneObject, damagedRagdollPart, victim);
     }
 
-    private void BodyPartContactEnded(Collision collision, RagdollPartRefs damagedRagdollPart, CharacterRefs victim) =>
-        touching.RemoveAll(t => t.part == damagedRagdollPart && t.other == collision.SceneObject);
+    private void BodyPartContactEnded(Collision collision, RagdollPartRefs damagedRagdollPart, CharacterRefs victim)
+    {
+        var other = collision.SceneObject;
+        for (var i = touching.Count - 1; i >= 0; i--)
+            if (touching[i].part == damagedRagdollPart && touching[i].other == other) touching.RemoveAt(i);
+    }
 
     private void TryHitFrom(SceneObject other, RagdollPartRefs damagedRagdollPart, CharacterRefs victim)
     {

@@ -19,11 +19,12 @@ public sealed class BonusData
     }
 
     /// <summary>The value of the first entry of a kind; a missing kind, or no list at all, counts as 0.</summary>
-    public static int ValueOf(IEnumerable<BonusData?>? bonuses, EnumBonusType type)
+    public static int ValueOf(IReadOnlyList<BonusData?>? bonuses, EnumBonusType type)
     {
         if (bonuses == null) return 0;
-        foreach (var bonus in bonuses)
-            if (bonus != null && bonus.type == type) return bonus.value;
+        // An index loop: it is asked every frame, and enumerating the interface would allocate.
+        for (var i = 0; i < bonuses.Count; i++)
+            if (bonuses[i] is { } bonus && bonus.type == type) return bonus.value;
         return 0;
     }
 

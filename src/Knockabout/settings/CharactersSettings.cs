@@ -18,6 +18,9 @@ public sealed class CharactersSettings
     public string defaultCountryCode = "us";
 
     public float baseMovementSpeed = 4.5f;
+
+    /// <summary>Metres below the death zone past which a dead AI fighter is gone for good and leaves the world.</summary>
+    public float fallenBodyDepth = 15f;
     public float minCharacterMovementSpeed = 2f;
     public float baseAttackSpeed = 1f;
 

@@ -33,16 +33,18 @@ internal sealed class GpuRenderer : IDisposable
     public static (int Width, int Height) RenderSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Draws into the window, or into <paramref name="framebuffer"/> when it is not 0.</summary>
-    public void Draw(FrameData frame, RenderSettings settings, int width, int height, uint framebuffer = 0)
+    public void Draw(FrameData frame, RenderSettings settings, int width, int height, uint framebuffer = 0, bool measure = false)
     {
         frameNumber++;
         Stats.Reset();
         Rlgl.DrawRenderBatchActive();
+        if (measure) GpuClock.Start();
         Light? light = frame.MainLight;
         bool shadows = frame.ShadowsOn && frame.Casters.Used.Count > 0;
         Matrix4x4 lightViewProjection = frame.LightViewProjection;
         float texel = frame.ShadowTexel;
         if (shadows) DrawShadowMap(frame, settings.ShadowMapSize, lightViewProjection, width, height, framebuffer);
+        if (measure) Stats.ShadowMs = GpuClock.Mark();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
@@ -51,9 +53,12 @@ internal sealed class GpuRenderer : IDisposable
         Rlgl.DisableColorBlend();
         PrepareLit(frame, settings, light, shadows, lightViewProjection, texel);
         DrawAll(frame.Opaque.Used);
+        if (measure) Stats.SceneMs = GpuClock.Mark();
         if (frame.Outlines.Used.Count > 0) DrawOutlines(frame, settings);
+        if (measure) Stats.OutlineMs = GpuClock.Mark();
         DrawSky(frame, settings);
         DrawBlended(frame);
+        if (measure) Stats.BlendedMs = GpuClock.Mark();
         Restore();
         UnloadUnused();
     }
@@ -129,6 +134,7 @@ internal sealed class GpuRenderer : IDisposable
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
         Stats.DrawCalls++;
+        Stats.Vertices += 3;
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -162,6 +168,7 @@ internal sealed class GpuRenderer : IDisposable
         Stats.DrawCalls++;
         Stats.Instances += b.Count;
         Stats.Triangles += mesh.TriangleCount * b.Count;
+        Stats.Vertices += (long)mesh.IndexCount * b.Count;
     }
 
     private static void SetViewAndFog(ShaderProgram p, FrameData frame, RenderSettings s)

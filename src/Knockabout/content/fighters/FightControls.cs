@@ -36,6 +36,7 @@ public static class FightControls
         logics.AddComponent<CharactersTakeDamageLogic>();
         logics.AddComponent<HelmsLogic>();
         logics.AddComponent<CharactersDeathLogic>();
+        logics.AddComponent<CharactersFallenBodiesLogic>();
         logics.AddComponent<CharactersAILogic>();
         logics.AddComponent<ControlsLegendLogic>().legend = legend;
     }

@@ -17,7 +17,7 @@ public sealed class SaveFailureNoticeLogic : Component
 
     public SceneObject? notice;
     public Localize? text;
-    [SimpleInject] private SaveAndLoadDataFeature? _save;
+    [SimpleInject] private SaveAndLoadDataFeature _save = null!;
 
     /// <summary>The notice is on screen.</summary>
     public bool IsShown => notice?.ActiveSelf == true;
@@ -32,12 +32,6 @@ public sealed class SaveFailureNoticeLogic : Component
 
     protected override void OnEnable()
     {
-        _save ??= Engine.FindFirst<SaveAndLoadDataFeature>();
-        if (_save == null)
-        {
-            Log.Error($"{nameof(SaveFailureNoticeLogic)}: there is no save store to watch");
-            return;
-        }
         _save.OnSaveFailed += Refresh;
         _save.OnLocalDataSaved += Refresh;
         Refresh();
@@ -45,14 +39,13 @@ public sealed class SaveFailureNoticeLogic : Component
 
     protected override void OnDisable()
     {
-        if (_save == null) return;
         _save.OnSaveFailed -= Refresh;
         _save.OnLocalDataSaved -= Refresh;
     }
 
     private void Refresh()
     {
-        var failure = _save?.LastSaveFailure;
+        var failure = _save.LastSaveFailure;
         if (failure is { } failed && text != null) text.Term = TermFor(failed.Kind);
         notice?.SetActive(failure != null);
     }

@@ -1,4 +1,5 @@
 using Knockabout.Platform.Core;
+using Knockabout.Settings;
 
 namespace Knockabout.Frame.Startup;
 
@@ -15,6 +16,9 @@ public sealed class GameOptions : IEngineSystem
 
     /// <summary>One game per save: the data folder's lock, taken at the first look and held until the game has quit.</summary>
     public DataFolderLock FolderLock => _folderLock ??= DataFolderLock.Acquire(Folder);
+
+    /// <summary>How the physics world steps (threads, reused collisions).</summary>
+    public PhysicsSettings Physics { get; init; } = new();
 
     public PreferenceStore OpenPreferences() => new(FolderLock);
 

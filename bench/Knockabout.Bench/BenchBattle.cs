@@ -1,0 +1,120 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Knockabout.Fighters;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
+using Knockabout.Levels;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+using Knockabout.Platform.Navigation;
+using Knockabout.Platform.Physics;
+using Knockabout.Platform.Render;
+using Knockabout.Settings;
+
+namespace Knockabout.Bench;
+
+/// <summary>
+/// The whole game with a player past the tutorial, in a fresh data folder: loaded into the lobby, or into a
+/// battle of a given size on a wide round arena (no revive pause, the AI leaves the idle player be).
+/// </summary>
+internal sealed class BenchBattle : IDisposable
+{
+    private readonly string folder;
+
+    private BenchBattle(string folder, Engine engine)
+    {
+        this.folder = folder;
+        Engine = engine;
+    }
+
+    public Engine Engine { get; }
+
+    public CharactersFeature Characters => Engine.FindFirst<CharactersFeature>()!;
+
+    /// <summary>Game seconds from the start of the battle until every AI fighter has joined.</summary>
+    public float JoinSeconds { get; private set; }
+
+    /// <summary>The game launched; headless it is run until loaded into the lobby, for a window the window host loads it.</summary>
+    public static BenchBattle Lobby(bool window, bool multiThreaded = false)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "knockabout-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        // A player past the tutorial: the game opens in the lobby instead of the tutorial's first fight.
+        new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
+            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5 }));
+        var engine = GameApp.Create(new GameOptions { DataFolder = folder, Physics = new PhysicsSettings { multiThreaded = multiThreaded } }, new ScriptedInput());
+        var battle = new BenchBattle(folder, engine);
+        Log.Enabled = false;
+        GameApp.Launch(engine);
+        if (!window) new HeadlessHost(engine).RunUntil(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true, 2000);
+        return battle;
+    }
+
+    /// <summary>The game loaded headless and a battle of <paramref name="fighters"/> started.</summary>
+    public static BenchBattle Start(int fighters, bool multiThreaded = false)
+    {
+        BenchBattle battle = Lobby(window: false, multiThreaded);
+        battle.StartFight(fighters);
+        return battle;
+    }
+
+    /// <summary>Starts a battle of <paramref name="fighters"/> from the lobby.</summary>
+    public void StartFight(int fighters)
+    {
+        var levels = Engine.FindFirst<LevelsFeature>()!;
+        levels.isControlsTutorialCompleted = true;
+        var revive = Engine.FindFirst<ReviveLogic>();
+        if (revive != null) revive.Enabled = false;
+        Characters.aiIngorePlayer = true;
+        levels.selectedLevelPrefab = Arena(fighters);
+        levels.SetState(EnumLevelState.Running);
+        JoinSeconds = levels.settings.startBattleDelay;
+    }
+
+    public void Dispose()
+    {
+        Log.Enabled = true;
+        Engine.Shutdown();
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+
+    /// <summary>
+    /// A wide square floor lit like the meadow, with one arena point per fighter on a ring that widens with
+    /// their number.
+    /// </summary>
+    private static LevelPrefab Arena(int points) => LevelPrefabs.Create("bench", "Bench", (root, refs) =>
+    {
+        refs.id = "bench";
+        refs.ambientColor = Material.Hex("#8c9bb8");
+        refs.fogColor = Material.Hex("#cfe6f5");
+        refs.fogStartEnd = new Vector2(35, 110);
+        refs.lightIntesity = 1.15f;
+        refs.lightColor = Vector4.One;
+        refs.shadowStength = 0.6f;
+        var floor = root.Engine.CreateObject("Floor", root);
+        floor.Layer = FighterLayers.Ground;
+        floor.Transform.LocalPosition = new Vector3(0, 5.5f, 0);
+        floor.Transform.LocalScale = new Vector3(40, 1, 40);
+        floor.AddComponent<BoxCollider>();
+        floor.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
+        var look = floor.AddComponent<MeshRenderer>();
+        look.Mesh = PrimitiveMeshes.Box;
+        look.Material = new Material(Material.Hex("#7bc96f"));
+        look.CastShadows = false;
+        root.AddComponent<NavMeshSurface>();
+        var centre = root.Engine.CreateObject("Start Look At", root);
+        centre.Transform.LocalPosition = new Vector3(0, 6, 0);
+        refs.startLookAtTarget = centre;
+        float radius = MathF.Max(8f, points / 3f);
+        for (var i = 0; i < points; i++)
+        {
+            var angle = MathF.Tau * i / points;
+            var point = root.Engine.CreateObject("Arena Spawn", root);
+            point.Transform.LocalPosition = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * radius + new Vector3(0, 6, 0);
+            point.Transform.LocalRotation = MathUtil.Euler(0, angle * MathUtil.Rad2Deg + 180, 0);
+            point.AddComponent<SpawnPointRefs>().type = EnumSpawnPointType.Arena;
+        }
+    });
+}

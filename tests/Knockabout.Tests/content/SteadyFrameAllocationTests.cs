@@ -1,0 +1,53 @@
+using System;
+using Knockabout.Fighters;
+using Knockabout.Tests.Fighters;
+
+namespace Knockabout.Tests.Content;
+
+/// <summary>
+/// Frames of a running game make no garbage once it has settled: UI, events, animation, AI, ray casts, cameras
+/// and sounds reuse what they made. Counted in bytes on the game's thread, so it does not depend on speed.
+/// </summary>
+[Collection(PlayedAlone.Name)]
+public class SteadyFrameAllocationTests
+{
+    private const int Frames = 300;
+
+    /// <summary>
+    /// A battle's own code allocates nothing per frame; what is left is Jitter2 growing its contact and island
+    /// pools as new pairs of parts touch, a few dozen bytes a frame on average. One object per frame is more.
+    /// </summary>
+    private const int BattleBytesPerFrame = 128;
+
+    [Fact]
+    public void TheLobbyAllocatesNothingInSteadyFrames()
+    {
+        using var game = new TestGame().PastTutorial().Boot();
+        game.Host.RunSeconds(6);
+
+        Assert.Equal(0, AllocatedOver(game, Frames));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ABattleAllocatesNextToNothingInSteadyFrames(int arena)
+    {
+        using var rig = new BattleRig(arena);
+        rig.Characters.aiIngorePlayer = true;
+        var revive = rig.Game.Engine.FindFirst<ReviveLogic>();
+        if (revive != null) revive.Enabled = false;
+        rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 12);
+
+        Assert.InRange(AllocatedOver(rig.Game, Frames), 0, BattleBytesPerFrame * Frames);
+    }
+
+    private static long AllocatedOver(TestGame game, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
