@@ -24,6 +24,7 @@ internal sealed class BareJitterScene : IBenchScene
         world.BroadPhaseFilter = ignored;
         world.NarrowPhaseFilter = null;
         world.Gravity = new JVector(0f, -9.81f, 0f);
+        world.SolveMode = SolveMode.Deterministic; // the solver our layer uses, so the two are compared alike
         AddStatic(new BoxShape(40f, 1f, 40f), new Vector3(0f, -0.5f, 0f), Quaternion.Identity);
         foreach (var (position, size, yaw) in BenchLayout.Props())
             AddStatic(new BoxShape(size.X, size.Y, size.Z), position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));

@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Knockabout.Fighters;
 using Knockabout.Levels;
+using Knockabout.Platform.Device;
 
 namespace Knockabout.Tests.Fighters;
 
@@ -14,6 +15,8 @@ internal sealed class BattleRig : IDisposable
         // it too, so a rig plays the same battle every time.
         var seed = 1000 + arenaIndex + 97 * attempt;
         Game = new TestGame().PastTutorial();
+        // The machine's network would decide whether a revive ad is ready when the player dies.
+        ((DesktopDevice)Game.Engine.Device).ForcedReachability = true;
         Game.Engine.Random = new System.Random(seed);
         Game.Boot();
         Levels = Game.Find<LevelsFeature>();

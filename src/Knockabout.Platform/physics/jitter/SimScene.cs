@@ -29,6 +29,10 @@ internal sealed partial class SimScene : IDisposable
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = new MaterialFilter(world);
         world.Gravity = new Vector3(0f, -9.81f, 0f);
+        // Jitter2's regular solver takes contacts in the order of its broad phase's pair set, whose hash is
+        // seeded afresh in every process: the same battle, stepped single-threaded, plays out differently in
+        // each run of the game. The deterministic solver sorts contacts and constraints first.
+        world.SolveMode = SolveMode.Deterministic;
         Matrix.Changed += ClearAllContacts;
     }
 
