@@ -6,9 +6,8 @@ using Knockabout.Levels.Screens;
 
 namespace Knockabout.Tests.Fighters;
 
-// Fighters on different engines share their animation assets, and a shared blend tree keeps its weights
-// between calls: an engine on another test thread can disturb this battle's walk. Played alone, the battle
-// shows what the game itself decides.
+// Played alone: fighters on different engines share their animation assets, so anything shared that kept
+// state between calls would show here first, and a quiet machine keeps the child process well inside its time.
 [Collection(PlayedAlone.Name)]
 public class BattleReproducibilityTests
 {
