@@ -26,6 +26,8 @@ public sealed class CloudSaveFeature : Initable
     public ECloudSaveState cloudSaveState;
     public bool serviceInitialized;
 
+    private bool _reported;
+
     /// <summary>The start is over: the copy was read (<see cref="cloudSaveState"/> says whether) or could not be.</summary>
     public event Action? OnServiceInitialized;
 
@@ -68,11 +70,13 @@ public sealed class CloudSaveFeature : Initable
     /// </summary>
     public void ChangeCloudState(ECloudSaveState state)
     {
-        if (serviceInitialized)
+        // Marked at once: a failure raised while the comparison runs (an upload refused on the spot) is a later one.
+        if (_reported)
         {
             Log.Warning($"Cloud save: {state} after the start was reported; the next local write uploads again");
             return;
         }
+        _reported = true;
         SignInToAchievements();
         cloudSaveState = state;
         OnServiceInitialized.SafeInvoke();
@@ -89,7 +93,7 @@ public sealed class CloudSaveFeature : Initable
 
     private void OnCloudDataLoaded(string? text)
     {
-        if (serviceInitialized) return;
+        if (_reported) return;
         loadedDataFromCloud = text;
         ChangeCloudState(ECloudSaveState.SuccessLoaded);
     }
