@@ -48,6 +48,9 @@ public sealed class GooglePlayCloudSaveLoadService : ICloudSaveLoadService
     public event Action<string?>? OnCloudDataLoaded;
     public event Action? OnServiceFailed;
 
+    /// <summary>A request is waiting for its answer.</summary>
+    public bool IsBusy => _request != Request.None;
+
     private TimeProvider Clock => _host.Engine.Clock;
 
     public void Init()
