@@ -40,6 +40,8 @@ public static class SaveBench
             var withUpload = Measure(upload.Once);
             Log.Enabled = true;
             Report("save + its upload (the store's write, then open and commit of the cloud copy)", withUpload);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "idle frame with the cloud copy between uploads: {0:F1} bytes allocated",
+                upload.IdleFrameBytes()));
         }
         finally
         {

@@ -48,5 +48,14 @@ internal sealed class SaveWithUpload : IDisposable
         while (service.IsBusy) engine.Tick(Frame);
     }
 
+    /// <summary>Bytes allocated per frame while no request runs: the games service's timers and the idle feature.</summary>
+    public double IdleFrameBytes(int frames = 1000)
+    {
+        engine.Tick(Frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) engine.Tick(Frame);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+
     public void Dispose() => engine.Shutdown();
 }
