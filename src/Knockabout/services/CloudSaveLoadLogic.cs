@@ -46,23 +46,31 @@ public sealed class CloudSaveLoadLogic : Component
             Log.Warning("The cloud copy could not be read: this run keeps the local record and uploads nothing");
             return;
         }
-        _uploadsAllowed = true;
-        if (AdoptableRecord.TryRead(cloud, _saveAndLoadData.lastValidDataVersion, out var record, out var reason))
-        {
-            if (record.playTime >= _saveAndLoadData.data.playTime)
-            {
-                _saveAndLoadData.OverrideLocalSavedData(cloud!);
-                Log.Info("<color=green> Cloud data override local data </color>");
-                return;
-            }
-            Log.Info("<color=green> Cloud data older then local. Push local data to cloud </color>");
-        }
-        else
+        if (!AdoptableRecord.TryRead(cloud, _saveAndLoadData.lastValidDataVersion, out var record, out var reason, out var unknownKeys))
         {
             Log.Info($"<color=green> Cloud data cannot presented as 'StoredData', so push local data </color> ({reason})");
             _uploadsAllowed = KeepAside(cloud);
         }
+        else if (record.playTime < _saveAndLoadData.data.playTime)
+        {
+            Log.Info("<color=green> Cloud data older then local. Push local data to cloud </color>");
+            _uploadsAllowed = true;
+        }
+        else
+        {
+            Adopt(cloud!, record, unknownKeys);
+            return;
+        }
         TrySaveLocalDataInCloud();
+    }
+
+    private void Adopt(string cloud, StoredData record, int unknownKeys)
+    {
+        // What this game cannot carry on (keys it does not know, a newer game's fields) would be gone at the next upload.
+        var whole = unknownKeys == 0 && !SaveAndLoadDataFeature.IsNewer(record.gameVersion, Engine.Device.AppVersion);
+        _uploadsAllowed = whole || KeepAside(cloud);
+        _saveAndLoadData.OverrideLocalSavedData(cloud);
+        Log.Info("<color=green> Cloud data override local data </color>");
     }
 
     private void TrySaveLocalDataInCloud()
@@ -72,8 +80,8 @@ public sealed class CloudSaveLoadLogic : Component
 
     private void DeleteCloudData() => _cloudSave.cloudSaveLoadService?.DeleteData();
 
-    // A copy of a record's size that this game cannot read (a newer game may have written it) is kept beside the save
-    // before the upload replaces it; without that copy nothing is uploaded.
+    // A copy of a record's size that this game cannot read or carry on whole (a newer game may have written it) is kept
+    // beside the save before an upload replaces it; without that copy nothing is uploaded.
     private bool KeepAside(string? cloud)
     {
         if (string.IsNullOrEmpty(cloud) || Encoding.UTF8.GetByteCount(cloud) > AdoptableRecord.MaxBytes) return true;

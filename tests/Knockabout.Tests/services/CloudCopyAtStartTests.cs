@@ -44,6 +44,7 @@ public sealed class CloudCopyAtStartTests : IDisposable
         "older" => Encoding.UTF8.GetBytes(Cloud(99.5)),
         "equal" => Encoding.UTF8.GetBytes(Cloud(100)),
         "newer" => Encoding.UTF8.GetBytes(Cloud(500)),
+        "newer, with a key this game does not know" => Encoding.UTF8.GetBytes(Cloud(500)[..^1] + ",\"laterField\":1}"),
         "below the gate" => Encoding.UTF8.GetBytes(Cloud(500, version: -1)),
         "NaN playTime" => Encoding.UTF8.GetBytes(Cloud(500).Replace("\"playTime\":500", "\"playTime\":\"NaN\"", StringComparison.Ordinal)),
         "negative playTime" => Encoding.UTF8.GetBytes(Cloud(-5)),
@@ -62,6 +63,7 @@ public sealed class CloudCopyAtStartTests : IDisposable
     [InlineData("older", false, false)]
     [InlineData("equal", true, false)]
     [InlineData("newer", true, false)]
+    [InlineData("newer, with a key this game does not know", true, true)]
     [InlineData("below the gate", false, true)]
     [InlineData("NaN playTime", false, true)]
     [InlineData("negative playTime", false, true)]

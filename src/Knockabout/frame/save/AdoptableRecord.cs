@@ -17,14 +17,21 @@ public static class AdoptableRecord
 {
     public const int MaxBytes = 1 << 20;
 
-    public static bool TryRead(string? text, float lastValidDataVersion, [NotNullWhen(true)] out StoredData? record, out string reason)
+    public static bool TryRead(string? text, float lastValidDataVersion, [NotNullWhen(true)] out StoredData? record, out string reason) =>
+        TryRead(text, lastValidDataVersion, out record, out reason, out _);
+
+    /// <param name="unknownKeys">How many keys of the record this game does not know (they are not carried on).</param>
+    public static bool TryRead(string? text, float lastValidDataVersion, [NotNullWhen(true)] out StoredData? record, out string reason,
+        out int unknownKeys)
     {
         record = null;
+        unknownKeys = 0;
         reason = Refusal(text, lastValidDataVersion) ?? "";
         if (reason.Length > 0) return false;
         var issues = new List<RecordIssue>();
         record = RecordJson.Deserialize<StoredData>(text, issues);
         var wrong = issues.FindAll(i => !i.IsUnknownKey);
+        unknownKeys = issues.Count - wrong.Count;
         if (record != null && wrong.Count == 0) return true;
         record = null;
         reason = "values of the wrong type at " + string.Join(", ", wrong.ConvertAll(i => i.Path));
