@@ -48,7 +48,16 @@ public sealed class CloudSaveFeature : Initable
         }
         cloudSaveLoadService.OnCloudDataLoaded += OnCloudDataLoaded;
         cloudSaveLoadService.OnServiceFailed += OnServiceFailed;
-        cloudSaveLoadService.Init();
+        try
+        {
+            cloudSaveLoadService.Init();
+        }
+        catch (Exception e)
+        {
+            // The loading waits for this report, and the rest of the start list for this call.
+            Log.Exception(e, "The cloud service could not start");
+            ChangeCloudState(ECloudSaveState.Failed);
+        }
     }
 
     /// <summary>Console command "deletecloud": asks for the cloud copy to be deleted.</summary>
@@ -88,7 +97,7 @@ public sealed class CloudSaveFeature : Initable
     {
         if (Engine.Device.Platform == PlatformKind.IPhone) return null;
         if (settings.useEditorService) return new EditorCloudSaveLoadService();
-        return new GooglePlayCloudSaveLoadService(this, LocalGamesService.Of(Engine), settings.fileName, settings.answerTimeoutSeconds);
+        return new GooglePlayCloudSaveLoadService(this, LocalGamesService.Of(Engine), fileName, settings.answerTimeoutSeconds);
     }
 
     private void OnCloudDataLoaded(string? text)

@@ -48,6 +48,7 @@ public sealed class CloudCopyAtStartTests : IDisposable
         "below the gate" => Encoding.UTF8.GetBytes(Cloud(500, version: -1)),
         "NaN playTime" => Encoding.UTF8.GetBytes(Cloud(500).Replace("\"playTime\":500", "\"playTime\":\"NaN\"", StringComparison.Ordinal)),
         "negative playTime" => Encoding.UTF8.GetBytes(Cloud(-5)),
+        "coins as a text" => Encoding.UTF8.GetBytes(Cloud(500).Replace("\"money\":777", "\"money\":\"lots\"", StringComparison.Ordinal)),
         _ => Encoding.UTF8.GetBytes(kind),
     };
 
@@ -67,6 +68,7 @@ public sealed class CloudCopyAtStartTests : IDisposable
     [InlineData("below the gate", false, true)]
     [InlineData("NaN playTime", false, true)]
     [InlineData("negative playTime", false, true)]
+    [InlineData("coins as a text", false, true)]
     public void OnlyACopyThatReadsAsARecordPlayedAtLeastAsLongReplacesTheLocalOne(string copy, bool adopted, bool keptAside)
     {
         game.WithRecord(Local);
