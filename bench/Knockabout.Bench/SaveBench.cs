@@ -11,8 +11,9 @@ using Knockabout.Settings;
 namespace Knockabout.Bench;
 
 /// <summary>
-/// One save (serialize the record, write the preference file atomically with its flush to disk) and one load
-/// (open the store, read the entry, deserialize) of a record with realistic lists.
+/// One save (serialize the record, write the preference file atomically with its flush to disk), one load
+/// (open the store, read the entry, deserialize) and one save with its upload to the cloud copy, of a record with
+/// realistic lists.
 /// </summary>
 public static class SaveBench
 {
@@ -33,9 +34,18 @@ public static class SaveBench
             Report("save (serialize + atomic write)", Measure(() => store.SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(record))));
             Report("load (open store + deserialize)", Measure(() =>
                 RecordJson.Deserialize<StoredData>(new PreferenceStore(folder).GetString(SaveAndLoadDataFeature.playerPrefsKey))));
+            // Each upload logs its steps; the figure is for the work, not the console.
+            Log.Enabled = false;
+            using var upload = new SaveWithUpload(Path.Combine(folder, "upload"), record);
+            var withUpload = Measure(upload.Once);
+            Log.Enabled = true;
+            Report("save + its upload (the store's write, then open and commit of the cloud copy)", withUpload);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "idle frame with the cloud copy between uploads: {0:F1} bytes allocated",
+                upload.IdleFrameBytes()));
         }
         finally
         {
+            Log.Enabled = true;
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }

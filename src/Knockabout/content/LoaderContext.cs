@@ -17,8 +17,8 @@ namespace Knockabout.Content;
 /// when it is started directly.
 /// </summary>
 /// <remarks>
-/// The level, fighter and shop hubs live here, once for the run, because the save store reads their settings
-/// while it starts; the game scene's components reach them through its container.
+/// The level, fighter and shop hubs live here, once for the run, because the import of the older save reads their
+/// settings while the save store starts; the game scene's components reach them through its container.
 /// </remarks>
 public static class LoaderContext
 {
@@ -41,12 +41,18 @@ public static class LoaderContext
 
         var save = features.AddComponent<SaveAndLoadDataFeature>();
         save.Preferences = GameOptions.Of(engine).OpenPreferences();
+        var cloud = CloudSaveContext.Build(features, GameOptions.Of(engine).Folder);
         var levels = features.AddComponent<LevelsFeature>();
         levels.settings = GameSettings.Levels();
-        features.AddComponent<CharactersFeature>().settings = GameSettings.Characters();
+        var characters = features.AddComponent<CharactersFeature>();
+        characters.settings = GameSettings.Characters();
         features.AddComponent<FighterAssetsFeature>();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();
+        var import = features.AddComponent<LoadOlderVersionsDataLogic>();
+        import.shopSettings = shop.settings;
+        import.charactersSettings = characters.settings;
+        import.levelsSettings = levels.settings;
         var audio = GameAudio.Build(features);
 
         DebugConsoleView.Build(root);
@@ -59,8 +65,10 @@ public static class LoaderContext
         loader.loaderCanvas = canvas;
 
         entryPoint.initablesOnStart.Add(save);
+        entryPoint.initablesOnStart.Add(cloud);
         entryPoint.initablesOnStart.Add(audio);
         loader._initables.Add(save);
+        loader._initables.Add(cloud);
         ServicesContext.Build(features, entryPoint, loader);
     }
 }

@@ -110,10 +110,9 @@ public sealed partial class SaveAndLoadDataFeature : Initable
     /// <summary>Adopts a record read from the cloud copy; nothing is written until the next save.</summary>
     public void OverrideLocalSavedData(string json)
     {
-        var record = RecordJson.Deserialize<StoredData>(json);
-        if (record == null)
+        if (!AdoptableRecord.TryRead(json, lastValidDataVersion, out var record, out var reason))
         {
-            Log.Error("The cloud record could not be read; the local record stays in use");
+            Log.Error($"The cloud record could not be read ({reason}); the local record stays in use");
             return;
         }
         if (dataLoaded) KeepBeforeFirstWrite(RecordJson.Serialize(data), "the cloud copy replaced it");
