@@ -1,3 +1,4 @@
+using System.Linq;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;
@@ -14,4 +15,10 @@ public static class GameSettings
     };
 
     public static CharactersSettings Characters() => CharactersSettingsCheck.Checked(new());
+
+    /// <summary>The shipped hero path, checked against the arenas, fighters and clothes the game has.</summary>
+    public static HeroPathSettings HeroPath() => HeroPathSettingsCheck.Checked(HeroPathTable.Create(),
+        ArenaList.All().Select(a => a.id).ToHashSet(),
+        FighterSkins.CreateShopSkins().Select(s => s.id).ToHashSet(),
+        FighterClothes.Create().Select(c => c.id).ToHashSet());
 }
