@@ -48,6 +48,7 @@ public static class GameScene
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
+        HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);
     }

@@ -1,3 +1,4 @@
+using System.Linq;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;
@@ -17,4 +18,10 @@ public static class GameSettings
 
     /// <summary>The game steps its physics on Jitter2's workers: 12 fighters step in about two thirds of the time, 48 in about half.</summary>
     public static PhysicsSettings Physics() => new() { multiThreaded = true };
+
+    /// <summary>The shipped hero path, checked against the arenas, fighters and clothes the game has.</summary>
+    public static HeroPathSettings HeroPath() => HeroPathSettingsCheck.Checked(HeroPathTable.Create(),
+        ArenaList.All().Select(a => a.id).ToHashSet(),
+        FighterSkins.CreateShopSkins().Select(s => s.id).ToHashSet(),
+        FighterClothes.Create().Select(c => c.id).ToHashSet());
 }

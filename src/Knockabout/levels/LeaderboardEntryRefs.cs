@@ -3,7 +3,7 @@ using Knockabout.Platform.UI;
 
 namespace Knockabout.Levels;
 
-/// <summary>One leaderboard row. The hero-path parts stay empty on the level-complete screen.</summary>
+/// <summary>One leaderboard row: place, flag, name, hits, kills, coins, and the fighter's league with the points the battle added.</summary>
 public sealed class LeaderboardEntryRefs : Component
 {
     public Image? rankImage;

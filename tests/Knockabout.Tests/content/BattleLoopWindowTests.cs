@@ -57,7 +57,7 @@ public class BattleLoopWindowTests
             Assert.Equal(1280, script.Picture(shot).Width);
     }
 
-    private static bool InTheLobby(Engine engine)
+    internal static bool InTheLobby(Engine engine)
     {
         var levels = engine.FindFirst<LevelsFeature>();
         return levels != null && engine.FindFirst<LoaderFeature>()?.IsFinished == true && levels.state == EnumLevelState.Lobby &&

@@ -81,7 +81,14 @@ public static class LevelCompleteScreen
         row.rankText = ScreenKit.Label(row.rankImage.SceneObject, "Place", new Vector2(0.5f), new Vector2(0, 2), new Vector2(64), 34);
         row.flagImage = UIFactory.Image(root, "Flag", UIColor.White);
         row.flagImage.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(60, 40));
-        row.nameText = ScreenKit.Label(root, "Name", new Vector2(0, 0.5f), new Vector2(180, 0), new Vector2(380, 60), 36, Alignment.MiddleLeft);
+        // The league badge with its division beside it, then the name; the player's row ends it with the path points.
+        row.leagueIcon = UIFactory.Image(root, "League", UIColor.White);
+        row.leagueIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(174, 0), new Vector2(50));
+        row.leagueDivision = ScreenKit.Label(root, "Division", new Vector2(0, 0.5f), new Vector2(226, 0), new Vector2(40, 60), 30, Alignment.MiddleLeft);
+        row.leagueDivision.Color = Material.Hex("#ffe9a8");
+        row.nameText = ScreenKit.Label(root, "Name", new Vector2(0, 0.5f), new Vector2(266, 0), new Vector2(294, 60), 36, Alignment.MiddleLeft);
+        row.heroPoints = ScreenKit.Label(root, "Path Points", new Vector2(0, 0.5f), new Vector2(466, 0), new Vector2(90, 60), 32, Alignment.MiddleRight);
+        row.heroPoints.Color = Material.Hex("#6fdcff");
         row.hitsCountText = ScreenKit.Label(root, "Hits", new Vector2(0, 0.5f), new Vector2(560, 0), new Vector2(160, 60), 38);
         row.killsCountText = ScreenKit.Label(root, "Kills", new Vector2(0, 0.5f), new Vector2(710, 0), new Vector2(160, 60), 38);
         var coins = UIFactory.Element(root, "Coins", new Vector2(0, 0.5f), new Vector2(880, 0), new Vector2(180, 60));

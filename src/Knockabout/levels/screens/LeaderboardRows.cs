@@ -4,6 +4,7 @@ using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
+using Knockabout.Progression;
 using Knockabout.Settings;
 
 namespace Knockabout.Levels.Screens;
@@ -11,7 +12,8 @@ namespace Knockabout.Levels.Screens;
 /// <summary>Builds and fills the leaderboard rows of the level-complete screen, the player always among the shown.</summary>
 public static class LeaderboardRows
 {
-    public static void Fill(LevelCompleteViewFeature feature, CharacterRefs[] sorted, CharacterRefs? player, int playerReward)
+    public static void Fill(LevelCompleteViewFeature feature, CharacterRefs[] sorted, CharacterRefs? player, int playerReward,
+        HeroPathFeature? heroPath = null)
     {
         var refs = feature.leaderboardRefs;
         if (refs?.leaderboardEntryWithoutHeroPathTemplate == null || refs.leaderBoardParent == null) return;
@@ -26,7 +28,9 @@ public static class LeaderboardRows
             var row = refs.leaderboardEntries[i];
             bool visible = i < shown && places[i] < sorted.Length;
             row.SceneObject.SetActive(visible);
-            if (visible) FillRow(row, i, places[i], sorted[places[i]], refs, settings, playerReward);
+            if (!visible) continue;
+            FillRow(row, i, places[i], sorted[places[i]], refs, settings, playerReward);
+            LeaderboardLeagues.Fill(row, sorted[places[i]], heroPath);
         }
     }
 

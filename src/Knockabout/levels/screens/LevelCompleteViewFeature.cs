@@ -1,6 +1,7 @@
 using System;
 using Knockabout.Fighters;
 using Knockabout.Platform.Core;
+using Knockabout.Progression;
 using Knockabout.Settings;
 
 namespace Knockabout.Levels.Screens;
@@ -9,7 +10,7 @@ namespace Knockabout.Levels.Screens;
 /// Where a battle's end meets the rest of the game: the screen's settings and parts, whether the base reward
 /// was credited, and two provider slots through which others ask for the battle's money and the leaderboard.
 /// </summary>
-public sealed class LevelCompleteViewFeature : Component, ILevelCompleteScreen
+public sealed class LevelCompleteViewFeature : Component, ILevelCompleteScreen, IBattleLeaderboard
 {
     public event Action? OnIsActiveSet;
 

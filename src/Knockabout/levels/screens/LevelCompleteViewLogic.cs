@@ -29,6 +29,7 @@ public sealed class LevelCompleteViewLogic : Component
     [SimpleInject] private CharactersFeature _characters = null!;
     [SimpleInject] private ShopFeature _shop = null!;
     [SimpleInject] private AdsFeature _ads = null!;
+    [SimpleInject] private HeroPathFeature _heroPath = null!;
 
     public bool isViewClickable;
 
@@ -102,7 +103,7 @@ public sealed class LevelCompleteViewLogic : Component
     {
         shownBaseReward = PlayersMoneyForLevel();
         shownAdReward = BattleReward.ForAd(_levelCompleteView.settings, shownBaseReward);
-        LeaderboardRows.Fill(_levelCompleteView, SortedByLeaderboard(), _characters.player, shownBaseReward);
+        LeaderboardRows.Fill(_levelCompleteView, SortedByLeaderboard(), _characters.player, shownBaseReward, _heroPath);
         ShowTitle(_levelCompleteView.leaderboardRefs?.titleText);
         var buttons = _levelCompleteView.btnsViewRefs;
         if (buttons == null) return;

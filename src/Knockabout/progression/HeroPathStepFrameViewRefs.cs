@@ -1,0 +1,8 @@
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Progression;
+
+/// <summary>One step frame of the hero path screen; the screen fills in its parts.</summary>
+public sealed class HeroPathStepFrameViewRefs : Component
+{
+}
