@@ -2,6 +2,7 @@ using Knockabout.Content.Fighters;
 using Knockabout.Content.Screens;
 using Knockabout.Content.Sounds;
 using Knockabout.Fighters;
+using Knockabout.Frame.Device;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
@@ -61,5 +62,6 @@ public static class LoaderContext
         entryPoint.initablesOnStart.Add(audio);
         loader._initables.Add(save);
         ServicesContext.Build(features, entryPoint, loader);
+        ServicePopups.Build(root, features.GetComponent<InternetConnectionFeature>()!, features.GetComponent<AdsFeature>()!);
     }
 }

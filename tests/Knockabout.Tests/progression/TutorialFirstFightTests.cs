@@ -42,6 +42,11 @@ public class TutorialFirstFightTests
     [Theory]
     [InlineData("Card")]
     [InlineData("Fight")]
+    [InlineData("Card rim")]
+    [InlineData("Fight side")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("KeypadEnter")]
     public void ATapOnTheHintOrTheFightButtonLetsTheFightBegin(string control)
     {
         using var game = new TestGame().Boot();
@@ -49,7 +54,24 @@ public class TutorialFirstFightTests
         var save = game.Find<SaveAndLoadDataFeature>();
         game.Host.RunSeconds(0.5f);
 
-        game.Tap(Control(tutorial, control));
+        switch (control)
+        {
+            case "Card" or "Fight":
+                game.Tap(Control(tutorial, control));
+                break;
+            case "Card rim" or "Fight side":
+                // Just inside the bottom edge of what is drawn: the rim around the card, the side under the button's face.
+                var view = control == "Card rim" ? tutorial.controlsHintView!.view! : tutorial.completeTutorialBtnView!.view!;
+                var picture = view.SceneObject.GetComponentsInChildren<Image>().Find(i => i.SceneObject.Name is "Rim" or "Side")!;
+                var rect = picture.RectTransform.ScreenRect;
+                game.Input.TapAt(new System.Numerics.Vector2(rect.Center.X, rect.Max.Y - 2));
+                game.Host.Step(2);
+                break;
+            default:
+                game.Input.Press(System.Enum.Parse<Knockabout.Platform.Input.Key>(control));
+                game.Host.Step();
+                break;
+        }
 
         Assert.True(game.Find<LevelsFeature>().isControlsTutorialCompleted);
         Assert.Equal(EnumTutorialStep.Controls, tutorial.lastCompleteStep);

@@ -127,8 +127,8 @@ public static class LevelCompleteScreen
     private static void AdBadge(SceneObject button)
     {
         var badge = UIFactory.Image(button, "Ad Badge", Material.Hex("#ff7043"), Sprites.Circle);
+        // The badge stands out over the button's corner and takes the press there too.
         badge.RectTransform.Place(new Vector2(1, 1), new Vector2(20, 20), new Vector2(64));
-        badge.RaycastTarget = false;
         var play = UIFactory.Image(badge.SceneObject, "Play", UIColor.White, Sprites.Arrow);
         play.RectTransform.Place(new Vector2(0.5f), new Vector2(3, 0), new Vector2(34));
         play.RaycastTarget = false;

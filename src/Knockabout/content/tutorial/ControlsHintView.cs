@@ -8,8 +8,8 @@ namespace Knockabout.Content.Tutorial;
 
 /// <summary>
 /// The controls hint of the first fight: a card at the top of the screen with the landscape picture and the
-/// desktop controls (the mouse as the stick or WASD to move; releasing the stick or holding Space to attack).
-/// The whole card takes the tap that ends the hint; the rest of the screen stays free for steering.
+/// desktop controls (the mouse as the stick or WASD to move; the attack as the mode in force says).
+/// The whole card, rim included, takes the tap that ends the hint; the rest of the screen stays free for steering.
 /// </summary>
 internal static class ControlsHintView
 {
@@ -22,12 +22,11 @@ internal static class ControlsHintView
         view.ShowAnimation = ViewAnimation.Pop;
         var rim = UIFactory.Image(view.SceneObject, "Rim", UIColor.Rgb(120, 150, 230, 110), Sprites.Rounded);
         rim.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -32), CardSize + new Vector2(8));
-        rim.RaycastTarget = false;
-        var card = UIFactory.Image(view.SceneObject, "Card", UIColor.Rgb(24, 34, 60, 238), Sprites.Rounded);
-        card.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36), CardSize);
+        var card = UIFactory.Image(rim.SceneObject, "Card", UIColor.Rgb(24, 34, 60, 238), Sprites.Rounded);
+        card.RectTransform.Stretch(4);
         var refs = view.SceneObject.AddComponent<ControlsHintViewRefs>();
         refs.view = view;
-        refs.tapCatcher = card.SceneObject.AddComponent<SpriteTapCatcher>();
+        refs.tapCatcher = rim.SceneObject.AddComponent<SpriteTapCatcher>();
         refs.landscapeHintObj = Picture(card.SceneObject);
         MoveRow(card.SceneObject);
         AttackRow(card.SceneObject);
