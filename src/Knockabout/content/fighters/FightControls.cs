@@ -37,6 +37,7 @@ public static class FightControls
         logics.AddComponent<HelmsLogic>();
         logics.AddComponent<CharactersDeathLogic>();
         logics.AddComponent<CharactersAILogic>();
+        logics.AddComponent<FirstFightEdgeGuardLogic>();
         logics.AddComponent<ControlsLegendLogic>().legend = legend;
     }
 
