@@ -5,14 +5,16 @@ using System.Numerics;
 namespace Knockabout.Platform.UI;
 
 /// <summary>
-/// A label: text in a font at a size (canvas units), aligned in its rectangle, wrapped at spaces, styled by
-/// a named font material (outline, shadow) and bold.
+/// A label: text in a font at a size (canvas units), aligned in its rectangle, wrapped at spaces (or kept to
+/// one line and cut with an ellipsis), styled by a named font material (outline, shadow) and bold.
 /// </summary>
 public sealed class Text : Graphic
 {
     private readonly List<TextLink> links = new();
+    private readonly List<string> lines = new();
     private string value = "";
     private string shown = "";
+    private LinesKey linesKey;
 
     public Text() => RaycastTarget = false;
 
@@ -46,6 +48,9 @@ public sealed class Text : Graphic
     public FontStyles Style { get; set; }
     public bool WordWrap { get; set; } = true;
 
+    /// <summary>Wrap (as <see cref="WordWrap"/> says), or one line cut with an ellipsis where it gets too wide.</summary>
+    public TextOverflow Overflow { get; set; }
+
     public bool IsBold => (Style & FontStyles.Bold) != 0;
 
     public float LineHeight => FontSize * 1.2f * LineSpacing;
@@ -61,9 +66,32 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>The lines as drawn in the current rectangle.</summary>
-    public List<string> Lines() =>
-        TextLayout.Break(shown, WordWrap ? RectTransform.Size.X : float.PositiveInfinity, Measure);
+    /// <summary>
+    /// The lines as drawn in the current rectangle. They are worked out again only when the text, its box or
+    /// its look changes, so drawing a steady label costs nothing; the list is the text's own, to read only.
+    /// </summary>
+    public List<string> Lines()
+    {
+        var key = new LinesKey(shown, RectTransform.Size.X, FontSize, Font, IsBold, CharacterSpacing, WordWrap, Overflow,
+            UISystem.MeasurerOf(Engine));
+        if (key == linesKey && lines.Count > 0) return lines;
+        linesKey = key;
+        lines.Clear();
+        var width = key.Width;
+        switch (Overflow)
+        {
+            case TextOverflow.Ellipsis:
+                lines.Add(TextLayout.Ellipsize(TextLayout.OneLine(shown), width, Measure));
+                break;
+            case TextOverflow.EllipsisAtStart:
+                lines.Add(TextLayout.EllipsizeStart(TextLayout.OneLine(shown), width, Measure));
+                break;
+            default:
+                lines.AddRange(TextLayout.Break(shown, WordWrap ? width : float.PositiveInfinity, Measure));
+                break;
+        }
+        return lines;
+    }
 
     /// <summary>Where a line starts in the text's own space: its left end and the top of its line box.</summary>
     public Vector2 LineOrigin(int line, int lineCount, string text)
@@ -102,4 +130,7 @@ public sealed class Text : Graphic
 
     public float Measure(string line) =>
         UISystem.MeasurerOf(Engine).MeasureWidth(Font, IsBold, FontSize, CharacterSpacing, line);
+
+    private readonly record struct LinesKey(string Shown, float Width, float Size, FontAsset Font, bool Bold, float Spacing,
+        bool Wrap, TextOverflow Overflow, ITextMeasurer Measurer);
 }

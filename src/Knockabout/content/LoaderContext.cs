@@ -44,7 +44,9 @@ public static class LoaderContext
         save.Preferences = GameOptions.Of(engine).OpenPreferences();
         var levels = features.AddComponent<LevelsFeature>();
         levels.settings = GameSettings.Levels();
-        features.AddComponent<CharactersFeature>().settings = GameSettings.Characters();
+        var characters = features.AddComponent<CharactersFeature>();
+        characters.settings = GameSettings.Characters();
+        characters.countryAndNameViewTemplate = OverheadNameView.Template;
         features.AddComponent<FighterAssetsFeature>();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();

@@ -82,6 +82,7 @@ public static class LevelCompleteScreen
         row.flagImage = UIFactory.Image(root, "Flag", UIColor.White);
         row.flagImage.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(60, 40));
         row.nameText = ScreenKit.Label(root, "Name", new Vector2(0, 0.5f), new Vector2(180, 0), new Vector2(380, 60), 36, Alignment.MiddleLeft);
+        row.nameText.Overflow = TextOverflow.Ellipsis;
         row.hitsCountText = ScreenKit.Label(root, "Hits", new Vector2(0, 0.5f), new Vector2(560, 0), new Vector2(160, 60), 38);
         row.killsCountText = ScreenKit.Label(root, "Kills", new Vector2(0, 0.5f), new Vector2(710, 0), new Vector2(160, 60), 38);
         var coins = UIFactory.Element(root, "Coins", new Vector2(0, 0.5f), new Vector2(880, 0), new Vector2(180, 60));

@@ -17,7 +17,7 @@ public static class ServicePopups
 {
     public const int SortOrder = 700;
 
-    public static readonly Vector2 CardSize = new(860, 560);
+    public static readonly Vector2 CardSize = new(860, 620);
 
     private static readonly Vector4 CardColor = UIColor.Rgb(36, 48, 84);
     private static readonly Vector4 OkColor = UIColor.Rgb(58, 160, 255);
@@ -48,13 +48,13 @@ public static class ServicePopups
         refs.view.ShowAnimation = ViewAnimation.Pop;
         var card = Card(refs.view.SceneObject);
         var icon = UIFactory.Image(card, "Picture", pictureColor, picture.Name);
-        icon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(180));
+        icon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(170));
         icon.RaycastTarget = false;
         icon.Transform.TweenScale(1.06f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled().BindTo(icon);
-        var title = ScreenKit.Label(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(780, 80), 58);
+        var title = ScreenKit.Label(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -215), new Vector2(780, 76), 58);
         ScreenKit.Localized(title, titleTerm, "FONT_MATERIAL_BROWN_SHADOW");
         var text = UIFactory.Text(card, "Text", "", 34, UIColor.Rgb(214, 224, 255));
-        text.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -350), new Vector2(760, 100));
+        text.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(760, 110));
         ScreenKit.Localized(text, textTerm);
         refs.closeBtn = OkButton(card);
 
@@ -72,8 +72,8 @@ public static class ServicePopups
 
     private static Button OkButton(SceneObject card)
     {
-        var button = UIFactory.Button(card, "Close Button", "", new Vector2(360, 110), OkColor);
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(360, 110));
+        var button = UIFactory.Button(card, "Close Button", "", new Vector2(360, 104), OkColor);
+        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(360, 104));
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.Color = UIColor.White;
         caption.FontSize = 48;
