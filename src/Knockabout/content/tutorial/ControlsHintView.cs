@@ -1,4 +1,5 @@
 using System.Numerics;
+using Knockabout.Fighters;
 using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
@@ -60,6 +61,9 @@ internal static class ControlsHintView
     {
         var row = Row(card, "Attack", -156, "tutorial_attack_title", "tutorial_attack_hint");
         TutorialUI.Key(row, "", new Vector2(0, 0), new Vector2(398, 58), "tutorial_space");
+        var mode = row.Transform.Find("tutorial_attack_hint")!.SceneObject.AddComponent<AttackModeTerm>();
+        mode.buttonModeTerm = "tutorial_attack_hint";
+        mode.releaseModeTerm = "tutorial_attack_hint_release";
     }
 
     /// <summary>A row of the card: the keys on the left, the title and its line on the right.</summary>
