@@ -47,9 +47,12 @@ public class TutorialFirstFightTests
     [InlineData("Enter")]
     [InlineData("Space")]
     [InlineData("KeypadEnter")]
+    [InlineData("Window middle")]
     public void ATapOnTheHintOrTheFightButtonLetsTheFightBegin(string control)
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame();
+        game.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        game.Boot();
         var tutorial = game.Find<TutorialFeature>();
         var save = game.Find<SaveAndLoadDataFeature>();
         game.Host.RunSeconds(0.5f);
@@ -65,6 +68,10 @@ public class TutorialFirstFightTests
                 var picture = view.SceneObject.GetComponentsInChildren<Image>().Find(i => i.SceneObject.Name is "Rim" or "Side")!;
                 var rect = picture.RectTransform.ScreenRect;
                 game.Input.TapAt(new System.Numerics.Vector2(rect.Center.X, rect.Max.Y - 2));
+                game.Host.Step(2);
+                break;
+            case "Window middle":
+                game.Input.TapAt(new System.Numerics.Vector2(640, 360));
                 game.Host.Step(2);
                 break;
             default:

@@ -49,7 +49,8 @@ public static class TutorialViews
         var view = UIFactory.View(canvas, "Complete Tutorial Button");
         view.ShowAnimation = ViewAnimation.Pop;
         var outline = UIFactory.Image(view.SceneObject, "Fight", UIColor.Clear);
-        outline.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36 - ControlsHintView.CardSize.Y - 30),
+        // Under the hint, low enough that a click in the middle of the window lands on the button's face.
+        outline.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36 - ControlsHintView.CardSize.Y - 44),
             FightButtonSize + new Vector2(0, SideDepth));
         var side = UIFactory.Image(outline.SceneObject, "Side", UIColor.Rgb(214, 128, 20), Sprites.Rounded);
         side.RectTransform.Place(new Vector2(0.5f, 0), Vector2.Zero, FightButtonSize);
