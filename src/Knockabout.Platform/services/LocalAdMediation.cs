@@ -9,6 +9,8 @@ namespace Knockabout.Platform.Services;
 /// The rewarded-ad mediation of the desktop: the same calls and callbacks as a phone's ad mediation, served
 /// locally. It initialises once the network is reachable, loads an ad after a short delay when online (a load
 /// fails offline), and shows it full-screen for a few seconds; the reward comes when the ad runs to the end.
+/// A loaded ad does not outlive the network: when the device goes offline it is dropped and loaded again,
+/// which fails until the network is back, so the game meets "offline" and "not loaded yet" as on a phone.
 /// Every callback runs on the main thread, in the engine's frame, on the wall clock. The key and the unit ids it
 /// is given are never written to the log.
 /// </summary>
@@ -28,6 +30,7 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
     private int failedLoadsLeft;
     private int lastShowId;
     private AdScript script = AdScript.Interactive;
+    private bool wasReachable = true;
 
     public LocalAdMediation(Engine engine) => this.engine = engine;
 
@@ -134,6 +137,7 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
 
     void IEngineSystem.Frame()
     {
+        DropLoadedAdsWhenOffline();
         StartInitWhenReachable();
         timers.RunDue(Now);
         AdvanceShow();
@@ -145,6 +149,19 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
     }
 
     private double Now => engine.Time.UnscaledTime;
+
+    private void DropLoadedAdsWhenOffline()
+    {
+        var reachable = engine.Device.IsReachable;
+        if (wasReachable && !reachable && readyUnits.Count > 0)
+        {
+            var dropped = new List<string>(readyUnits);
+            readyUnits.Clear();
+            Log.Info("Ad mediation: offline, the loaded ad is dropped");
+            foreach (var unit in dropped) LoadRewardedAd(unit);
+        }
+        wasReachable = reachable;
+    }
 
     private void StartInitWhenReachable()
     {

@@ -6,7 +6,8 @@ namespace Knockabout.Platform.UI;
 
 /// <summary>
 /// A one-line text entry: a click focuses it, typed characters and Backspace edit it, Enter or a press
-/// elsewhere ends the edit and reports the text. A length limit of 0 means none.
+/// elsewhere ends the edit and reports the text. A length limit of 0 means none. When its text is cut with
+/// an ellipsis, the cut moves to the start while it is edited, so the end being typed (and the caret) shows.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
@@ -90,6 +91,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (Placeholder != null) Placeholder.Enabled = value.Length == 0 && !IsFocused;
         if (TextComponent == null) return;
+        if (TextComponent.Overflow != TextOverflow.Wrap)
+            TextComponent.Overflow = IsFocused ? TextOverflow.EllipsisAtStart : TextOverflow.Ellipsis;
         bool caret = IsFocused && (int)(Engine.Time.UnscaledTime * 2) % 2 == 0;
         TextComponent.Value = caret ? value + "|" : value;
     }

@@ -5,18 +5,18 @@ using System.Numerics;
 namespace Knockabout.Platform.UI;
 
 /// <summary>
-/// A label: text in a font at a size (canvas units), aligned in its rectangle, wrapped at spaces, styled by
-/// a named font material (outline, shadow) and bold.
+/// A label: text in a font at a size (canvas units), aligned in its rectangle, wrapped at spaces (or kept to
+/// one line and cut with an ellipsis), styled by a named font material (outline, shadow) and bold.
 /// </summary>
 public sealed class Text : Graphic
 {
     private readonly List<TextLink> links = new();
+    private readonly List<string> lines = new();
     private string value = "";
     private string shown = "";
     private Func<string, float>? measure;
     // Breaking a text into lines measures every word: done again only when what the lines depend on changed.
-    private List<string> lines = new();
-    private LineKey linesKey;
+    private LinesKey linesKey;
     private float unwrappedWidth;
     private LineKey unwrappedKey;
 
@@ -52,6 +52,9 @@ public sealed class Text : Graphic
     public FontStyles Style { get; set; }
     public bool WordWrap { get; set; } = true;
 
+    /// <summary>Wrap (as <see cref="WordWrap"/> says), or one line cut with an ellipsis where it gets too wide.</summary>
+    public TextOverflow Overflow { get; set; }
+
     public bool IsBold => (Style & FontStyles.Bold) != 0;
 
     public float LineHeight => FontSize * 1.2f * LineSpacing;
@@ -73,13 +76,30 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>The lines as drawn in the current rectangle (the same list until the text, its font or its width change: read it, do not keep it).</summary>
+    /// <summary>
+    /// The lines as drawn in the current rectangle. They are worked out again only when the text, its box or
+    /// its look changes, so drawing a steady label costs nothing; the list is the text's own, to read only.
+    /// </summary>
     public List<string> Lines()
     {
-        var key = KeyFor(WordWrap ? RectTransform.Size.X : float.PositiveInfinity);
-        if (key == linesKey) return lines;
-        lines = TextLayout.Break(shown, key.Width, measure ??= Measure);
+        var key = new LinesKey(shown, RectTransform.Size.X, FontSize, Font, IsBold, CharacterSpacing, WordWrap, Overflow,
+            UISystem.MeasurerOf(Engine));
+        if (key == linesKey && lines.Count > 0) return lines;
         linesKey = key;
+        lines.Clear();
+        var width = key.Width;
+        switch (Overflow)
+        {
+            case TextOverflow.Ellipsis:
+                lines.Add(TextLayout.Ellipsize(TextLayout.OneLine(shown), width, measure ??= Measure));
+                break;
+            case TextOverflow.EllipsisAtStart:
+                lines.Add(TextLayout.EllipsizeStart(TextLayout.OneLine(shown), width, measure ??= Measure));
+                break;
+            default:
+                lines.AddRange(TextLayout.Break(shown, WordWrap ? width : float.PositiveInfinity, measure ??= Measure));
+                break;
+        }
         return lines;
     }
 
@@ -126,4 +146,6 @@ public sealed class Text : Graphic
 
     /// <summary>Everything a text's line breaks depend on.</summary>
     private readonly record struct LineKey(string? Text, float Width, FontAsset? Font, bool Bold, float Size, float Spacing, ITextMeasurer? Measurer);
+    private readonly record struct LinesKey(string Shown, float Width, float Size, FontAsset Font, bool Bold, float Spacing,
+        bool Wrap, TextOverflow Overflow, ITextMeasurer Measurer);
 }

@@ -133,9 +133,11 @@ public static class UIFactory
         var hint = Text(box.SceneObject, "Placeholder", placeholder, size.Y * 0.45f, UIColor.Rgb(140, 140, 150));
         hint.RectTransform.Stretch(16);
         hint.Alignment = Alignment.MiddleLeft;
+        hint.Overflow = TextOverflow.Ellipsis;
         var value = Text(box.SceneObject, "Text", "", size.Y * 0.45f, UIColor.Rgb(30, 30, 40));
         value.RectTransform.Stretch(16);
         value.Alignment = Alignment.MiddleLeft;
+        value.Overflow = TextOverflow.Ellipsis;
         var field = box.SceneObject.AddComponent<InputField>();
         field.TextComponent = value;
         field.Placeholder = hint;

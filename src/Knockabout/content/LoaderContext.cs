@@ -2,6 +2,7 @@ using Knockabout.Content.Fighters;
 using Knockabout.Content.Screens;
 using Knockabout.Content.Sounds;
 using Knockabout.Fighters;
+using Knockabout.Frame.Device;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
@@ -46,6 +47,7 @@ public static class LoaderContext
         levels.settings = GameSettings.Levels();
         var characters = features.AddComponent<CharactersFeature>();
         characters.settings = GameSettings.Characters();
+        characters.countryAndNameViewTemplate = OverheadNameView.Template;
         features.AddComponent<FighterAssetsFeature>();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();
@@ -70,5 +72,6 @@ public static class LoaderContext
         loader._initables.Add(save);
         loader._initables.Add(cloud);
         ServicesContext.Build(features, entryPoint, loader);
+        ServicePopups.Build(root, features.GetComponent<InternetConnectionFeature>()!, features.GetComponent<AdsFeature>()!);
     }
 }

@@ -72,10 +72,13 @@ public sealed partial class CharactersAnimationsLogic : Component
         characters.SceneRefs.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
     }
 
+    /// <summary>The attack button, and the stick with it, are there in a battle only.</summary>
     private void SetActiveAttackBtn()
     {
         var button = characters.SceneRefs.attackBtn;
         var running = levels.state == EnumLevelState.Running;
         if (button.Exists() && button!.SceneObject.ActiveSelf != running) button.SceneObject.SetActive(running);
+        var stick = characters.SceneRefs.joystick;
+        if (stick.Exists() && stick!.SceneObject.ActiveSelf != running) stick.SceneObject.SetActive(running);
     }
 }

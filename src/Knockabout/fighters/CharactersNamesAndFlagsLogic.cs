@@ -119,7 +119,9 @@ public sealed class CharactersNamesAndFlagsLogic : Component
         var anchor = character.helmPoint ?? character.Transform;
         var position = anchor.Position + ViewOffset(character, characters.settings);
         target.Position = position;
-        if (camera.Exists()) target.LookAt(position + camera!.Transform.Forward, camera.Transform.Up);
+        if (!camera.Exists()) return;
+        target.LookAt(position + camera!.Transform.Forward, camera.Transform.Up);
+        if (view.SceneObject.ActiveSelf) view.KeepLabelOver(camera);
     }
 
     private static void BuildBareView(SceneObject root)

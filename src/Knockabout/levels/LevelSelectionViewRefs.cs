@@ -12,8 +12,11 @@ public sealed class LevelSelectionViewRefs : Component
     public Template? levelPreviewTemplate;
     public ScrollRect? levelsScrollRect;
 
-    /// <summary>The row of cards inside the scroll view.</summary>
+    /// <summary>The row of cards inside the scroll view: the place holders are laid out in it, the cards stand over them.</summary>
     public Transform? cardsParent;
+
+    /// <summary>The invisible place holder each card stands on in the row.</summary>
+    public Template? levelPreviewLayoutCopyPrefab;
 
     public Vector4 currentLevelMainFrameColor;
     public Vector4 unlockedLevelMainFrameColor;

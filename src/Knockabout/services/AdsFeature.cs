@@ -39,6 +39,9 @@ public sealed class AdsFeature : Component
 
     public AdsSettings settings = new();
 
+    /// <summary>The popup for a rewarded video asked for online while none is loaded; only its close button closes it.</summary>
+    public RewardVideoNotLoadedViewRefs? rewardVideoNotLoadedView;
+
     /// <summary>A rewarded ad is under way, from the show to the close or the failure to open: taps are ignored.</summary>
     public bool isWatchingReward;
 
@@ -114,9 +117,21 @@ public sealed class AdsFeature : Component
         else _internetConnection.ShowPopup();
     }
 
+    protected override void OnEnable()
+    {
+        if (rewardVideoNotLoadedView?.closeBtn != null) rewardVideoNotLoadedView.closeBtn.Clicked += HidePopup;
+    }
+
+    protected override void OnDisable()
+    {
+        if (rewardVideoNotLoadedView?.closeBtn != null) rewardVideoNotLoadedView.closeBtn.Clicked -= HidePopup;
+    }
+
     private void SetNotLoadedPopupShown(bool shown)
     {
         isNotLoadedPopupShown = shown;
+        if (shown) rewardVideoNotLoadedView?.Show();
+        else rewardVideoNotLoadedView?.Hide();
         OnNotLoadedPopupShownSet.SafeInvoke();
     }
 }

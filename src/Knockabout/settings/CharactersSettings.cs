@@ -145,6 +145,21 @@ public sealed class CharactersSettings
     /// <summary>The attack-clip editor's saved table.</summary>
     public string attackClipsSettings = "";
 
+    /// <summary>
+    /// Before the first fight begins the player's steering holds it on the arena: it stops where the floor
+    /// ends within <see cref="edgeGuardMargin"/> metres ahead, and as far again as the body covers in
+    /// <see cref="edgeGuardLookAheadSeconds"/> at its speed (a fast body swings on after the walk stops).
+    /// </summary>
+    public float edgeGuardMargin = 1.5f;
+
+    public float edgeGuardLookAheadSeconds = 0.3f;
+
+    /// <summary>How far below the main body the guard still finds the floor (metres).</summary>
+    public float edgeGuardFloorDepth = 3f;
+
+    /// <summary>The guard lets the walking body get at most this far (metres) ahead of the ragdoll's chest.</summary>
+    public float edgeGuardBodyLead = 1f;
+
     public AttackClipSettings[] attackClips = CreateAttackClips();
     public string[] victoryAnimations = ["Victory", "VictoryDance"];
 

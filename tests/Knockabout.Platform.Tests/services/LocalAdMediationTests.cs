@@ -73,6 +73,25 @@ public class LocalAdMediationTests
         Assert.Equal(answers.EndsWith("loaded"), mediation.IsRewardedAdReady(Unit));
     }
 
+    [Fact]
+    public void ALoadedAdIsDroppedWhenTheNetworkGoesAndLoadsAgainOnceItIsBack()
+    {
+        Initialise();
+        LoadOne();
+        callbacks.Clear();
+
+        device.ForcedReachability = false;
+        host.RunSeconds(1);
+        Assert.False(mediation.IsRewardedAdReady(Unit));
+        device.ForcedReachability = true;
+        host.RunSeconds(1);
+        Assert.False(mediation.IsRewardedAdReady(Unit));
+        LoadOne();
+
+        Assert.Equal("load failed No internet connection,loaded", string.Join(",", callbacks));
+        Assert.True(mediation.IsRewardedAdReady(Unit));
+    }
+
     [Theory]
     [InlineData(AdShowOutcome.Watched, 2f, "displayed 1,revenue,reward,hidden")]
     [InlineData(AdShowOutcome.RewardAfterClose, 2f, "displayed 1,revenue,hidden,reward")]

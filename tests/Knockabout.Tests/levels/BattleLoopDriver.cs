@@ -31,12 +31,13 @@ internal sealed class BattleLoopDriver
     }
 
     /// <summary>
-    /// Boots the game of a player past the first fight, with the local ad service scripted; online gives a
-    /// ready ad soon after.
+    /// Boots the game of a player past the first fight (or of the record given), with the local ad service
+    /// scripted; online gives a ready ad soon after.
     /// </summary>
-    public static BattleLoopDriver Boot(TestGame game, AdScript? script = null, bool online = true)
+    public static BattleLoopDriver Boot(TestGame game, AdScript? script = null, bool online = true, Knockabout.Frame.Save.StoredData? record = null)
     {
-        game.PastTutorial();
+        if (record != null) game.WithRecord(record);
+        else game.PastTutorial();
         ((DesktopDevice)game.Engine.Device).ForcedReachability = online;
         var mediation = LocalAdMediation.Of(game.Engine);
         mediation.Script = script ?? AdScript.Interactive;

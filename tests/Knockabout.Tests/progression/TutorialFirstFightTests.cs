@@ -42,14 +42,43 @@ public class TutorialFirstFightTests
     [Theory]
     [InlineData("Card")]
     [InlineData("Fight")]
+    [InlineData("Card rim")]
+    [InlineData("Fight side")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("KeypadEnter")]
+    [InlineData("Window middle")]
     public void ATapOnTheHintOrTheFightButtonLetsTheFightBegin(string control)
     {
-        using var game = new TestGame().Boot();
+        using var game = new TestGame();
+        game.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        game.Boot();
         var tutorial = game.Find<TutorialFeature>();
         var save = game.Find<SaveAndLoadDataFeature>();
         game.Host.RunSeconds(0.5f);
 
-        game.Tap(Control(tutorial, control));
+        switch (control)
+        {
+            case "Card" or "Fight":
+                game.Tap(Control(tutorial, control));
+                break;
+            case "Card rim" or "Fight side":
+                // Just inside the bottom edge of what is drawn: the rim around the card, the side under the button's face.
+                var view = control == "Card rim" ? tutorial.controlsHintView!.view! : tutorial.completeTutorialBtnView!.view!;
+                var picture = view.SceneObject.GetComponentsInChildren<Image>().Find(i => i.SceneObject.Name is "Rim" or "Side")!;
+                var rect = picture.RectTransform.ScreenRect;
+                game.Input.TapAt(new System.Numerics.Vector2(rect.Center.X, rect.Max.Y - 2));
+                game.Host.Step(2);
+                break;
+            case "Window middle":
+                game.Input.TapAt(new System.Numerics.Vector2(640, 360));
+                game.Host.Step(2);
+                break;
+            default:
+                game.Input.Press(System.Enum.Parse<Knockabout.Platform.Input.Key>(control));
+                game.Host.Step();
+                break;
+        }
 
         Assert.True(game.Find<LevelsFeature>().isControlsTutorialCompleted);
         Assert.Equal(EnumTutorialStep.Controls, tutorial.lastCompleteStep);

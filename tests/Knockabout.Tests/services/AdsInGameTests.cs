@@ -54,4 +54,42 @@ public class AdsInGameTests
 
         Assert.Equal(writes, written);
     }
+
+    /// <summary>
+    /// The revive offer is up with an ad loaded; the network goes (and, online, comes back before a new ad has
+    /// loaded): a tap on the revive opens the popup that fits, over the offer, and the countdown runs on under it
+    /// to the end of the battle.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnderEitherPopupTheReviveCountdownRunsOn(bool online)
+    {
+        using var game = new TestGame(0.02f);
+        var loop = Knockabout.Tests.Levels.BattleLoopDriver.Boot(game);
+        var device = (DesktopDevice)game.Engine.Device;
+        var ads = game.Find<AdsFeature>();
+        var connection = game.Find<InternetConnectionFeature>();
+        loop.StartBattle(0);
+        Assert.True(game.Host.RunUntil(() => !loop.CoverUp && ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive), 600));
+        loop.Characters.SetCharacterState(loop.Characters.player!, Knockabout.Fighters.EnumCharacterState.Dead);
+        var offer = loop.Characters.SceneRefs.reviveView!;
+        Assert.True(game.Host.RunUntil(() => offer.view!.State == Knockabout.Platform.UI.ViewState.Visible, 300));
+        // Offline long enough for the dropped ad's new load to fail; the online flag reads the network a few times a second.
+        device.ForcedReachability = false;
+        game.Host.RunSeconds(LocalAdMediation.Of(game.Engine).LoadSeconds + 0.1f);
+        device.ForcedReachability = online;
+        game.Host.RunSeconds(InternetConnectionFeature.ReachabilityCheckSeconds + 0.05f);
+
+        loop.Tap(offer.reviveBtn!);
+        var countdown = offer.countDownText!.Value;
+        game.Host.RunSeconds(1.1f);
+
+        Assert.Equal(online, ads.rewardVideoNotLoadedView!.IsShown);
+        Assert.Equal(!online, connection.view!.IsShown);
+        Assert.NotEqual(countdown, offer.countDownText.Value);
+        Assert.True(game.Host.RunUntil(() => loop.Levels.state == Knockabout.Levels.EnumLevelState.LevelComplete, 600),
+            "the countdown stopped under the popup");
+        Assert.False(loop.Levels.lastLevelWon);
+    }
 }

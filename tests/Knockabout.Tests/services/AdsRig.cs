@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Knockabout.Content.Screens;
 using Knockabout.Frame.Device;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
@@ -51,6 +52,7 @@ internal sealed class AdsRig
             AmazonInit = root.AddComponent<AmazonAdsInitFeature>();
             AmazonInit.settings = Ads.settings;
             Provider = root.AddComponent<RewardedAdsLogic>();
+            ServicePopups.Build(root, Connection, Ads);
         }
         Listen();
         AdsInit.Init();

@@ -1,13 +1,16 @@
 using System.Numerics;
+using Knockabout.Fighters;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 
 namespace Knockabout.Content.Fighters;
 
-/// <summary>A small panel naming the desktop controls: move, punch, and the mouse stick.</summary>
+/// <summary>A small panel naming the desktop controls: move, punch (as the attack mode in force works), and the mouse stick.</summary>
 public static class ControlsLegend
 {
-    public static readonly string[] Terms = ["controls_move", "controls_attack", "controls_stick"];
+    public const string AttackTerm = "controls_attack";
+
+    public static readonly string[] Terms = ["controls_move", AttackTerm, "controls_stick"];
 
     public static SceneObject Build(SceneObject canvas)
     {
@@ -18,6 +21,10 @@ public static class ControlsLegend
             var line = UIFactory.Text(panel.SceneObject, "Line " + i, "", 30, UIColor.White);
             line.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -40 - 55 * i), new Vector2(520, 50));
             line.SceneObject.AddComponent<Localize>().Term = Terms[i];
+            if (Terms[i] != AttackTerm) continue;
+            var mode = line.SceneObject.AddComponent<AttackModeTerm>();
+            mode.buttonModeTerm = AttackTerm;
+            mode.releaseModeTerm = AttackTerm + "_release";
         }
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;

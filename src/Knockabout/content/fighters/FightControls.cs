@@ -27,6 +27,7 @@ public static class FightControls
         var refs = root.AddComponent<CharactersSceneBinding>().refs;
         refs.charactersParent = engine.CreateObject("Characters", root).Transform;
         refs.playerFreeLookTarget = engine.CreateObject("Player Free Look Target", root).Transform;
+        refs.countyAndNameViewsParent = engine.CreateObject("Name And Flag Views", root).Transform;
         refs.joystick = joystick;
         refs.attackBtn = attack;
         refs.reviveView = reviveView;
@@ -38,6 +39,7 @@ public static class FightControls
         logics.AddComponent<CharactersDeathLogic>();
         logics.AddComponent<CharactersFallenBodiesLogic>();
         logics.AddComponent<CharactersAILogic>();
+        logics.AddComponent<FirstFightEdgeGuardLogic>();
         logics.AddComponent<ControlsLegendLogic>().legend = legend;
     }
 

@@ -30,6 +30,7 @@ public static class ArenaSelectionScreen
         refs.levelsScrollRect = Row(view.SceneObject, out var row);
         refs.cardsParent = row.Transform;
         refs.levelPreviewTemplate = new Template("Arena Card", Card);
+        refs.levelPreviewLayoutCopyPrefab = new Template("Arena Card Place", PlaceHolder);
         refs.currentLevelMainFrameColor = Material.Hex("#ffc928");
         refs.unlockedLevelMainFrameColor = Material.Hex("#ffffff");
         refs.lockedLevelMainFrameColor = Material.Hex("#7d8597");
@@ -65,10 +66,14 @@ public static class ArenaSelectionScreen
         return scroll;
     }
 
+    private static void PlaceHolder(SceneObject root) => root.AddComponent<RectTransform>().SizeDelta = CardSize;
+
+    /// <summary>A card stands over its place holder in the row, out of the row's layout.</summary>
     private static void Card(SceneObject root)
     {
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = CardSize;
+        root.AddComponent<LayoutElement>().IgnoreLayout = true;
         var card = root.AddComponent<LevelPreviewRefs>();
         card.rectTransform = rect;
         UIFactory.Image(root, "Shadow", UIColor.Rgb(0, 0, 0, 90), Sprites.Rounded).RectTransform.Place(new Vector2(0.5f), new Vector2(0, -8), CardSize);

@@ -89,6 +89,7 @@ public static class LevelCompleteScreen
         row.nameText = ScreenKit.Label(root, "Name", new Vector2(0, 0.5f), new Vector2(266, 0), new Vector2(294, 60), 36, Alignment.MiddleLeft);
         row.heroPoints = ScreenKit.Label(root, "Path Points", new Vector2(0, 0.5f), new Vector2(466, 0), new Vector2(90, 60), 32, Alignment.MiddleRight);
         row.heroPoints.Color = Material.Hex("#6fdcff");
+        row.nameText.Overflow = TextOverflow.Ellipsis;
         row.hitsCountText = ScreenKit.Label(root, "Hits", new Vector2(0, 0.5f), new Vector2(560, 0), new Vector2(160, 60), 38);
         row.killsCountText = ScreenKit.Label(root, "Kills", new Vector2(0, 0.5f), new Vector2(710, 0), new Vector2(160, 60), 38);
         var coins = UIFactory.Element(root, "Coins", new Vector2(0, 0.5f), new Vector2(880, 0), new Vector2(180, 60));
@@ -134,8 +135,8 @@ public static class LevelCompleteScreen
     private static void AdBadge(SceneObject button)
     {
         var badge = UIFactory.Image(button, "Ad Badge", Material.Hex("#ff7043"), Sprites.Circle);
+        // The badge stands out over the button's corner and takes the press there too.
         badge.RectTransform.Place(new Vector2(1, 1), new Vector2(20, 20), new Vector2(64));
-        badge.RaycastTarget = false;
         var play = UIFactory.Image(badge.SceneObject, "Play", UIColor.White, Sprites.Arrow);
         play.RectTransform.Place(new Vector2(0.5f), new Vector2(3, 0), new Vector2(34));
         play.RaycastTarget = false;

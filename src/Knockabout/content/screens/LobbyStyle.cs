@@ -65,7 +65,7 @@ public static class LobbyStyle
 
     /// <summary>
     /// A button standing on a darker rim: the rim is the button (so hiding it hides all), its face sits a few
-    /// units higher and carries the content.
+    /// units higher and carries the content; a press on the face reaches the button as one on the rim does.
     /// </summary>
     private static Button Raised(SceneObject parent, string name, Vector4 color, string sprite, Vector2 anchor,
         Vector2 position, Vector2 size, float height)
@@ -74,7 +74,6 @@ public static class LobbyStyle
         rim.RectTransform.Place(anchor, position + new Vector2(0, -height), size);
         var face = UIFactory.Image(rim.SceneObject, "Face", color, sprite);
         face.RectTransform.Place(new Vector2(0.5f), new Vector2(0, height), size);
-        face.RaycastTarget = false;
         var shine = UIFactory.Image(face.SceneObject, "Shine", new Vector4(1, 1, 1, 0.16f), sprite);
         shine.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -size.Y * 0.06f), new Vector2(size.X * 0.84f, size.Y * 0.42f));
         shine.RaycastTarget = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Knockabout.Fighters;
 using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
@@ -8,8 +9,8 @@ namespace Knockabout.Content.Tutorial;
 
 /// <summary>
 /// The controls hint of the first fight: a card at the top of the screen with the landscape picture and the
-/// desktop controls (the mouse as the stick or WASD to move; releasing the stick or holding Space to attack).
-/// The whole card takes the tap that ends the hint; the rest of the screen stays free for steering.
+/// desktop controls (the mouse as the stick or WASD to move; the attack as the mode in force says).
+/// The whole card, rim included, takes the tap that ends the hint; the rest of the screen stays free for steering.
 /// </summary>
 internal static class ControlsHintView
 {
@@ -22,12 +23,11 @@ internal static class ControlsHintView
         view.ShowAnimation = ViewAnimation.Pop;
         var rim = UIFactory.Image(view.SceneObject, "Rim", UIColor.Rgb(120, 150, 230, 110), Sprites.Rounded);
         rim.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -32), CardSize + new Vector2(8));
-        rim.RaycastTarget = false;
-        var card = UIFactory.Image(view.SceneObject, "Card", UIColor.Rgb(24, 34, 60, 238), Sprites.Rounded);
-        card.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36), CardSize);
+        var card = UIFactory.Image(rim.SceneObject, "Card", UIColor.Rgb(24, 34, 60, 238), Sprites.Rounded);
+        card.RectTransform.Stretch(4);
         var refs = view.SceneObject.AddComponent<ControlsHintViewRefs>();
         refs.view = view;
-        refs.tapCatcher = card.SceneObject.AddComponent<SpriteTapCatcher>();
+        refs.tapCatcher = rim.SceneObject.AddComponent<SpriteTapCatcher>();
         refs.landscapeHintObj = Picture(card.SceneObject);
         MoveRow(card.SceneObject);
         AttackRow(card.SceneObject);
@@ -61,6 +61,9 @@ internal static class ControlsHintView
     {
         var row = Row(card, "Attack", -156, "tutorial_attack_title", "tutorial_attack_hint");
         TutorialUI.Key(row, "", new Vector2(0, 0), new Vector2(398, 58), "tutorial_space");
+        var mode = row.Transform.Find("tutorial_attack_hint")!.SceneObject.AddComponent<AttackModeTerm>();
+        mode.buttonModeTerm = "tutorial_attack_hint";
+        mode.releaseModeTerm = "tutorial_attack_hint_release";
     }
 
     /// <summary>A row of the card: the keys on the left, the title and its line on the right.</summary>

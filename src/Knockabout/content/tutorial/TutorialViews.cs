@@ -39,25 +39,34 @@ public static class TutorialViews
         return dim.SceneObject.AddComponent<CanvasGroup>();
     }
 
+    /// <summary>
+    /// The FIGHT! button: a face standing on its darker side, pulsing. The button is the clear outline of
+    /// both, so a press anywhere on what it draws counts.
+    /// </summary>
     private static CompleteTutorialBtnViewRefs FightButton(SceneObject canvas)
     {
+        const float SideDepth = 9;
         var view = UIFactory.View(canvas, "Complete Tutorial Button");
         view.ShowAnimation = ViewAnimation.Pop;
-        var holder = UIFactory.Element(view.SceneObject, "Fight", new Vector2(0.5f, 1),
-            new Vector2(0, -36 - ControlsHintView.CardSize.Y - 30), FightButtonSize).SceneObject;
-        var side = UIFactory.Image(holder, "Side", UIColor.Rgb(214, 128, 20), Sprites.Rounded);
-        side.RectTransform.Stretch();
-        side.RectTransform.AnchoredPosition = new Vector2(0, -9);
+        var outline = UIFactory.Image(view.SceneObject, "Fight", UIColor.Clear);
+        // Under the hint, low enough that a click in the middle of the window lands on the button's face.
+        outline.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36 - ControlsHintView.CardSize.Y - 44),
+            FightButtonSize + new Vector2(0, SideDepth));
+        var side = UIFactory.Image(outline.SceneObject, "Side", UIColor.Rgb(214, 128, 20), Sprites.Rounded);
+        side.RectTransform.Place(new Vector2(0.5f, 0), Vector2.Zero, FightButtonSize);
         side.RaycastTarget = false;
-        var button = UIFactory.Button(holder, "Button", "", FightButtonSize);
-        button.GetComponent<RectTransform>()!.Stretch();
-        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
-        label.Color = UIColor.White;
-        label.FontSize = 54;
+        var face = UIFactory.Image(outline.SceneObject, "Face", UIFactory.ButtonColor, Sprites.Rounded);
+        face.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, FightButtonSize);
+        face.RaycastTarget = false;
+        var label = UIFactory.Text(face.SceneObject, "Label", "", 54, UIColor.White);
+        label.RectTransform.Stretch();
+        label.Style = FontStyles.Bold;
         var localize = label.SceneObject.AddComponent<Localize>();
         localize.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
         localize.Term = "tutorial_fight";
-        TutorialUI.Pulse(holder, 1.07f, 0.6f);
+        var button = outline.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        TutorialUI.Pulse(outline.SceneObject, 1.07f, 0.6f);
         var refs = view.SceneObject.AddComponent<CompleteTutorialBtnViewRefs>();
         refs.view = view;
         refs.btn = button;

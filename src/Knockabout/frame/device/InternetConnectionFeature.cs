@@ -9,7 +9,8 @@ namespace Knockabout.Frame.Device;
 
 /// <summary>
 /// The online flag, kept from the device's reachability at creation and then a few times a second, and the
-/// no-internet popup (its view listens to <see cref="OnPopupShownSet"/>).
+/// no-internet popup (<see cref="view"/>), which the ads hub opens for a rewarded video asked for offline and
+/// only its close button closes.
 /// </summary>
 public sealed class InternetConnectionFeature : Component
 {
@@ -21,6 +22,8 @@ public sealed class InternetConnectionFeature : Component
 
     /// <summary>Forces the desktop's network state when set; read once, at creation.</summary>
     public ConnectionSettings settings = new();
+
+    public NoInternetConnectionViewRefs? view;
 
     /// <summary>Raised after <see cref="isConnected"/> changed.</summary>
     public event Action? OnIsConnectedSet;
@@ -38,6 +41,16 @@ public sealed class InternetConnectionFeature : Component
     {
         isConnected = connected;
         OnIsConnectedSet.SafeInvoke();
+    }
+
+    protected override void OnEnable()
+    {
+        if (view?.closeBtn != null) view.closeBtn.Clicked += HidePopup;
+    }
+
+    protected override void OnDisable()
+    {
+        if (view?.closeBtn != null) view.closeBtn.Clicked -= HidePopup;
     }
 
     protected override void Awake()
@@ -63,6 +76,8 @@ public sealed class InternetConnectionFeature : Component
     private void SetPopupShown(bool shown)
     {
         isPopupShown = shown;
+        if (shown) view?.Show();
+        else view?.Hide();
         OnPopupShownSet.SafeInvoke();
     }
 }

@@ -49,11 +49,14 @@ public static class LocalizationHelper
     public static void Localize(Text text, string term) => Localize(text, term, true, true, "");
 
     /// <summary>Font and font material of the current language only.</summary>
-    public static void Localize(Text text)
+    public static void Localize(Text text) => LocalizeFont(text, "");
+
+    /// <summary>The current language's font, and its font material of the term (its plain one when the term is empty).</summary>
+    public static void LocalizeFont(Text text, string materialTerm)
     {
         var texts = Localization.Current;
         text.Font = texts.GetFont(FONT);
-        text.Material = texts.GetFontMaterial(FONT_MATERIAL);
+        text.Material = texts.GetFontMaterial(string.IsNullOrEmpty(materialTerm) ? FONT_MATERIAL : materialTerm);
     }
 
     public static void Localize(InputField field)

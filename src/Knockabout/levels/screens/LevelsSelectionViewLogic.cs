@@ -10,7 +10,8 @@ namespace Knockabout.Levels.Screens;
 
 /// <summary>
 /// The lobby's arena selection: one card per arena, built once; every arena is playable. A card's play button
-/// starts a battle on its arena behind the white cover.
+/// starts a battle on its arena behind the white cover. Each card stands over an invisible place holder in the
+/// row: while the selection is shown it keeps to it, and once let move it flies there, faster as it comes.
 /// </summary>
 public sealed class LevelsSelectionViewLogic : Component
 {
@@ -77,6 +78,43 @@ public sealed class LevelsSelectionViewLogic : Component
         });
     }
 
+    /// <summary>Every card flies from where it stands to its place holder (when a screen over the selection closes).</summary>
+    public void LetCardsMove()
+    {
+        foreach (var card in refs!.levelsPreviews)
+        {
+            card.canMove = true;
+            card.movingTime = 0;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (refs == null || _levels.state != EnumLevelState.Lobby) return;
+        foreach (var card in refs.levelsPreviews) MoveCard(card, Time.DeltaTime);
+    }
+
+    /// <summary>A card on its way covers, each frame, the share of what is left that the time so far is of the flight's time.</summary>
+    public static void MoveCard(LevelPreviewRefs card, float deltaTime)
+    {
+        if (card.targetLayoutElementToMove is not { } holder) return;
+        if (card.forceMovement)
+        {
+            card.Transform.Position = holder.Transform.Position;
+            return;
+        }
+        if (!card.canMove) return;
+        if (card.movingTime > card.timeToMove)
+        {
+            card.canMove = false;
+            card.Transform.Position = holder.Transform.Position;
+            return;
+        }
+        card.movingTime += deltaTime;
+        var share = card.timeToMove <= 0 ? 1 : System.Math.Clamp(card.movingTime / card.timeToMove, 0, 1);
+        card.Transform.Position = System.Numerics.Vector3.Lerp(card.Transform.Position, holder.Transform.Position, share);
+    }
+
     private void BuildCards()
     {
         var view = refs!;
@@ -85,6 +123,10 @@ public sealed class LevelsSelectionViewLogic : Component
         {
             var card = view.levelPreviewTemplate.Instantiate(view.cardsParent).GetComponent<LevelPreviewRefs>();
             if (card == null) continue;
+            card.targetLayoutElementToMove = view.levelPreviewLayoutCopyPrefab?.Instantiate(view.cardsParent).GetComponent<RectTransform>();
+            // Later cards are drawn beneath earlier ones.
+            card.Transform.SetAsFirstSibling();
+            card.timeToMove = _levels.settings.timeToMoveLevelPreview;
             card.levelRefs = arena;
             view.levelsPreviews.Add(card);
             if (card.playBtn != null) card.playBtn.Clicked += () => Play(card);
@@ -120,11 +162,13 @@ public sealed class LevelsSelectionViewLogic : Component
         var view = refs!;
         if (!_levels.IsLevelSelectionViewActive)
         {
+            foreach (var card in view.levelsPreviews) card.forceMovement = false;
             if (view.levelsScrollRect != null) view.levelsScrollRect.Enabled = false;
             view.view?.Hide();
             return;
         }
         Refresh();
+        foreach (var card in view.levelsPreviews) card.forceMovement = true;
         if (view.view == null) return;
         view.view.Show();
         DelayedCallUtil.DelayedCall(this, view.view.ShowDuration, () =>

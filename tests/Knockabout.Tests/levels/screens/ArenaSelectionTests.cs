@@ -75,4 +75,53 @@ public class ArenaSelectionTests
         loop.Shop.SetOpenedShopPart(EnumShopPart.None);
         Assert.True(loop.Levels.IsLevelSelectionViewActive);
     }
+
+    [Fact]
+    public void TheCardsStandOnTheirPlacesInArenaOrderWhileShownAndFollowTheRow()
+    {
+        using var game = new TestGame(0.02f);
+        var loop = BattleLoopDriver.Boot(game, online: false);
+        loop.WaitForLobbyToSettle();
+        var cards = loop.Selection.refs!.levelsPreviews;
+
+        Assert.All(cards, c => AssertOn(c));
+        var xs = cards.Select(c => c.Transform.Position.X).ToList();
+        Assert.Equal(xs.OrderBy(x => x), xs);
+        // Later cards are drawn beneath earlier ones.
+        Assert.True(cards[0].Transform.SiblingIndex > cards[^1].Transform.SiblingIndex);
+        var row = loop.Selection.refs.cardsParent!;
+        row.Position += new System.Numerics.Vector3(-120, 0, 0);
+        game.Host.Step(2);
+        Assert.All(cards, c => AssertOn(c));
+    }
+
+    /// <summary>
+    /// Seconds into a flight of 0.4 s from 300 units away (frames of 0.02 s), and how far from its place the card
+    /// is then: each frame takes the growing share of what is left, so the card starts off gently and closes in.
+    /// </summary>
+    [Theory]
+    [InlineData(0.06f, 150f, 299f)]
+    [InlineData(0.3f, 0.001f, 5f)]
+    [InlineData(0.5f, 0f, 0.01f)]
+    public void ACardLetMoveFliesToItsPlaceFasterAsItComes(float seconds, float minLeft, float maxLeft)
+    {
+        using var game = new TestGame(0.02f);
+        var loop = BattleLoopDriver.Boot(game, online: false);
+        loop.WaitForLobbyToSettle();
+        var card = loop.Selection.refs!.levelsPreviews[1];
+        card.forceMovement = false;
+        card.timeToMove = 0.4f;
+        card.Transform.Position += new System.Numerics.Vector3(0, 300, 0);
+
+        loop.Selection.LetCardsMove();
+        game.Host.RunSeconds(seconds);
+
+        var left = System.Numerics.Vector3.Distance(card.Transform.Position, card.targetLayoutElementToMove!.Transform.Position);
+        Assert.InRange(left, minLeft, maxLeft);
+        Assert.Equal(seconds < 0.4f, card.canMove);
+    }
+
+    private static void AssertOn(LevelPreviewRefs card) =>
+        Assert.True(System.Numerics.Vector3.Distance(card.Transform.Position, card.targetLayoutElementToMove!.Transform.Position) < 0.01f,
+            $"{card.levelRefs!.id} is not on its place");
 }
