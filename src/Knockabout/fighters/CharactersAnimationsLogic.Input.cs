@@ -14,7 +14,7 @@ public sealed partial class CharactersAnimationsLogic
         if (player.prevState == EnumCharacterState.Attacking
             && player.timeFromLastStateChange < characters.settings.attackDelayFromLastAttack) return;
         if (levels.state != EnumLevelState.Running || IsBeforeBattleStart()) return;
-        characters.SetCharacterState(player, EnumCharacterState.Attacking);
+        characters.SetCharacterState(player, EnumCharacterState.Attacking, EnumCharacterStateChangeCause.AttackDecision);
     }
 
     /// <summary>During the first seconds of a battle the controls wait; the tutorial battle starts at once.</summary>
@@ -77,7 +77,7 @@ public sealed partial class CharactersAnimationsLogic
     private void AttackOrSuperAttack(CharacterRefs player)
     {
         if (player.superAttackReady && levels.state == EnumLevelState.Running && player.state == EnumCharacterState.None)
-            characters.SetCharacterState(player, EnumCharacterState.SupperAttack);
+            characters.SetCharacterState(player, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.AttackDecision);
         else TryMakeAttackOfPlayer();
     }
 
@@ -101,7 +101,7 @@ public sealed partial class CharactersAnimationsLogic
         {
             if (other == player || !other.Exists() || !other.SceneObject.ActiveInHierarchy || other.mainBody == null) continue;
             if (other.state is EnumCharacterState.KnockedOut or EnumCharacterState.Dead) continue;
-            if (other.inTeam && other.teamId == player.teamId) continue;
+            if (FighterTeams.AreMates(player, other)) continue;
             var d = Vector3.DistanceSquared(other.mainBody.Position, player.mainBody!.Position);
             if (d < best) (best, nearest) = (d, other);
         }
