@@ -16,9 +16,9 @@ public sealed partial class CharactersAILogic : Component
 {
     /// <summary>
     /// Closer than this a fighter steps back: bodies pressed together keep their fists past each other's heads
-    /// and neither can land a blow.
+    /// and a cross cannot land.
     /// </summary>
-    public const float TooCloseDistance = 0.75f;
+    public const float TooCloseDistance = 0.65f;
 
     [SimpleInject] private CharactersFeature characters = null!;
     [SimpleInject] private LevelsFeature levels = null!;

@@ -6,13 +6,18 @@ namespace Knockabout.Fighters;
 
 public sealed partial class CharactersAnimationsLogic
 {
-    /// <summary>The player's attack, when the player stands, is past the gap after the last attack and the battle has begun.</summary>
+    /// <summary>
+    /// The player's attack, when the player stands, is past the gap after the last attack and the battle has
+    /// begun. Like an AI fighter, a player who has just stood up first turns to the target: a held button
+    /// would otherwise swing with the fighter's back to it.
+    /// </summary>
     public void TryMakeAttackOfPlayer()
     {
         var player = characters.player;
         if (!player.Exists() || player!.state != EnumCharacterState.None) return;
-        if (player.prevState == EnumCharacterState.Attacking
-            && player.timeFromLastStateChange < characters.settings.attackDelayFromLastAttack) return;
+        var s = characters.settings;
+        if (player.prevState == EnumCharacterState.Attacking && player.timeFromLastStateChange < s.attackDelayFromLastAttack) return;
+        if (player.prevState == EnumCharacterState.StandingUp && player.timeFromLastStateChange < s.ai.attackDelayFormStandUp) return;
         if (levels.state != EnumLevelState.Running || IsBeforeBattleStart()) return;
         characters.SetCharacterState(player, EnumCharacterState.Attacking, EnumCharacterStateChangeCause.AttackDecision);
     }
