@@ -14,7 +14,7 @@ namespace Knockabout.Content;
 public static class GameCameras
 {
     /// <summary>Battle camera sides, by the signs of their offsets: behind left, ahead right, behind right.</summary>
-    public static readonly Vector3[] RunningOffsets = [new(-2.5f, 12f, -11f), new(2.5f, 12f, 11f), new(2.5f, 12f, -11f)];
+    public static readonly Vector3[] RunningOffsets = [new(-1.8f, 5.4f, -7.5f), new(1.8f, 5.4f, 7.5f), new(1.8f, 5.4f, -7.5f)];
 
     /// <summary>The win camera stands low in front of the winner, looking up a little.</summary>
     public static readonly Vector3 WinOffset = new(1f, 1.5f, -5.2f);

@@ -56,6 +56,9 @@ public sealed class CharacterRefs : Component
     // Live state.
     public EnumCharacterState state;
     public EnumCharacterState prevState;
+
+    /// <summary>Why the state last changed.</summary>
+    public EnumCharacterStateChangeCause stateChangeCause;
     public float timeFromLastStateChange;
     public bool isPlayer;
     public bool isFalling;

@@ -5,7 +5,7 @@ namespace Knockabout.Fighters;
 
 /// <summary>
 /// The fighter state machine: for each cause of a change, the states it may start from and lead to.
-/// Every decider asks through <see cref="CharactersFeature.TrySetCharacterState"/>, so the rules live here
+/// Every decider asks through <see cref="CharactersFeature.SetCharacterState"/>, so the rules live here
 /// once instead of in each Part that knocks out, kills or revives.
 /// </summary>
 public static class CharacterStateTransitions
@@ -16,7 +16,7 @@ public static class CharacterStateTransitions
     private static readonly EnumCharacterState[] AnyButDead = Except(EnumCharacterState.Dead);
     private static readonly EnumCharacterState[] Standing = [EnumCharacterState.None, EnumCharacterState.Attacking];
 
-    public static IReadOnlyList<Rule> Rules { get; } =
+    private static readonly Rule[] rules =
     [
         new(EnumCharacterStateChangeCause.AttackDecision, [EnumCharacterState.None],
             [EnumCharacterState.Attacking, EnumCharacterState.SupperAttack]),
@@ -40,11 +40,15 @@ public static class CharacterStateTransitions
         new(EnumCharacterStateChangeCause.DebugPeace, AnyButDead, [EnumCharacterState.None, EnumCharacterState.Attacking]),
     ];
 
+    public static IReadOnlyList<Rule> Rules => rules;
+
     public static bool IsAllowed(EnumCharacterStateChangeCause cause, EnumCharacterState from, EnumCharacterState to)
     {
-        foreach (var rule in Rules)
-            if (rule.Cause == cause && Array.IndexOf(rule.From, from) >= 0 && Array.IndexOf(rule.To, to) >= 0)
-                return true;
+        for (var i = 0; i < rules.Length; i++)
+        {
+            var rule = rules[i];
+            if (rule.Cause == cause && Array.IndexOf(rule.From, from) >= 0 && Array.IndexOf(rule.To, to) >= 0) return true;
+        }
         return false;
     }
 

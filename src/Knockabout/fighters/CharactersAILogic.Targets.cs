@@ -12,23 +12,20 @@ public sealed partial class CharactersAILogic
     {
         if (fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit || fighter.mainBody == null) return;
         var current = OwnerOf(fighter.lookAtTarget);
-        if (current != null && IsStanding(current) && current.mainBody != null && !IsTeamMate(fighter, current)
+        if (current != null && IsStanding(current) && current.mainBody != null && !FighterTeams.AreMates(fighter, current)
             && HorizontalDistance(current.mainBody.Position, fighter.mainBody.Position) < characters.settings.minDistanceForChangingLookAtTarget)
             return;
         CharacterRefs? nearest = null;
         var best = float.MaxValue;
         foreach (var other in characters.allCharacters)
         {
-            if (other == fighter || !other.Exists() || other.mainBody == null || !IsStanding(other) || IsTeamMate(fighter, other)) continue;
+            if (other == fighter || !other.Exists() || other.mainBody == null || !IsStanding(other) || FighterTeams.AreMates(fighter, other)) continue;
             if (other.isPlayer && characters.aiIngorePlayer) continue;
             var d = HorizontalDistance(other.mainBody.Position, fighter.mainBody.Position);
             if (d < best) (best, nearest) = (d, other);
         }
         fighter.lookAtTarget = nearest?.mainBody!.Transform;
     }
-
-    /// <summary>Team mates: this fighter is in a team and the other has the same team id.</summary>
-    public static bool IsTeamMate(CharacterRefs fighter, CharacterRefs other) => fighter.inTeam && other.teamId == fighter.teamId;
 
     private static bool IsStanding(CharacterRefs f) => f.state is not (EnumCharacterState.KnockedOut or EnumCharacterState.Dead);
 

@@ -16,9 +16,9 @@ public sealed partial class CharactersAILogic : Component
 {
     /// <summary>
     /// Closer than this a fighter steps back: bodies pressed together keep their fists past each other's heads
-    /// and neither can land a blow.
+    /// and a cross cannot land.
     /// </summary>
-    public const float TooCloseDistance = 0.75f;
+    public const float TooCloseDistance = 0.65f;
 
     [SimpleInject] private CharactersFeature characters = null!;
     [SimpleInject] private LevelsFeature levels = null!;
@@ -91,7 +91,7 @@ public sealed partial class CharactersAILogic : Component
         var from = fighter.mainBody.Position;
         var to = fighter.lookAtTarget.Position;
         var steer = (to - from) with { Y = 0 };
-        var surface = levels.currentLevel?.GetComponent<NavMeshSurface>();
+        var surface = levels.currentLevel?.navMeshSurface;
         var flatFrom = new Vector3(from.X, 0, from.Z);
         if (surface != null && surface.CalculatePath(flatFrom, new Vector3(to.X, 0, to.Z), path) && path.Corners.Count >= 2)
             steer = (path.Corners[1] - flatFrom) with { Y = 0 };
@@ -114,7 +114,8 @@ public sealed partial class CharactersAILogic : Component
         if (HorizontalDistance(fighter.mainBody!.Position, fighter.lookAtTarget!.Position) > s.ai.minDistanceToTargetToAttack) return;
         if (fighter.prevState == EnumCharacterState.StandingUp && fighter.timeFromLastStateChange < s.ai.attackDelayFormStandUp) return;
         if (fighter.prevState == EnumCharacterState.Attacking && fighter.timeFromLastStateChange < s.attackDelayFromLastAttack) return;
-        characters.SetCharacterState(fighter, fighter.superAttackReady ? EnumCharacterState.SupperAttack : EnumCharacterState.Attacking);
+        characters.SetCharacterState(fighter, fighter.superAttackReady ? EnumCharacterState.SupperAttack : EnumCharacterState.Attacking,
+            EnumCharacterStateChangeCause.AttackDecision);
     }
 
     public static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));

@@ -51,7 +51,7 @@ public sealed partial class CharactersAnimationsLogic
         foreach (var fighter in characters.allCharacters)
             if (fighter.state is EnumCharacterState.Attacking or EnumCharacterState.SupperAttack
                 && fighter.timeFromLastStateChange >= fighter.attackClipDuration)
-                characters.SetCharacterState(fighter, EnumCharacterState.None);
+                characters.SetCharacterState(fighter, EnumCharacterState.None, EnumCharacterStateChangeCause.AttackEnded);
     }
 
     private void TryEnableHelmCollidersAfterAttack(CharacterRefs fighter)

@@ -13,7 +13,7 @@ public sealed partial class CharactersAnimationsLogic
         if (!DebugSettings.Of(Engine).debugMode || !Engine.Input.GetKeyDown(Key.Digit4)) return;
         var player = characters.player;
         if (!player.Exists()) return;
-        if (!characters.TrySetCharacterState(player!, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.DebugSuperAttack))
+        if (!characters.SetCharacterState(player!, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.DebugSuperAttack))
             return;
         if (assets != null) PlaySuperAttack(player!, assets.SuperAttack);
     }

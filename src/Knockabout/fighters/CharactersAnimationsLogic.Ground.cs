@@ -40,10 +40,10 @@ public sealed partial class CharactersAnimationsLogic
         var s = characters.settings;
         foreach (var fighter in characters.allCharacters)
             if (fighter.state == EnumCharacterState.KnockedOut && fighter.groundedTime >= s.knockOutDuration)
-                characters.SetCharacterState(fighter, EnumCharacterState.StandingUp);
+                characters.SetCharacterState(fighter, EnumCharacterState.StandingUp, EnumCharacterStateChangeCause.StandUpStarted);
         foreach (var fighter in characters.allCharacters)
             if (fighter.state == EnumCharacterState.StandingUp && fighter.timeFromLastStateChange >= s.standUpDuration)
-                characters.SetCharacterState(fighter, EnumCharacterState.None);
+                characters.SetCharacterState(fighter, EnumCharacterState.None, EnumCharacterStateChangeCause.StandUpEnded);
     }
 
     // While down, the walking body waits under the chest, facing along the body, so the stand-up starts where

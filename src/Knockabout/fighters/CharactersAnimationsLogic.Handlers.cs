@@ -76,7 +76,7 @@ public sealed partial class CharactersAnimationsLogic
         winRepeat = null;
         var player = characters.player;
         if (levels.state != EnumLevelState.LevelComplete || !player.Exists() || player!.state == EnumCharacterState.Dead) return;
-        if (player.state != EnumCharacterState.None) characters.SetCharacterState(player, EnumCharacterState.None);
+        characters.SetCharacterState(player, EnumCharacterState.None, EnumCharacterStateChangeCause.Victory);
         var victories = characters.settings.victoryAnimations;
         if (victories.Length > 0 && player.animatorController != null
             && assets?.FindClip(RandomHelper.RandomElement(victories)) is { } clip)

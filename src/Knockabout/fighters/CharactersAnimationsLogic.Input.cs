@@ -6,15 +6,20 @@ namespace Knockabout.Fighters;
 
 public sealed partial class CharactersAnimationsLogic
 {
-    /// <summary>The player's attack, when the player stands, is past the gap after the last attack and the battle has begun.</summary>
+    /// <summary>
+    /// The player's attack, when the player stands, is past the gap after the last attack and the battle has
+    /// begun. Like an AI fighter, a player who has just stood up first turns to the target: a held button
+    /// would otherwise swing with the fighter's back to it.
+    /// </summary>
     public void TryMakeAttackOfPlayer()
     {
         var player = characters.player;
         if (!player.Exists() || player!.state != EnumCharacterState.None) return;
-        if (player.prevState == EnumCharacterState.Attacking
-            && player.timeFromLastStateChange < characters.settings.attackDelayFromLastAttack) return;
+        var s = characters.settings;
+        if (player.prevState == EnumCharacterState.Attacking && player.timeFromLastStateChange < s.attackDelayFromLastAttack) return;
+        if (player.prevState == EnumCharacterState.StandingUp && player.timeFromLastStateChange < s.ai.attackDelayFormStandUp) return;
         if (levels.state != EnumLevelState.Running || IsBeforeBattleStart()) return;
-        characters.SetCharacterState(player, EnumCharacterState.Attacking);
+        characters.SetCharacterState(player, EnumCharacterState.Attacking, EnumCharacterStateChangeCause.AttackDecision);
     }
 
     /// <summary>During the first seconds of a battle the controls wait; the tutorial battle starts at once.</summary>
@@ -77,7 +82,7 @@ public sealed partial class CharactersAnimationsLogic
     private void AttackOrSuperAttack(CharacterRefs player)
     {
         if (player.superAttackReady && levels.state == EnumLevelState.Running && player.state == EnumCharacterState.None)
-            characters.SetCharacterState(player, EnumCharacterState.SupperAttack);
+            characters.SetCharacterState(player, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.AttackDecision);
         else TryMakeAttackOfPlayer();
     }
 
@@ -101,7 +106,7 @@ public sealed partial class CharactersAnimationsLogic
         {
             if (other == player || !other.Exists() || !other.SceneObject.ActiveInHierarchy || other.mainBody == null) continue;
             if (other.state is EnumCharacterState.KnockedOut or EnumCharacterState.Dead) continue;
-            if (other.inTeam && other.teamId == player.teamId) continue;
+            if (FighterTeams.AreMates(player, other)) continue;
             var d = Vector3.DistanceSquared(other.mainBody.Position, player.mainBody!.Position);
             if (d < best) (best, nearest) = (d, other);
         }

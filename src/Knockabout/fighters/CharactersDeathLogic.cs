@@ -58,7 +58,7 @@ public sealed class CharactersDeathLogic : Component
         CreditFall(fighter);
         fighter.isFalling = true;
         fighter.deathReason = ECharacterDeathReason.DeathZone;
-        characters.SetCharacterState(fighter, EnumCharacterState.Dead);
+        characters.SetCharacterState(fighter, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeathZoneFall);
     }
 
     public void TryDieOnDeathObjects(Collision collision, RagdollPartRefs ragdollPart, CharacterRefs fighter)
@@ -89,13 +89,13 @@ public sealed class CharactersDeathLogic : Component
     {
         if (fighter.lastAttackedByCharacter.Exists() && fighter.state != EnumCharacterState.Dead)
             characters.SetCharacterKillsCount(fighter.lastAttackedByCharacter!, fighter.lastAttackedByCharacter!.killsCount + 1, fighter);
-        characters.SetCharacterState(fighter, EnumCharacterState.Dead);
+        characters.SetCharacterState(fighter, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
     }
 
     private void KnockOutByObject(Collision collision, RagdollPartRefs part, CharacterRefs fighter, ILevelObject levelObject)
     {
         fighter.lastAttackedByLevelObject = levelObject as Component;
-        characters.SetCharacterState(fighter, EnumCharacterState.KnockedOut);
+        characters.SetCharacterState(fighter, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.KnockOutObject);
         if (part.body == null || collision.ContactPoints.Count == 0) return;
         var away = part.body.Position - collision.ContactPoints[0];
         var length = away.Length();

@@ -7,25 +7,26 @@ namespace Knockabout.Fighters;
 public sealed partial class CharactersFeature
 {
     /// <summary>
-    /// The only writer of a fighter's state. The same state changes nothing; otherwise the previous state,
-    /// the new one and the zeroed timer are stored before the two events. A listener may change the state
-    /// again; listeners of the outer change that run later see the newer state.
+    /// The only writer of a fighter's state, and the one door of the state machine: a change its rules do not
+    /// allow for this cause is refused and logged. The same state changes nothing; otherwise the cause, the
+    /// previous state, the new one and the zeroed timer are stored before the two events. A listener may
+    /// change the state again; listeners of the outer change that run later see the newer state.
     /// </summary>
-    public void SetCharacterState(CharacterRefs character, EnumCharacterState state)
+    /// <returns>True when the state changed.</returns>
+    public bool SetCharacterState(CharacterRefs character, EnumCharacterState state, EnumCharacterStateChangeCause cause)
     {
-        if (character.state == state) return;
+        if (character.state == state) return false;
+        if (!CharacterStateTransitions.IsAllowed(cause, character.state, state))
+        {
+            Log.Warning($"Refused state change of {character.name}: {character.state} to {state} by {cause}");
+            return false;
+        }
+        character.stateChangeCause = cause;
         character.prevState = character.state;
         character.state = state;
         character.timeFromLastStateChange = 0;
         OnBeforeCharacterStateSet.SafeInvoke(character);
         OnCharacterStateSet.SafeInvoke(character);
-    }
-
-    /// <summary>Changes the state when the state machine allows it for this cause; true when it changed.</summary>
-    public bool TrySetCharacterState(CharacterRefs character, EnumCharacterState state, EnumCharacterStateChangeCause cause)
-    {
-        if (character.state == state || !CharacterStateTransitions.IsAllowed(cause, character.state, state)) return false;
-        SetCharacterState(character, state);
         return true;
     }
 

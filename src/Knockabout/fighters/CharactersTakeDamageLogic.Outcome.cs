@@ -47,7 +47,7 @@ public sealed partial class CharactersTakeDamageLogic
             OnMortalCombatArenaHit(attacker, victim, hitPart, hitsToFatality);
             return;
         }
-        if (attacker.state == EnumCharacterState.Attacking) c.SetCharacterState(victim, EnumCharacterState.KnockedOut);
+        if (attacker.state == EnumCharacterState.Attacking) c.SetCharacterState(victim, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
     }
 
     public void OnRingArenaHit(CharacterRefs attacker, CharacterRefs victim, int hitsForKO)
@@ -57,9 +57,9 @@ public sealed partial class CharactersTakeDamageLogic
         {
             victim.deathReason = ECharacterDeathReason.Character;
             c.SetCharacterKillsCount(attacker, attacker.killsCount + 1, victim);
-            c.SetCharacterState(victim, EnumCharacterState.Dead);
+            c.SetCharacterState(victim, EnumCharacterState.Dead, EnumCharacterStateChangeCause.FighterHit);
         }
-        else c.SetCharacterState(victim, EnumCharacterState.KnockedOut);
+        else c.SetCharacterState(victim, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
         c.CharacterStackKOAttackCount(attacker);
         if (hitsForKO == attacker.hitsCount + 1) c.DressedSuperPunchEffect(attacker);
     }
@@ -69,7 +69,7 @@ public sealed partial class CharactersTakeDamageLogic
         var c = characters;
         if (attacker.fatalityHitCount < hitsToFatality)
         {
-            c.SetCharacterState(victim, EnumCharacterState.KnockedOut);
+            c.SetCharacterState(victim, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
             attacker.fatalityHitCount++;
         }
         else
@@ -77,7 +77,7 @@ public sealed partial class CharactersTakeDamageLogic
             victim.deadByFatality = true;
             victim.deathReason = ECharacterDeathReason.Character;
             c.SetCharacterKillsCount(attacker, attacker.killsCount + 1, victim);
-            c.SetCharacterState(victim, EnumCharacterState.Dead);
+            c.SetCharacterState(victim, EnumCharacterState.Dead, EnumCharacterStateChangeCause.FighterHit);
             c.ShowXRayOnDamagedBodyPart(victim, hitPart, attacker);
             attacker.fatalityHitCount = 0;
         }
@@ -101,10 +101,10 @@ public sealed partial class CharactersTakeDamageLogic
             victim.deathReason = ECharacterDeathReason.Character;
             if (victim.lastAttackedByCharacter.Exists())
                 c.SetCharacterKillsCount(victim.lastAttackedByCharacter!, victim.lastAttackedByCharacter!.killsCount + 1, victim);
-            c.SetCharacterState(victim, EnumCharacterState.Dead);
+            c.SetCharacterState(victim, EnumCharacterState.Dead, EnumCharacterStateChangeCause.FighterHit);
             return;
         }
-        c.SetCharacterState(victim, EnumCharacterState.KnockedOut);
+        c.SetCharacterState(victim, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
         Push(head, attackingPart, GetAttackImpulse(attacker, victim));
     }
 }

@@ -144,7 +144,7 @@ public sealed class ReviveLogic : Component
     {
         var player = _characters.player;
         if (player == null || player.state == EnumCharacterState.Dead) return;
-        if (_characters.allCharacters.Any(c => c != player && c.state != EnumCharacterState.Dead && !IsTeamMate(player, c))) return;
+        if (_characters.allCharacters.Any(c => c != player && c.state != EnumCharacterState.Dead && !FighterTeams.AreMates(player, c))) return;
         if (_levels.currentLevel.Exists()) _levels.currentLevel!.winsCount++;
         SetCharactersPlacesAtLeaderboard();
         _levels.lastLevelWon = true;
@@ -152,10 +152,6 @@ public sealed class ReviveLogic : Component
         _waitingForLevelComplete = true;
         _pending = DelayedCallUtil.DelayedCall(this, WinDelaySeconds, () => _levels.SetState(EnumLevelState.LevelComplete));
     }
-
-    // Both must stand in a team: fighters outside every team keep the default team id and are enemies.
-    private static bool IsTeamMate(CharacterRefs player, CharacterRefs fighter) =>
-        player.inTeam && fighter.inTeam && fighter.teamId == player.teamId;
 
     private void TryShowView()
     {
@@ -234,7 +230,7 @@ public sealed class ReviveLogic : Component
             PlaceAtRespawnPoint(player);
             player.canAttackAfterSpawn = false;
             player.reviveTime = Engine.Clock.GetLocalNow().DateTime;
-            _characters.SetCharacterState(player, EnumCharacterState.None);
+            _characters.SetCharacterState(player, EnumCharacterState.None, EnumCharacterStateChangeCause.Revive);
         }
         HideView();
     }

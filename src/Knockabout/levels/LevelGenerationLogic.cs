@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Render;
 using Knockabout.Settings;
 
@@ -57,6 +58,7 @@ public sealed class LevelGenerationLogic : Component
         level.winsCount = levels.levelStoredDatas.Find(r => r.id == level.id)?.winsCount ?? 0;
         ApplyRenderSettings(level);
         ApplyLighting(level);
+        level.navMeshSurface = FirstActiveSurface(level);
         levels.SetLevel(level);
         ShowOnlyIn(level.lobbyObjects, levels.state == EnumLevelState.Lobby);
         ShowOnlyIn(level.runningObjects, levels.state == EnumLevelState.Running);
@@ -67,6 +69,13 @@ public sealed class LevelGenerationLogic : Component
         var points = level.GetComponentsInChildren<SpawnPointRefs>();
         foreach (var point in points) point.toDisableAtLevelSpawned?.SetActive(false);
         return points.ToArray();
+    }
+
+    private static NavMeshSurface? FirstActiveSurface(LevelRefs level)
+    {
+        foreach (var surface in level.GetComponentsInChildren<NavMeshSurface>())
+            if (surface.Enabled) return surface;
+        return null;
     }
 
     private void ApplyRenderSettings(LevelRefs level)

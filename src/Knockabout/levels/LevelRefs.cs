@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Render;
 using Knockabout.Settings;
 
@@ -46,4 +47,7 @@ public sealed class LevelRefs : Component
 
     public int winsCount;
     public SpawnPointRefs[] spawnPoints = [];
+
+    /// <summary>The first active navigation surface anywhere under the arena, found when the arena is built.</summary>
+    public NavMeshSurface? navMeshSurface;
 }

@@ -30,14 +30,14 @@ public sealed class CameraSettings
     public float fieldOfViewChangeTimeOnBattleStart = 1.2f;
 
     /// <summary>Degrees: the wide lens a battle opens with before it tightens to the battle lens.</summary>
-    public float fieldOfViewOnBattleStartLandscape = 64f;
+    public float fieldOfViewOnBattleStartLandscape = 54f;
 
     /// <summary>
     /// Battle follow offsets near the arena's centre (max) and far from it (min), as sizes: each camera keeps
     /// the side its own offset points to.
     /// </summary>
-    public Vector3 followOffsetForRunningCamerasMax = new(2.5f, 12f, 11f);
-    public Vector3 followOffsetForRunningCamerasMin = new(1.5f, 8.5f, 7.5f);
+    public Vector3 followOffsetForRunningCamerasMax = new(1.8f, 5.4f, 7.5f);
+    public Vector3 followOffsetForRunningCamerasMin = new(1.4f, 4.5f, 6f);
 
     /// <summary>Per second: how fast the tracked player position and the follow offset catch up.</summary>
     public float playerPosSmoothKoef = 4f;

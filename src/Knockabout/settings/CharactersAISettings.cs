@@ -4,9 +4,14 @@ namespace Knockabout.Settings;
 public sealed class CharactersAISettings
 {
     public float aiUpdateDelay = 0.25f;
-    /// <summary>Close enough to land a jab on the head: fists reach about 0.8 m ahead of the body.</summary>
-    public float minDistanceToTargetToStopMoving = 0.85f;
-    public float minDistanceToTargetToAttack = 1.4f;
+    /// <summary>
+    /// Inside the reach of every blow: a blow with its step in lands from about 0.7 m to 1 m between the two
+    /// bodies.
+    /// </summary>
+    public float minDistanceToTargetToStopMoving = 0.8f;
+
+    /// <summary>No farther than the shortest reach of the blows, so an AI fighter does not swing at the air.</summary>
+    public float minDistanceToTargetToAttack = 1f;
 
     /// <summary>Seconds after a stand-up before the AI attacks again.</summary>
     public float attackDelayFormStandUp = 0.6f;

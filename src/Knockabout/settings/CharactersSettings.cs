@@ -17,11 +17,15 @@ public sealed class CharactersSettings
     /// <summary>The flag shown for a country code that has none.</summary>
     public string defaultCountryCode = "us";
 
-    public float baseMovementSpeed = 4.5f;
+    /// <summary>
+    /// The walk's playback speed and its blend value at once: 1 walks the clip at its own pace; the run blends
+    /// in only above 1 (speed bonuses) and only far from the target.
+    /// </summary>
+    public float baseMovementSpeed = 1f;
 
     /// <summary>Metres below the death zone past which a dead AI fighter is gone for good and leaves the world.</summary>
     public float fallenBodyDepth = 15f;
-    public float minCharacterMovementSpeed = 2f;
+    public float minCharacterMovementSpeed = 0.6f;
     public float baseAttackSpeed = 1f;
 
     /// <summary>Percent of speed per bonus point.</summary>
@@ -178,10 +182,7 @@ public sealed class CharactersSettings
             .UsableAtStep(0),
         new AttackClipSettings { clip = "Cross", attackingParts = [EnumBodyPart.HandRight, EnumBodyPart.LowerArmRight] }
             .UsableAtStep(1),
-        new AttackClipSettings
-        {
-            clip = "Roundhouse", attackingParts = [EnumBodyPart.FootRight, EnumBodyPart.LowerLegRight],
-            additionalSpeed = -0.1f,
-        }.UsableAtStep(2),
+        new AttackClipSettings { clip = "Hook", attackingParts = [EnumBodyPart.HandRight, EnumBodyPart.LowerArmRight] }
+            .UsableAtStep(2),
     ];
 }

@@ -52,7 +52,7 @@ public class ButtonHitAreaTests
                 if (screen == "caution")
                 {
                     var characters = game.Find<CharactersFeature>();
-                    characters.SetCharacterState(characters.player!, EnumCharacterState.Dead);
+                    characters.SetCharacterState(characters.player!, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
                     Assert.True(game.Host.RunUntil(() => tutorial.cautionView!.view!.State == ViewState.Visible, 300));
                 }
                 break;
@@ -70,7 +70,7 @@ public class ButtonHitAreaTests
                 Assert.True(game.Host.RunUntil(() => !driver.CoverUp, 300));
                 var ads = game.Find<AdsFeature>();
                 Assert.True(game.Host.RunUntil(() => ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive), 600));
-                driver.Characters.SetCharacterState(driver.Characters.player!, EnumCharacterState.Dead);
+                driver.Characters.SetCharacterState(driver.Characters.player!, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
                 var offer = driver.Characters.SceneRefs.reviveView!;
                 Assert.True(game.Host.RunUntil(() => offer.view!.State == ViewState.Visible, 300));
                 break;

@@ -136,7 +136,7 @@ public class NewPlayerWindowTests
         if (characters.player is not { state: not EnumCharacterState.Dead }) return;
         foreach (var fighter in characters.allCharacters)
             if (fighter != characters.player && fighter.state != EnumCharacterState.Dead)
-                characters.SetCharacterState(fighter, EnumCharacterState.Dead);
+                characters.SetCharacterState(fighter, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
     }
 
     /// <summary>Holds the WASD keys that lead, as the camera looks, to the nearest opponent; lets go near it.</summary>

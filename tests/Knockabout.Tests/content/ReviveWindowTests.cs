@@ -35,7 +35,7 @@ public class ReviveWindowTests
             .Until(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true, "the game is loaded", 600)
             .Do(() => StartBattle(engine))
             .Until(() => engine.FindFirst<AdsFeature>()!.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive), "a revive ad is ready", 600)
-            .Do(() => Characters().SetCharacterState(Characters().player!, EnumCharacterState.Dead))
+            .Do(() => Characters().SetCharacterState(Characters().player!, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact))
             .Until(() => engine.FindFirst<ReviveLogic>()!.IsOfferOpen, "the revive offer is open", 300)
             .Do(() => steps.Add("offer"))
             .Wait(40)

@@ -53,7 +53,7 @@ public class TutorialWindowTests
         var player = characters.player ?? engine.CreateObject("player").AddComponent<CharacterRefs>();
         player.isPlayer = true;
         characters.player = player;
-        characters.SetCharacterState(player, EnumCharacterState.Dead);
+        characters.SetCharacterState(player, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
     }
 
     private static bool IsNavy(Vector4 c) => c.Z > c.X + 0.1f && c.X < 0.3f;

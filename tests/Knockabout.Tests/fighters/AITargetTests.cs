@@ -29,17 +29,26 @@ public class AITargetTests
         Assert.Same(f[expected].mainBody!.Transform, f[0].lookAtTarget);
     }
 
+    /// <summary>A mate next to the chooser is passed over for the enemy behind it; anybody else is taken.</summary>
     [Theory]
-    [InlineData(true, 1, 2)] // team mates are never chosen; the player (index 1, team 1) is a mate
-    [InlineData(false, 1, 1)] // a fighter outside a team attacks anybody
-    public void TeamMatesAreNotTargets(bool inTeam, int playerTeam, int expected)
+    [MemberData(nameof(TeamRuleCases.All), MemberType = typeof(TeamRuleCases))]
+    public void AnAIFighterNeverTargetsATeamMate(bool inTeam, int team, bool otherInTeam, int otherTeam, bool mates)
     {
-        var f = Line(0, 2, 4);
-        f[0].inTeam = inTeam;
-        f[0].teamId = 1;
-        f[1].teamId = playerTeam;
+        var f = Line(0, 5, 2, 4);
+        (f[0].inTeam, f[0].teamId) = (inTeam, team);
+        (f[2].inTeam, f[2].teamId) = (otherInTeam, otherTeam);
         rig.Logic.FindNextTarget(f[0]);
-        Assert.Same(f[expected].mainBody!.Transform, f[0].lookAtTarget);
+        Assert.Same(f[mates ? 3 : 2].mainBody!.Transform, f[0].lookAtTarget);
+    }
+
+    [Theory]
+    [MemberData(nameof(TeamRuleCases.All), MemberType = typeof(TeamRuleCases))]
+    public void ThePlayerNeverTargetsATeamMate(bool inTeam, int team, bool otherInTeam, int otherTeam, bool mates)
+    {
+        var f = Line(3, 0, 2, 5);
+        (f[1].inTeam, f[1].teamId) = (inTeam, team);
+        (f[2].inTeam, f[2].teamId) = (otherInTeam, otherTeam);
+        Assert.Same(f[mates ? 0 : 2], CharactersAnimationsLogic.NearestEnemyOfPlayer(f[1], f));
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Knockabout.Tests.Fighters;
 /// <summary>The whole game booted headless, put straight into a battle on a chosen arena with the tutorial done.</summary>
 internal sealed class BattleRig : IDisposable
 {
-    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0)
+    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0, int battlesCount = 5)
     {
         // A seed per arena and attempt keeps the draws of one battle apart from another's; the boot draws from
         // it too, so a rig plays the same battle every time.
@@ -23,7 +23,7 @@ internal sealed class BattleRig : IDisposable
         Characters = Game.Find<CharactersFeature>();
         Levels.isControlsTutorialCompleted = tutorialDone;
         Levels.WinsCount = winsCount;
-        Levels.battlesCount = 5;
+        Levels.battlesCount = battlesCount;
         Levels.selectedLevelPrefab = Levels.settings.levels[arenaIndex];
         Game.Engine.Random = new System.Random(seed);
         Levels.SetState(EnumLevelState.Running);

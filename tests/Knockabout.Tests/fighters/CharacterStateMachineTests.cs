@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Knockabout.Fighters;
+using Knockabout.Platform.Core;
 using C = Knockabout.Fighters.EnumCharacterStateChangeCause;
 using S = Knockabout.Fighters.EnumCharacterState;
 
@@ -11,8 +12,9 @@ public class CharacterStateMachineTests
 {
     private static readonly S[] All = Enum.GetValues<S>();
 
-    // The state machine as designed: cause, the states it may start from, the states it may lead to.
-    private static readonly (C Cause, S[] From, S[] To)[] Table =
+    // The state machine as designed: cause, the states it may start from, the states it may lead to. A ball
+    // never knocks out a dead fighter: a body rolling into a corpse must not bring it back.
+    internal static readonly (C Cause, S[] From, S[] To)[] Table =
     [
         (C.AttackDecision, [S.None], [S.Attacking, S.SupperAttack]),
         (C.DebugSuperAttack, All, [S.SupperAttack]),
@@ -47,21 +49,25 @@ public class CharacterStateMachineTests
         fighter.state = from;
         fighter.timeFromLastStateChange = 3f;
         rig.JournalStateEvents();
+        using var log = Log.Capture();
 
-        var changed = rig.Characters.TrySetCharacterState(fighter, to, cause);
+        var changed = rig.Characters.SetCharacterState(fighter, to, cause);
 
         Assert.Equal(allowed, changed);
         Assert.Equal(allowed ? to : from, fighter.state);
         if (allowed)
         {
-            Assert.Equal(from, fighter.prevState);
+            Assert.Equal((from, cause), (fighter.prevState, fighter.stateChangeCause));
             Assert.Equal(0f, fighter.timeFromLastStateChange);
             Assert.Equal(["before " + from + ">" + to, "set " + from + ">" + to], rig.Journal);
+            Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Warning);
         }
         else
         {
             Assert.Equal(3f, fighter.timeFromLastStateChange);
             Assert.Empty(rig.Journal);
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("Refused") && e.Text.Contains(from + " to " + to)
+                && e.Text.Contains(cause.ToString()));
         }
     }
 
@@ -82,8 +88,7 @@ public class CharacterStateMachineTests
         fighter.timeFromLastStateChange = 1.5f;
         rig.JournalStateEvents();
 
-        rig.Characters.SetCharacterState(fighter, state);
-        var changed = rig.Characters.TrySetCharacterState(fighter, state, C.DeadlyContact);
+        var changed = rig.Characters.SetCharacterState(fighter, state, C.DeadlyContact);
 
         Assert.False(changed);
         Assert.Empty(rig.Journal);
@@ -100,7 +105,7 @@ public class CharacterStateMachineTests
         rig.Characters.OnBeforeCharacterStateSet += c => rig.Journal.Add("before t=" + c.timeFromLastStateChange);
         rig.JournalStateEvents();
 
-        rig.Characters.SetCharacterState(fighter, S.KnockedOut);
+        rig.Characters.SetCharacterState(fighter, S.KnockedOut, C.FighterHit);
 
         Assert.Equal(["before t=0", "before None>KnockedOut", "set None>KnockedOut"], rig.Journal);
     }
@@ -112,11 +117,11 @@ public class CharacterStateMachineTests
         var fighter = rig.Fighter();
         rig.Characters.OnCharacterStateSet += c =>
         {
-            if (c.state == S.KnockedOut) rig.Characters.SetCharacterState(c, S.Dead);
+            if (c.state == S.KnockedOut) rig.Characters.SetCharacterState(c, S.Dead, C.DeadlyContact);
         };
         rig.JournalStateEvents();
 
-        rig.Characters.SetCharacterState(fighter, S.KnockedOut);
+        rig.Characters.SetCharacterState(fighter, S.KnockedOut, C.FighterHit);
 
         Assert.Equal(S.Dead, fighter.state);
         Assert.Equal(["before None>KnockedOut", "before KnockedOut>Dead", "set KnockedOut>Dead", "set KnockedOut>Dead"],

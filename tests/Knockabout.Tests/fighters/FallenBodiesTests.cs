@@ -36,7 +36,7 @@ public class FallenBodiesTests
         fighter.state = S.Dead;
         rig.Host.Step();
 
-        rig.Characters.SetCharacterState(fighter, S.None);
+        rig.Characters.SetCharacterState(fighter, S.None, Knockabout.Fighters.EnumCharacterStateChangeCause.Revive);
 
         Assert.True(fighter.SceneObject.ActiveSelf);
     }

@@ -35,8 +35,8 @@ public class HelmTests
     private void KnockOut(CharacterRefs fighter, EnumBodyPart part)
     {
         fighter.lastDamagedRagdollPart = rig.Part(fighter, part);
-        rig.Characters.SetCharacterState(fighter, S.KnockedOut);
-        rig.Characters.SetCharacterState(fighter, S.None);
+        rig.Characters.SetCharacterState(fighter, S.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
+        rig.Characters.SetCharacterState(fighter, S.None, EnumCharacterStateChangeCause.NextRound);
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public class HitTests
         attacker.teamId = 3;
         victim.teamAfterHit = true;
         victim.lastAttackedByCharacter = attacker;
-        rig.Characters.SetCharacterState(victim, S.KnockedOut);
+        rig.Characters.SetCharacterState(victim, S.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
 
         Assert.Equal((true, 3), (victim.inTeam, victim.teamId));
     }

@@ -72,9 +72,9 @@ public class PlayerControlTests
     {
         using var rig = Quiet();
         var enemy = rig.Characters.allCharacters[1];
-        rig.Characters.SetCharacterState(enemy, S.KnockedOut);
+        rig.Characters.SetCharacterState(enemy, S.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
         Assert.True(enemy.animator!.GetBool(FighterAnimatorParameters.IsFalling));
-        rig.Characters.SetCharacterState(enemy, S.None);
+        rig.Characters.SetCharacterState(enemy, S.None, EnumCharacterStateChangeCause.NextRound);
         Assert.False(enemy.animator.GetBool(FighterAnimatorParameters.IsFalling));
     }
 

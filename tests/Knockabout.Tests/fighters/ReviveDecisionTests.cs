@@ -40,16 +40,30 @@ public class ReviveDecisionTests
     {
         var rig = new ReviveRig(online: false);
         rig.Player.inTeam = true;
-        rig.Player.teamId = 0;
+        rig.Player.teamId = 2;
         var rows = enemies.Split(',');
         for (var i = 0; i < rows.Length; i++) Dress(rig.Enemies[i], rows[i]);
-        rig.Characters.SetCharacterState(rig.Player, Enum.Parse<EnumCharacterState>(player));
+        rig.Characters.SetCharacterState(rig.Player, Enum.Parse<EnumCharacterState>(player), EnumCharacterStateChangeCause.FighterHit);
 
-        for (var i = 0; i < rows.Length; i++)
-            rig.Characters.SetCharacterState(rig.Enemies[i], Enum.Parse<EnumCharacterState>(rows[i].Split(' ')[0]));
+        for (var i = 0; i < rows.Length; i++) SetState(rig, rig.Enemies[i], Enum.Parse<EnumCharacterState>(rows[i].Split(' ')[0]));
 
         Assert.Equal(won, rig.Levels.lastLevelWon);
         Assert.Equal(won ? 1 : 0, rig.Levels.WinsCount);
+    }
+
+    /// <summary>The one team rule, as the win decision reads it: a living mate of the player does not hold the win back.</summary>
+    [Theory]
+    [MemberData(nameof(TeamRuleCases.All), MemberType = typeof(TeamRuleCases))]
+    public void OnlyATeamMateOfThePlayerLeftStandingLetsTheBattleBeWon(bool playerInTeam, int playerTeam, bool otherInTeam, int otherTeam,
+        bool mates)
+    {
+        var rig = new ReviveRig(online: false);
+        (rig.Player.inTeam, rig.Player.teamId) = (playerInTeam, playerTeam);
+        (rig.Enemies[1].inTeam, rig.Enemies[1].teamId) = (otherInTeam, otherTeam);
+
+        rig.Kill(rig.Enemies[0]);
+
+        Assert.Equal(mates, rig.Levels.lastLevelWon);
     }
 
     [Theory]
@@ -142,6 +156,10 @@ public class ReviveDecisionTests
     private static void Dress(CharacterRefs enemy, string row)
     {
         enemy.inTeam = row.EndsWith(" team") || row.EndsWith(" other team");
-        enemy.teamId = row.EndsWith(" other team") ? 1 : 0;
+        enemy.teamId = row.EndsWith(" other team") ? 1 : 2;
     }
+
+    private static void SetState(ReviveRig rig, CharacterRefs fighter, EnumCharacterState state) =>
+        rig.Characters.SetCharacterState(fighter, state, state == EnumCharacterState.Dead
+            ? EnumCharacterStateChangeCause.DeadlyContact : EnumCharacterStateChangeCause.FighterHit);
 }

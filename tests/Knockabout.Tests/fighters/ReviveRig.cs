@@ -91,7 +91,7 @@ internal sealed class ReviveRig
         return this;
     }
 
-    public void Kill(CharacterRefs fighter) => Characters.SetCharacterState(fighter, EnumCharacterState.Dead);
+    public void Kill(CharacterRefs fighter) => Characters.SetCharacterState(fighter, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
 
     /// <summary>The player dies and the offer comes up after its short wait.</summary>
     public void OpenOffer()

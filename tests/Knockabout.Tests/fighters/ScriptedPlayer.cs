@@ -7,22 +7,21 @@ using Knockabout.Platform.Input;
 namespace Knockabout.Tests.Fighters;
 
 /// <summary>
-/// A person at the keyboard, scripted: walks with the WASD keys towards the nearest standing enemy (as the
-/// camera sees it) and holds Space when in reach.
+/// A newcomer at the keyboard, scripted: walks with the WASD keys at the nearest standing enemy (as the camera
+/// sees it) and holds Space while any enemy stands.
 /// </summary>
 internal sealed class ScriptedPlayer(ScriptedInput input, CharactersFeature characters, LevelsFeature levels)
 {
-    private const float Reach = 1.0f;
+    /// <summary>About an arm and a step: the newcomer presses attack on reaching the opponent.</summary>
+    public float AttackWithin = 1.3f;
 
     public void Step()
     {
         var player = characters.player;
         var target = player?.mainBody == null ? null : CharactersAnimationsLogic.NearestEnemyOfPlayer(player, characters.allCharacters);
         var wanted = target == null ? Vector3.Zero : (target.mainBody!.Position - player!.mainBody!.Position) with { Y = 0 };
-        var inReach = target != null && wanted.Length() < Reach;
-        Hold(Key.Space, inReach);
-        var tooClose = target != null && wanted.Length() < CharactersAILogic.TooCloseDistance;
-        var local = ToCameraFrame(tooClose ? -wanted : inReach ? Vector3.Zero : wanted);
+        Hold(Key.Space, target != null && wanted.Length() < AttackWithin);
+        var local = ToCameraFrame(wanted);
         Hold(Key.D, local.X > 0.35f);
         Hold(Key.A, local.X < -0.35f);
         Hold(Key.W, local.Z > 0.35f);
@@ -31,7 +30,7 @@ internal sealed class ScriptedPlayer(ScriptedInput input, CharactersFeature char
 
     private Vector3 ToCameraFrame(Vector3 world)
     {
-        if (world == Vector3.Zero || levels.SceneRefs.camera == null) return Vector3.Zero;
+        if (world.LengthSquared() < 1e-6f || levels.SceneRefs.camera == null) return Vector3.Zero;
         var forward = levels.SceneRefs.camera.Transform.Forward;
         var yaw = MathF.Atan2(forward.X, forward.Z);
         return Vector3.Normalize(Vector3.Transform(world, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw)));

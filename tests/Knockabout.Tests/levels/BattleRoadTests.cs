@@ -116,7 +116,7 @@ public class BattleRoadTests
             loop.StartBattle(arena);
             game.Host.RunSeconds(loop.Levels.settings.startBattleDelay);
             foreach (var fighter in loop.Characters.allCharacters)
-                if (fighter != loop.Characters.player) loop.Characters.SetCharacterState(fighter, EnumCharacterState.Dead);
+                if (fighter != loop.Characters.player) loop.Characters.SetCharacterState(fighter, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
             Assert.True(game.Host.RunUntil(() => loop.Levels.state == EnumLevelState.LevelComplete, 200), "the win did not end the battle");
             Assert.True(loop.Levels.lastLevelWon);
             Assert.True(game.Host.RunUntil(() => loop.Buttons.view!.State == Knockabout.Platform.UI.ViewState.Visible, 200));

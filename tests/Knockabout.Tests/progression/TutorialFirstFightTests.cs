@@ -196,6 +196,6 @@ public class TutorialFirstFightTests
         var player = characters.player ?? game.Engine.CreateObject("player").AddComponent<CharacterRefs>();
         player.isPlayer = true;
         characters.player = player;
-        characters.SetCharacterState(player, EnumCharacterState.Dead);
+        characters.SetCharacterState(player, EnumCharacterState.Dead, EnumCharacterStateChangeCause.DeadlyContact);
     }
 }

@@ -72,7 +72,7 @@ public class AdsInGameTests
         var connection = game.Find<InternetConnectionFeature>();
         loop.StartBattle(0);
         Assert.True(game.Host.RunUntil(() => !loop.CoverUp && ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive), 600));
-        loop.Characters.SetCharacterState(loop.Characters.player!, Knockabout.Fighters.EnumCharacterState.Dead);
+        loop.Characters.SetCharacterState(loop.Characters.player!, Knockabout.Fighters.EnumCharacterState.Dead, Knockabout.Fighters.EnumCharacterStateChangeCause.DeadlyContact);
         var offer = loop.Characters.SceneRefs.reviveView!;
         Assert.True(game.Host.RunUntil(() => offer.view!.State == Knockabout.Platform.UI.ViewState.Visible, 300));
         // Offline long enough for the dropped ad's new load to fail; the online flag reads the network a few times a second.

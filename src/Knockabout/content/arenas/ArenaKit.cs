@@ -32,15 +32,24 @@ internal static class ArenaKit
         return floor;
     }
 
-    /// <summary>Solid, walkable and not drawn: the walkable part of a drawn shape that is not a box.</summary>
-    public static SceneObject Ground(SceneObject parent, string name, Vector3 center, Vector3 size, PhysicsMaterial material)
+    /// <summary>
+    /// Solid, walkable and not drawn: a flat hexagon with corners on the x axis (as the drawn hexagonal prism
+    /// has them), walkable across two crossing boxes that fit inside it.
+    /// </summary>
+    public static SceneObject HexGround(SceneObject parent, string name, Vector3 center, float radius, float height,
+        PhysicsMaterial material)
     {
         var ground = parent.Engine.CreateObject(name, parent);
         ground.Transform.LocalPosition = center;
-        ground.Transform.LocalScale = size;
         ground.Layer = FighterLayers.Ground;
-        ground.AddComponent<BoxCollider>().Material = material;
-        ground.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
+        var collider = ground.AddComponent<ConvexCollider>();
+        collider.Vertices = HexagonHull(radius, height);
+        collider.Material = material;
+        var apothem = radius * System.MathF.Sqrt(3) / 2;
+        var wide = ground.AddComponent<NavMeshSource>();
+        wide.Size = new Vector3(radius * 1.5f, height, apothem);
+        var deep = parent.Engine.CreateObject(name + " Across", ground).AddComponent<NavMeshSource>();
+        deep.Size = new Vector3(radius, height, apothem * 2);
         return ground;
     }
 
@@ -128,6 +137,19 @@ internal static class ArenaKit
         renderer.Mesh = mesh;
         renderer.Material = new Material(color, texture);
         return part;
+    }
+
+    private static Vector3[] HexagonHull(float radius, float height)
+    {
+        var points = new Vector3[12];
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * System.MathF.Tau / 6;
+            var (x, z) = (System.MathF.Cos(a) * radius, System.MathF.Sin(a) * radius);
+            points[i * 2] = new Vector3(x, -height / 2, z);
+            points[i * 2 + 1] = new Vector3(x, height / 2, z);
+        }
+        return points;
     }
 
     private static Vector3[] CylinderHull(int segments)

@@ -12,6 +12,9 @@ internal static class FrostRingArena
 {
     public const string Id = "frost_ring";
 
+    /// <summary>From the floe's centre to its corners.</summary>
+    private const float FloeRadius = 15f;
+
     public static LevelPrefab Prefab() => LevelPrefabs.Create(Id, "Frost Ring", Build, "arena_frost_ring");
 
     private static void Build(SceneObject root, LevelRefs refs)
@@ -24,12 +27,13 @@ internal static class FrostRingArena
         refs.lightColor = Material.Hex("#e8f1ff");
 
         var snow = ProceduralTextures.Noise(128, Material.Hex("#d9e6f2"), Material.Hex("#bccfe3"), 12, 9);
-        var floe = Decoration(root, "Floe", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(30f, 1.5f, 30f),
+        var floe = Decoration(root, "Floe", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(FloeRadius * 2, 1.5f, FloeRadius * 2),
             PrimitiveMeshes.HexagonalPrism, Vector4.One, castShadows: false);
         floe.GetComponent<MeshRenderer>()!.Material.MainTexture = snow;
-        // The hexagon is walked on as two overlapping blocks: a square core and a long slippery band.
-        Ground(root, "Floe Core", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(22f, 1f, 22f), Rough);
-        Ground(root, "Floe Band", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(29f, 1f, 13f), Ice);
+        // The floe is walked on as drawn: a rough hexagon inside a slippery one that reaches the drawn rim. The
+        // ice lies a little lower, so the rough core alone carries a fighter standing on it.
+        HexGround(root, "Floe Core", new Vector3(0, FloorTop - 0.5f, 0), 11f, 1f, Rough);
+        HexGround(root, "Floe Rim", new Vector3(0, FloorTop - 0.52f, 0), FloeRadius, 1f, Ice);
         Decoration(root, "Water", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
             Material.Hex("#5c8fc2"), castShadows: false);
 
@@ -41,7 +45,7 @@ internal static class FrostRingArena
         }
 
         // The battle cameras pull in as the player nears the rim.
-        refs.runningCameraOffsetWeight = new Vector2(1f / (15f * 15f), 1f / (15f * 15f));
+        refs.runningCameraOffsetWeight = new Vector2(1f / (13f * 13f), 1f / (13f * 13f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
             [new(0f, 22f, 14f), new(-5f, 13f, 12f), new(-3f, 5f, 8.5f), new(1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);

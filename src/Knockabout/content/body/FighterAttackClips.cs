@@ -23,6 +23,9 @@ public static class FighterAttackClips
         new(Roundhouse(), [P.FootRight, P.LowerLegRight]),
     ];
 
+    /// <summary>Metres a fighter steps towards its target with a blow, so a swing begun a little too far off still lands.</summary>
+    public const float StepInLength = 0.3f;
+
     public static FighterAttack Super() =>
         new(SuperAttack(), [P.HandLeft, P.LowerArmLeft, P.HandRight, P.LowerArmRight]);
 
@@ -33,8 +36,8 @@ public static class FighterAttackClips
         var strike = guard.With(p => p.Set(P.Stomach, 8, 12).Set(P.Chest, 6, 26).Set(P.Head, -4, -20)
             .Set(P.UpperArmLeft, -88, 0, 4).Set(P.LowerArmLeft, -6)
             .Set(P.UpperLegLeft, -24, 0, -5).Set(P.LowerLegLeft, 22).Hip(0, -0.05f, 0.06f));
-        return new AnimationClip("Jab", 0.55f)
-            .Keys((0, guard), (0.1f, load), (0.2f, strike), (0.3f, strike), (0.55f, guard)).Event(0.2f, HitEvent);
+        return StepIn(new AnimationClip("Jab", 0.55f)
+            .Keys((0, guard), (0.1f, load), (0.2f, strike), (0.3f, strike), (0.55f, guard)).Event(0.2f, HitEvent), 0.2f);
     }
 
     public static AnimationClip Hook()
@@ -46,8 +49,8 @@ public static class FighterAttackClips
             .Set(P.UpperArmRight, 0, -55, 82).Set(P.LowerArmRight, -80)
             .Set(P.UpperLegRight, -6, 0, 5).Hip(0, -0.07f, 0.05f));
         var follow = strike.With(p => p.Set(P.Chest, 8, -55).Set(P.UpperArmRight, 0, -75, 78).Set(P.LowerArmRight, -95));
-        return new AnimationClip("Hook", 0.65f)
-            .Keys((0, guard), (0.16f, load), (0.3f, strike), (0.4f, follow), (0.65f, guard)).Event(0.3f, HitEvent);
+        return StepIn(new AnimationClip("Hook", 0.65f)
+            .Keys((0, guard), (0.16f, load), (0.3f, strike), (0.4f, follow), (0.65f, guard)).Event(0.3f, HitEvent), 0.3f);
     }
 
     public static AnimationClip Cross()
@@ -57,8 +60,8 @@ public static class FighterAttackClips
         var strike = guard.With(p => p.Set(P.Stomach, 8, -16).Set(P.Chest, 8, -32).Set(P.Head, -4, 18)
             .Set(P.UpperArmRight, -90, 0, -6).Set(P.LowerArmRight, -5).Set(P.UpperArmLeft, -30, 0, -20)
             .Set(P.UpperLegRight, 2, 0, 5).Set(P.LowerLegRight, 10).Set(P.FootRight, -12).Hip(0, -0.05f, 0.08f));
-        return new AnimationClip("Cross", 0.6f)
-            .Keys((0, guard), (0.12f, load), (0.24f, strike), (0.34f, strike), (0.6f, guard)).Event(0.24f, HitEvent);
+        return StepIn(new AnimationClip("Cross", 0.6f)
+            .Keys((0, guard), (0.12f, load), (0.24f, strike), (0.34f, strike), (0.6f, guard)).Event(0.24f, HitEvent), 0.24f);
     }
 
     /// <summary>The right leg swings round at waist height while the body turns and leans away.</summary>
@@ -72,11 +75,15 @@ public static class FighterAttackClips
         var strike = chamber.With(p => p.Set(P.Hip, 0, -60).Set(P.Stomach, -6, 0, -18)
             .Set(P.UpperLegRight, -60, 10, 80).Set(P.LowerLegRight, 8).Set(P.FootRight, 30));
         var follow = strike.With(p => p.Set(P.Hip, 0, -80).Set(P.UpperLegRight, -40, 0, 60).Set(P.LowerLegRight, 60));
-        return new AnimationClip("Roundhouse", 0.8f)
+        return StepIn(new AnimationClip("Roundhouse", 0.8f)
             .Keys((0, guard), (0.2f, chamber), (0.36f, strike), (0.46f, follow), (0.62f, chamber.With(p => p.Set(P.Hip, 0, -20))),
                 (0.8f, guard))
-            .Event(0.36f, HitEvent);
+            .Event(0.36f, HitEvent), 0.36f);
     }
+
+    // The step ends as the blow lands; the fighter stays where it stepped.
+    private static AnimationClip StepIn(AnimationClip clip, float strikeTime) => clip.Travel(0, Vector3.Zero)
+        .Travel(strikeTime, new Vector3(0, 0, StepInLength)).Travel(clip.Length, new Vector3(0, 0, StepInLength));
 
     public static AnimationClip Uppercut()
     {
@@ -89,8 +96,8 @@ public static class FighterAttackClips
             .Set(P.UpperArmRight, -150, 0, 4).Set(P.LowerArmRight, -55)
             .Set(P.UpperLegLeft, -10, 0, -5).Set(P.LowerLegLeft, 6).Set(P.UpperLegRight, 4, 0, 5).Set(P.LowerLegRight, 6)
             .Hip(0, 0.02f, 0.05f));
-        return new AnimationClip("Uppercut", 0.65f)
-            .Keys((0, guard), (0.16f, dip), (0.3f, strike), (0.42f, strike), (0.65f, guard)).Event(0.3f, HitEvent);
+        return StepIn(new AnimationClip("Uppercut", 0.65f)
+            .Keys((0, guard), (0.16f, dip), (0.3f, strike), (0.42f, strike), (0.65f, guard)).Event(0.3f, HitEvent), 0.3f);
     }
 
     /// <summary>Two full spins with the fists flung out, hopping forward: hits on every half turn.</summary>

@@ -76,7 +76,7 @@ public class CameraLogicTests
         victim.damageSource = source;
         victim.lastAttackedByCharacter = byPlayer ? fighters[0] : fighters[1];
         rig.game.Engine.Time.TimeScale = 0.1f; // a slow motion does not slow the zoom
-        rig.characters.SetCharacterState(victim, EnumCharacterState.KnockedOut);
+        rig.characters.SetCharacterState(victim, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
         var camera = rig.levels.settings.camera;
         rig.game.Host.RunSeconds(camera.fieldOfViewTransitionTimeOnHit.X + 0.05f);
         var lens = zooms ? camera.fieldOfViewRangeLandscape.Y : camera.fieldOfViewRangeLandscape.X;
