@@ -93,6 +93,14 @@ public sealed class CharacterRefs : Component
     public float superAttackPoints;
     public bool superAttackReady;
 
+    // The AI's record of a lock: blows started on one target since the fighter last landed one, and the target
+    // it broke off from (left alone until the game time given).
+    public int aiStrikesWithoutHit;
+    public int aiHitsAtLastStrike;
+    public CharacterRefs? aiStrikeTarget;
+    public CharacterRefs? aiBrokeOffFrom;
+    public double aiBrokeOffUntil;
+
     /// <summary>The squared distance from the main body to the look-at target.</summary>
     public float distanceToTarget;
 

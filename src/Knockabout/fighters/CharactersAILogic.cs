@@ -85,6 +85,11 @@ public sealed partial class CharactersAILogic : Component
     {
         fighter.movementDirection = Vector3.Zero;
         if (fighter.state != EnumCharacterState.None || fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit) return;
+        if (IsBreakingOff(fighter))
+        {
+            StepBackFrom(fighter, fighter.aiBrokeOffFrom!);
+            return;
+        }
         var target = OwnerOf(fighter.lookAtTarget);
         if (target == null || target.state is EnumCharacterState.KnockedOut or EnumCharacterState.Dead) return;
         if (fighter.mainBody == null || fighter.lookAtTarget == null) return;
@@ -93,7 +98,9 @@ public sealed partial class CharactersAILogic : Component
         var steer = (to - from) with { Y = 0 };
         var surface = levels.currentLevel?.navMeshSurface;
         var flatFrom = new Vector3(from.X, 0, from.Z);
-        if (surface != null && surface.CalculatePath(flatFrom, new Vector3(to.X, 0, to.Z), path) && path.Corners.Count >= 2)
+        // A path of two corners is a clear way: straight at the target, which may stand off the mesh by the rim
+        // where the path's own end would lead elsewhere.
+        if (surface != null && surface.CalculatePath(flatFrom, new Vector3(to.X, 0, to.Z), path) && path.Corners.Count > 2)
             steer = (path.Corners[1] - flatFrom) with { Y = 0 };
         var distance = HorizontalDistance(from, to);
         if (distance < TooCloseDistance && distance > 1e-5f)
@@ -108,14 +115,51 @@ public sealed partial class CharactersAILogic : Component
     private void TryAttackTarget(CharacterRefs fighter)
     {
         if (fighter.state != EnumCharacterState.None || fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit) return;
+        if (IsBreakingOff(fighter)) return;
         var target = OwnerOf(fighter.lookAtTarget);
         if (target == null || target.state is EnumCharacterState.KnockedOut or EnumCharacterState.Dead or EnumCharacterState.StandingUp) return;
         var s = characters.settings;
         if (HorizontalDistance(fighter.mainBody!.Position, fighter.lookAtTarget!.Position) > s.ai.minDistanceToTargetToAttack) return;
         if (fighter.prevState == EnumCharacterState.StandingUp && fighter.timeFromLastStateChange < s.ai.attackDelayFormStandUp) return;
         if (fighter.prevState == EnumCharacterState.Attacking && fighter.timeFromLastStateChange < s.attackDelayFromLastAttack) return;
+        if (IsLockedWith(fighter, target))
+        {
+            BreakOff(fighter, target);
+            return;
+        }
         characters.SetCharacterState(fighter, fighter.superAttackReady ? EnumCharacterState.SupperAttack : EnumCharacterState.Attacking,
             EnumCharacterStateChangeCause.AttackDecision);
+    }
+
+    /// <summary>
+    /// Counts the blows started on one target since the fighter last landed one; true when that many missed
+    /// that the two are locked (about to start one more).
+    /// </summary>
+    private bool IsLockedWith(CharacterRefs fighter, CharacterRefs target)
+    {
+        if (fighter.hitsCount != fighter.aiHitsAtLastStrike || fighter.aiStrikeTarget != target) fighter.aiStrikesWithoutHit = 0;
+        fighter.aiStrikeTarget = target;
+        fighter.aiHitsAtLastStrike = fighter.hitsCount;
+        if (fighter.aiStrikesWithoutHit >= characters.settings.ai.strikesWithoutHitToBreakOff) return true;
+        fighter.aiStrikesWithoutHit++;
+        return false;
+    }
+
+    /// <summary>Leaves the target alone for a moment: the fighter steps back and looks for someone else.</summary>
+    private void BreakOff(CharacterRefs fighter, CharacterRefs target)
+    {
+        fighter.aiStrikesWithoutHit = 0;
+        fighter.aiBrokeOffFrom = target;
+        fighter.aiBrokeOffUntil = Time.Time + characters.settings.ai.breakOffSeconds;
+        StepBackFrom(fighter, target);
+    }
+
+    private bool IsBreakingOff(CharacterRefs fighter) => fighter.aiBrokeOffFrom.Exists() && Time.Time < fighter.aiBrokeOffUntil;
+
+    private static void StepBackFrom(CharacterRefs fighter, CharacterRefs other)
+    {
+        if (fighter.mainBody == null || other.mainBody == null) return;
+        fighter.movementDirection = CharactersAnimationsLogic.Horizontal(fighter.mainBody.Position - other.mainBody.Position);
     }
 
     public static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));

@@ -77,6 +77,8 @@ public sealed partial class CharactersAnimationsLogic
         var player = characters.player;
         if (levels.state != EnumLevelState.LevelComplete || !player.Exists() || player!.state == EnumCharacterState.Dead) return;
         characters.SetCharacterState(player, EnumCharacterState.None, EnumCharacterStateChangeCause.Victory);
+        var winCamera = levels.SceneRefs.winCamera;
+        if (winCamera.Exists()) player.lookAtTarget = winCamera!.Transform;
         var victories = characters.settings.victoryAnimations;
         if (victories.Length > 0 && player.animatorController != null
             && assets?.FindClip(RandomHelper.RandomElement(victories)) is { } clip)

@@ -15,4 +15,13 @@ public sealed class CharactersAISettings
 
     /// <summary>Seconds after a stand-up before the AI attacks again.</summary>
     public float attackDelayFormStandUp = 0.6f;
+
+    /// <summary>
+    /// Blows in a row on one target without landing one: then the fighter breaks off, steps back and looks for
+    /// another target, so two fighters locked together never trade blows for ever.
+    /// </summary>
+    public int strikesWithoutHitToBreakOff = 3;
+
+    /// <summary>Seconds a fighter that broke off steps back and leaves that target alone.</summary>
+    public float breakOffSeconds = 0.75f;
 }

@@ -12,7 +12,7 @@ public sealed class CharactersSettings
     public float minDistanceForRunning = 9f;
 
     public float movementLerpCoef = 6f;
-    public float attackImpulse = 700f;
+    public float attackImpulse = 1200f;
 
     /// <summary>The flag shown for a country code that has none.</summary>
     public string defaultCountryCode = "us";
@@ -35,10 +35,12 @@ public sealed class CharactersSettings
     public float lookAtRotationSpeed = 10f;
     public float minDistanceForChangingLookAtTarget = 4f;
 
-    /// <summary>Strongest first: a blow counts only when the attacking part stands before the part it hits.</summary>
+    /// <summary>
+    /// Strongest first: a blow counts only when the attacking part stands before the part it hits. Fists and feet
+    /// are not listed: a blow on a raised glove is blocked, while a fist or a foot beats every listed part.
+    /// </summary>
     public EnumBodyPart[] bodyPartsPriorityDecreasing =
     [
-        EnumBodyPart.HandLeft, EnumBodyPart.HandRight, EnumBodyPart.FootLeft, EnumBodyPart.FootRight,
         EnumBodyPart.LowerArmLeft, EnumBodyPart.LowerArmRight, EnumBodyPart.LowerLegLeft, EnumBodyPart.LowerLegRight,
         EnumBodyPart.UpperArmLeft, EnumBodyPart.UpperArmRight, EnumBodyPart.UpperLegLeft, EnumBodyPart.UpperLegRight,
         EnumBodyPart.Head, EnumBodyPart.Chest, EnumBodyPart.Stomach, EnumBodyPart.Hip,
@@ -48,7 +50,7 @@ public sealed class CharactersSettings
     /// The most speed a blow gives the part it lands on (metres per second): the push that throws a fighter by
     /// the head or chest would tear a light forearm off its joints.
     /// </summary>
-    public float maxHitPartSpeedChange = 80f;
+    public float maxHitPartSpeedChange = 110f;
 
     public CharactersAISettings ai = new();
     /// <summary>A layer mask: what the lying and grounding rays look for, the floors and the props standing on them.</summary>

@@ -9,11 +9,12 @@ namespace Knockabout.Tests.Fighters;
 /// <summary>The whole game booted headless, put straight into a battle on a chosen arena with the tutorial done.</summary>
 internal sealed class BattleRig : IDisposable
 {
-    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0, int battlesCount = 5)
+    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0)
     {
         // A seed per arena and attempt keeps the draws of one battle apart from another's; the boot draws from
         // it too, so a rig plays the same battle every time.
         var seed = 1000 + arenaIndex + 97 * attempt;
+        Seed = attempt;
         Game = new TestGame().PastTutorial();
         // The machine's network would decide whether a revive ad is ready when the player dies.
         ((DesktopDevice)Game.Engine.Device).ForcedReachability = true;
@@ -23,11 +24,14 @@ internal sealed class BattleRig : IDisposable
         Characters = Game.Find<CharactersFeature>();
         Levels.isControlsTutorialCompleted = tutorialDone;
         Levels.WinsCount = winsCount;
-        Levels.battlesCount = battlesCount;
+        Levels.battlesCount = 5;
         Levels.selectedLevelPrefab = Levels.settings.levels[arenaIndex];
         Game.Engine.Random = new System.Random(seed);
         Levels.SetState(EnumLevelState.Running);
     }
+
+    /// <summary>The attempt the battle's seed was made from.</summary>
+    public int Seed { get; }
 
     public TestGame Game { get; }
     public LevelsFeature Levels { get; }

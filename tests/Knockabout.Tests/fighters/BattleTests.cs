@@ -1,35 +1,57 @@
+using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Knockabout.Fighters;
+using Knockabout.Platform.Core;
 using S = Knockabout.Fighters.EnumCharacterState;
 
 namespace Knockabout.Tests.Fighters;
 
 public class BattleTests
 {
-    /// <summary>Every arena of the game is a plain arena for now.</summary>
+    /// <summary>Every arena of the game is a plain arena for now. A battle always moves on: one that has not
+    /// ended within the soak's limit fails; it is not played again.</summary>
     [Theory]
     [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]
     public void AScriptedPlayerAndTheRealAIFightABattleToItsDecisionAndTheLastFighterStanding(string arena)
     {
-        // A battle has no clock: two fighters locked chest to chest can, rarely, go on for a long time. A battle
-        // that stalls is played again from a fresh start; every one stalling fails.
-        var stalled = new System.Collections.Generic.List<string>();
-        for (var attempt = 0; attempt < 3; attempt++)
+        using var rig = new BattleRig(GameArenas.IndexOf(arena));
+        var knockOuts = 0;
+        rig.Characters.OnCharacterStateSet += c => { if (c.state == S.KnockedOut) knockOuts++; };
+
+        var result = SeededBattle.Run(rig, PlayerPlay.Scripted, BattleSoakTests.MaxBattleSeconds);
+
+        Assert.True(result.Ended, result.ToString());
+        AssertDecided(rig, knockOuts);
+    }
+
+    /// <summary>
+    /// Every state change a whole battle makes is one the state machine's table allows for its cause, and no
+    /// decider asks for one it does not.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]
+    public void EveryStateChangeOfABattleIsInTheTable(string arena)
+    {
+        using var log = Log.Capture();
+        using var rig = new BattleRig(GameArenas.IndexOf(arena), attempt: 1);
+        var outside = new List<string>();
+        var seen = new HashSet<string>();
+        rig.Characters.OnBeforeCharacterStateSet += c =>
         {
-            using var rig = new BattleRig(GameArenas.IndexOf(arena), attempt: attempt);
-            var player = new ScriptedPlayer(rig.Game.Input, rig.Characters, rig.Levels);
-            var knockOuts = 0;
-            rig.Characters.OnCharacterStateSet += c => { if (c.state == S.KnockedOut) knockOuts++; };
-            if (!rig.FightToTheEnd(600, player.Step))
-            {
-                stalled.Add(rig.Describe());
-                continue;
-            }
-            AssertDecided(rig, knockOuts);
-            return;
-        }
-        Assert.Fail("every battle stalled: " + string.Join(" | ", stalled));
+            var change = $"{c.stateChangeCause}: {c.prevState} to {c.state}";
+            seen.Add(change);
+            if (!CharacterStateMachineTests.Allows(c.stateChangeCause, c.prevState, c.state)) outside.Add(change);
+        };
+
+        var result = SeededBattle.Run(rig, PlayerPlay.Scripted, BattleSoakTests.MaxBattleSeconds);
+
+        Assert.True(result.Ended, result.ToString());
+        Assert.Empty(outside);
+        Assert.Contains(seen, c => c.StartsWith("FighterHit", StringComparison.Ordinal));
+        Assert.Contains(seen, c => c.StartsWith("DeathZoneFall", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Refused", StringComparison.Ordinal));
     }
 
     private static void AssertDecided(BattleRig rig, int knockOuts)

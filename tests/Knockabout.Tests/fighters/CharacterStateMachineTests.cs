@@ -14,7 +14,7 @@ public class CharacterStateMachineTests
 
     // The state machine as designed: cause, the states it may start from, the states it may lead to. A ball
     // never knocks out a dead fighter: a body rolling into a corpse must not bring it back.
-    internal static readonly (C Cause, S[] From, S[] To)[] Table =
+    private static readonly (C Cause, S[] From, S[] To)[] Table =
     [
         (C.AttackDecision, [S.None], [S.Attacking, S.SupperAttack]),
         (C.DebugSuperAttack, All, [S.SupperAttack]),
@@ -32,6 +32,10 @@ public class CharacterStateMachineTests
         (C.NextRound, All, [S.None]),
         (C.DebugPeace, [S.None, S.Attacking, S.KnockedOut, S.StandingUp, S.SupperAttack], [S.None, S.Attacking]),
     ];
+
+    /// <summary>Whether the table allows the change for the cause.</summary>
+    internal static bool Allows(C cause, S from, S to) =>
+        Table.Any(row => row.Cause == cause && row.From.Contains(from) && row.To.Contains(to));
 
     public static IEnumerable<object[]> EveryChange() =>
         from row in Table

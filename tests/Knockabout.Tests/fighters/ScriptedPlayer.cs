@@ -8,12 +8,12 @@ namespace Knockabout.Tests.Fighters;
 
 /// <summary>
 /// A newcomer at the keyboard, scripted: walks with the WASD keys at the nearest standing enemy (as the camera
-/// sees it) and holds Space while any enemy stands.
+/// sees it) and holds Space once that enemy comes close.
 /// </summary>
 internal sealed class ScriptedPlayer(ScriptedInput input, CharactersFeature characters, LevelsFeature levels)
 {
-    /// <summary>About an arm and a step: the newcomer presses attack on reaching the opponent.</summary>
-    public float AttackWithin = 1.3f;
+    /// <summary>Metres to the enemy within which Space is held; the default is a couple of steps off.</summary>
+    public float AttackWithin { get; init; } = 2f;
 
     public void Step()
     {

@@ -53,7 +53,10 @@ internal static class ArenaKit
         return ground;
     }
 
-    /// <summary>A round floor, walkable across its inscribed square and solid as a flat cylinder.</summary>
+    /// <summary>
+    /// A round floor, solid as a flat cylinder and walkable across its inscribed square and two crossing bands
+    /// that reach nearly to the rim, so fighters by the rim still find their paths.
+    /// </summary>
     public static SceneObject RoundFloor(SceneObject parent, string name, Vector3 center, float radius, float height,
         Vector4 color, Texture? texture = null)
     {
@@ -63,9 +66,9 @@ internal static class ArenaKit
         var collider = floor.AddComponent<ConvexCollider>();
         collider.Vertices = CylinderHull(16);
         collider.Material = Rough;
-        var walk = floor.AddComponent<NavMeshSource>();
-        walk.Kind = NavSourceKind.Walkable;
-        walk.Size = new Vector3(1.4f, 1f, 1.4f) / 2f;
+        floor.AddComponent<NavMeshSource>().Size = new Vector3(0.7f, 1f, 0.7f);
+        parent.Engine.CreateObject(name + " Band", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.92f, 1f, 0.38f);
+        parent.Engine.CreateObject(name + " Band Across", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.38f, 1f, 0.92f);
         return floor;
     }
 

@@ -13,7 +13,7 @@ internal static class FrostRingArena
     public const string Id = "frost_ring";
 
     /// <summary>From the floe's centre to its corners.</summary>
-    private const float FloeRadius = 15f;
+    private const float FloeRadius = 13.5f;
 
     public static LevelPrefab Prefab() => LevelPrefabs.Create(Id, "Frost Ring", Build, "arena_frost_ring");
 
@@ -32,7 +32,7 @@ internal static class FrostRingArena
         floe.GetComponent<MeshRenderer>()!.Material.MainTexture = snow;
         // The floe is walked on as drawn: a rough hexagon inside a slippery one that reaches the drawn rim. The
         // ice lies a little lower, so the rough core alone carries a fighter standing on it.
-        HexGround(root, "Floe Core", new Vector3(0, FloorTop - 0.5f, 0), 11f, 1f, Rough);
+        HexGround(root, "Floe Core", new Vector3(0, FloorTop - 0.5f, 0), 9.5f, 1f, Rough);
         HexGround(root, "Floe Rim", new Vector3(0, FloorTop - 0.52f, 0), FloeRadius, 1f, Ice);
         Decoration(root, "Water", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
             Material.Hex("#5c8fc2"), castShadows: false);
@@ -40,17 +40,17 @@ internal static class FrostRingArena
         for (var i = 0; i < 5; i++)
         {
             var angle = i * System.MathF.Tau / 5 + 0.4f;
-            var position = new Vector3(System.MathF.Cos(angle) * 10.5f, FloorTop + 0.9f, System.MathF.Sin(angle) * 10.5f);
+            var position = new Vector3(System.MathF.Cos(angle) * 9f, FloorTop + 0.9f, System.MathF.Sin(angle) * 9f);
             Prop(root, "Ice Block", position, new Vector3(1.2f, 1.8f, 1.2f), Material.Hex("#b3e5fc"));
         }
 
         // The battle cameras pull in as the player nears the rim.
-        refs.runningCameraOffsetWeight = new Vector2(1f / (13f * 13f), 1f / (13f * 13f));
+        refs.runningCameraOffsetWeight = new Vector2(1f / (11.7f * 11.7f), 1f / (11.7f * 11.7f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
             [new(0f, 22f, 14f), new(-5f, 13f, 12f), new(-3f, 5f, 8.5f), new(1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
-        ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 7f, 8);
+        ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6.2f, 8);
         Navigation(root);
     }
 }

@@ -23,15 +23,15 @@ internal static class MeadowArena
         refs.lightIntesity = 1.15f;
 
         var grass = ProceduralTextures.Noise(128, Material.Hex("#7bc96f"), Material.Hex("#6cb860"), 10, 3);
-        RoundFloor(root, "Island", new Vector3(0, FloorTop - 1, 0), 13f, 2f, Vector4.One, grass);
-        Decoration(root, "Cliff", new Vector3(0, FloorTop - 4.5f, 0), new Vector3(24f, 2.5f, 24f), PrimitiveMeshes.Cylinder,
+        RoundFloor(root, "Island", new Vector3(0, FloorTop - 1, 0), 11.5f, 2f, Vector4.One, grass);
+        Decoration(root, "Cliff", new Vector3(0, FloorTop - 4.5f, 0), new Vector3(21f, 2.5f, 21f), PrimitiveMeshes.Cylinder,
             Material.Hex("#a1887f"), castShadows: false);
         Decoration(root, "Sea", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
             Material.Hex("#4fc3f7"), castShadows: false);
 
-        Tree(root, new Vector3(-8.5f, FloorTop, 6f), 4.2f, Material.Hex("#43a047"));
-        Tree(root, new Vector3(9f, FloorTop, 5f), 3.6f, Material.Hex("#66bb6a"));
-        Tree(root, new Vector3(7.5f, FloorTop, -8f), 4.6f, Material.Hex("#388e3c"));
+        Tree(root, new Vector3(-7.5f, FloorTop, 5.5f), 4.2f, Material.Hex("#43a047"));
+        Tree(root, new Vector3(8f, FloorTop, 4.5f), 3.6f, Material.Hex("#66bb6a"));
+        Tree(root, new Vector3(6.5f, FloorTop, -7f), 4.6f, Material.Hex("#388e3c"));
         Prop(root, "Rock", new Vector3(-6f, FloorTop + 0.5f, -7f), new Vector3(1.6f, 1f, 1.2f), Material.Hex("#b0bec5"));
         Prop(root, "Crate", new Vector3(3.5f, FloorTop + 0.5f, 8.5f), new Vector3(1f, 1f, 1f), Material.Hex("#ffb74d"));
 
@@ -40,12 +40,12 @@ internal static class MeadowArena
         refs.startLookAtTarget = lookAt;
 
         // The battle cameras pull in as the player nears the rim.
-        refs.runningCameraOffsetWeight = new Vector2(1f / (13f * 13f), 1f / (13f * 13f));
+        refs.runningCameraOffsetWeight = new Vector2(1f / (11.5f * 11.5f), 1f / (11.5f * 11.5f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
             [new(-6f, 15f, 19f), new(-1f, 9f, 13f), new(1.5f, 4.5f, 9f), new(1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
-        ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 7.5f, 6);
+        ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6f, 6);
         Navigation(root);
     }
 }
