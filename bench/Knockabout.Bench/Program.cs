@@ -8,6 +8,7 @@ namespace Knockabout.Bench;
 /// <summary>
 /// Benchmarks that print their figures: `dotnet run -c Release --project bench/Knockabout.Bench -- [name...]`;
 /// `soak --battles N` plays N battles back to back (not part of the default run: it takes long).
+/// `battles [--battles N]` plays N seeded battles side by side (not part of the default run: it takes minutes).
 /// </summary>
 public static class Program
 {
@@ -29,10 +30,13 @@ public static class Program
         ["startup"] = StartupBench.Run,
     };
 
+    private const int DefaultBattles = 200;
+
     /// <summary>Runs the named benchmarks (all without names); <c>--json FILE</c> also writes their tables to FILE.</summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "soak") return Soak(args);
+        if (args.Length > 0 && args[0] == "battles") return Battles(args);
         var names = new List<string>();
         string? json = null;
         for (int i = 0; i < args.Length; i++)
@@ -74,6 +78,21 @@ public static class Program
         }
         Console.WriteLine("== soak");
         SoakBench.Run(battles);
+        return 0;
+    }
+
+    private static int Battles(string[] args)
+    {
+        var battles = DefaultBattles;
+        var valid = args.Length == 1 || (args.Length == 3 && args[1] == "--battles" &&
+            int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out battles) && battles > 0);
+        if (!valid)
+        {
+            Console.Error.WriteLine("Usage: battles [--battles N]");
+            return 2;
+        }
+        Console.WriteLine("== battles");
+        BattlesBench.Run(battles);
         return 0;
     }
 }

@@ -64,7 +64,7 @@ public sealed class CharactersSettings
     public float lookAtTargetDelayAfterStandUp = 0.15f;
 
     /// <summary>Longer than the turning delay above, so a fighter turns to its target between two attacks.</summary>
-    public float attackDelayFromLastAttack = 0.35f;
+    public float attackDelayFromLastAttack = 0.2f;
     public float attackIsNotDangerousAtStartTime = 0.12f;
     public Vector3 levelViewOffset = new(0, 0.55f, 0);
     public Vector3 levelViewWithHelmOffset = new(0, 0.8f, 0);

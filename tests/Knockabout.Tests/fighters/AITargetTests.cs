@@ -70,4 +70,33 @@ public class AITargetTests
         rig.Logic.FindNextTarget(f[0]);
         Assert.Null(f[0].lookAtTarget);
     }
+
+    /// <summary>
+    /// Two fighters that trade blows without landing one do not stay locked: after three strikes in vain the
+    /// striker steps back from its target and takes another; a landed blow keeps it on.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AFighterThatKeepsMissingBreaksOffAndTakesAnotherTarget(bool lands, bool breaksOff)
+    {
+        var f = Line(0, 10, 0.9f, -2.5f);
+        rig.Levels.state = Knockabout.Levels.EnumLevelState.Running;
+        var settings = rig.Characters.settings;
+        for (var strike = 0; strike < settings.ai.strikesWithoutHitToBreakOff; strike++)
+        {
+            rig.Logic.Pass();
+            Assert.Equal(S.Attacking, f[0].state);
+            if (lands) f[0].hitsCount++;
+            rig.Characters.SetCharacterState(f[0], S.None, EnumCharacterStateChangeCause.AttackEnded);
+            f[0].timeFromLastStateChange = settings.attackDelayFromLastAttack;
+        }
+
+        rig.Logic.Pass();
+        rig.Logic.Pass();
+
+        Assert.Equal(breaksOff ? S.None : S.Attacking, f[0].state);
+        Assert.Same(f[breaksOff ? 3 : 2].mainBody!.Transform, f[0].lookAtTarget);
+        if (breaksOff) Assert.True(f[0].movementDirection.X < -0.9f, "steps back: " + f[0].movementDirection);
+    }
 }
