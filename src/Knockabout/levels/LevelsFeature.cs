@@ -119,6 +119,11 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
     /// <summary>A ring arena: every hit knocks down. False while no arena exists.</summary>
     public bool IsRingArena => currentLevel.Exists() && currentLevel!.hitsForKO > 0;
 
+    /// <summary>An arena fought in rounds, one enemy at a time. No arena runs rounds yet.</summary>
+#pragma warning disable CA1822 // an instance query: it reads the current arena once arenas can run rounds
+    public bool IsMortalCombatArena => false;
+#pragma warning restore CA1822
+
     /// <summary>
     /// Takes the parts of a game scene that starts and starts its play afresh: no state, no arena, no battle on
     /// its way, the lobby widgets closed. The counters, the wins and the arenas' progress stay: they belong to
