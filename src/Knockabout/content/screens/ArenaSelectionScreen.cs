@@ -68,6 +68,9 @@ public static class ArenaSelectionScreen
         var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 50;
         row.ChildAlignment = Alignment.MiddleCenter;
+        // As wide as its cards: a row longer than the view scrolls sideways.
+        var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.VerticalFit = FitMode.Unconstrained;
         return scroll;
     }
 

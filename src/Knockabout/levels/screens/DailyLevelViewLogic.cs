@@ -50,7 +50,7 @@ public sealed class DailyLevelViewLogic : Component
     public static bool IsPeriodRunning(long endTicks, long nowTicks)
     {
         if (endTicks <= nowTicks || endTicks > DateTime.MaxValue.Ticks) return false;
-        return endTicks - nowTicks <= (long)(LevelsSettings.MaxHoursForRefreshDailyArena * TimeSpan.TicksPerHour);
+        return endTicks - nowTicks <= (long)LevelsSettings.MaxHoursForRefreshDailyArena * TimeSpan.TicksPerHour;
     }
 
     /// <summary>The countdown: total whole hours (a period of days shows 47, not 23), minutes and seconds.</summary>
@@ -183,7 +183,7 @@ public sealed class DailyLevelViewLogic : Component
         var hours = _levels.remoteState
             ? LevelsSettings.ValidRefreshHours(_levels.remoteHoursForRefreshDailyArena, settingsHours)
             : LevelsSettings.ValidRefreshHours(settingsHours, LevelsSettings.FallbackHoursForRefreshDailyArena);
-        data.dailyLevelArenaEndTime = now + (long)(hours * TimeSpan.TicksPerHour);
+        data.dailyLevelArenaEndTime = now + (long)Math.Round((double)hours * TimeSpan.TicksPerHour);
         data.lastDailyLevelArenaID = arena?.id ?? "";
         card.levelRefs = arena;
         _shownSeconds = long.MinValue;
@@ -284,5 +284,7 @@ public sealed class DailyLevelViewLogic : Component
         var place = withCard == 1 ? card.rowWithCard : card.rowWithoutCard;
         row.SizeDelta = new System.Numerics.Vector2(place.X, row.SizeDelta.Y);
         row.AnchoredPosition = new System.Numerics.Vector2(place.Y, row.AnchoredPosition.Y);
+        // A row that no longer fits starts at its first card.
+        if (refs?.levelsScrollRect is { } scroll) scroll.HorizontalNormalizedPosition = 0;
     }
 }
