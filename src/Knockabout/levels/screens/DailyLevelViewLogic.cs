@@ -34,6 +34,7 @@ public sealed class DailyLevelViewLogic : Component
 
     private long _shownSeconds = long.MinValue;
     private int _rowWithCard = -1;
+    private int _rowToStartFrames;
 
     private DailyLevelPreviewRefs? Card => refs?.dailyLevelPreview;
 
@@ -163,6 +164,7 @@ public sealed class DailyLevelViewLogic : Component
             if (!IsPeriodRunning(_saveAndLoadData.data.dailyLevelArenaEndTime, NowTicks)) SetUp();
             ShowTimeLeft(card);
         }
+        ScrollRowToStart();
         MakeRoomInRow(card);
     }
 
@@ -284,7 +286,14 @@ public sealed class DailyLevelViewLogic : Component
         var place = withCard == 1 ? card.rowWithCard : card.rowWithoutCard;
         row.SizeDelta = new System.Numerics.Vector2(place.X, row.SizeDelta.Y);
         row.AnchoredPosition = new System.Numerics.Vector2(place.Y, row.AnchoredPosition.Y);
-        // A row that no longer fits starts at its first card.
+        _rowToStartFrames = 2;
+    }
+
+    /// <summary>A row that changed its width starts at its first card, once its layout has caught up.</summary>
+    private void ScrollRowToStart()
+    {
+        if (_rowToStartFrames <= 0) return;
+        _rowToStartFrames--;
         if (refs?.levelsScrollRect is { } scroll) scroll.HorizontalNormalizedPosition = 0;
     }
 }
