@@ -255,6 +255,27 @@ public class DailyArenaTests
     }
 
     [Fact]
+    public void TheTimerTextIsRebuiltOnlyWhenItsSecondChanges()
+    {
+        var clock = new ManualClock(Start);
+        using var game = new TestGame(0.02f);
+        var daily = DailyRig.Boot(game, online: false, clock: clock);
+        var timer = daily.Card.timerText!;
+        clock.Advance(TimeSpan.FromSeconds(0.5));
+        game.Host.Step();
+        var shown = timer.Value;
+        Assert.Equal("23:59:59", shown);
+
+        clock.Advance(TimeSpan.FromSeconds(0.4));
+        game.Host.Step(20);
+        Assert.Same(shown, timer.Value);
+
+        clock.Advance(TimeSpan.FromSeconds(0.2));
+        game.Host.Step();
+        Assert.Equal("23:59:58", timer.Value);
+    }
+
+    [Fact]
     public void TheCardWaitsForTheThirdBattle()
     {
         using var game = new TestGame(0.02f);
