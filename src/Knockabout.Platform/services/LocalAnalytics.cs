@@ -43,6 +43,7 @@ public sealed class LocalAnalytics : IEngineSystem
     private double nextFlush;
     private long sequence;
     private volatile string? writeFailure;
+    private bool lineEndChecked;
     private bool failureLogged;
 
     public LocalAnalytics(Engine engine) => this.engine = engine;
@@ -221,6 +222,12 @@ public sealed class LocalAnalytics : IEngineSystem
                 if (file.Exists && file.Length > 0 && file.Length + bytes.Length > limit)
                     File.Move(path, Path.Combine(file.DirectoryName!, RotatedFileName), overwrite: true);
                 using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+                if (!lineEndChecked)
+                {
+                    // A run that was killed mid-write may have left half a line: this run's lines start on a new one.
+                    lineEndChecked = true;
+                    if (stream.Length > 0 && EndsWithoutLineEnd(stream)) stream.WriteByte((byte)'\n');
+                }
                 stream.Write(bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
@@ -228,6 +235,13 @@ public sealed class LocalAnalytics : IEngineSystem
                 writeFailure ??= e.GetType().Name;
             }
         }
+    }
+
+    private static bool EndsWithoutLineEnd(FileStream stream)
+    {
+        using var reader = new FileStream(stream.Name, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        reader.Seek(-1, SeekOrigin.End);
+        return reader.ReadByte() != '\n';
     }
 
     private void ReportFailureOnce()

@@ -87,6 +87,20 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void AHalfLineLeftByAKilledRunIsClosedBeforeThisRunsLines()
+    {
+        using var rig = new AnalyticsRig(AnalyticsReadiness.Failed);
+        Directory.CreateDirectory(rig.Folder);
+        File.WriteAllText(Path.Combine(rig.Folder, LocalAnalytics.FileName), "{\"seq\":1,\"service\":\"ev");
+        rig.Analytics.SendEvent("after");
+
+        var lines = rig.Lines();
+
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("""{"seq":1,"service":"events","event":"after","params":{}}""", lines[1]);
+    }
+
+    [Fact]
     public void AFullFileIsMovedAsideAndANewOneStarted()
     {
         using var rig = new AnalyticsRig(AnalyticsReadiness.Failed);
