@@ -20,6 +20,7 @@ public static class GameApp
         var engine = new Engine(input, device);
         options ??= new GameOptions();
         engine.AddSystem(options);
+        if (engine.Device is DesktopDevice { DataFolder: null } desktop) desktop.DataFolder = options.Folder;
         var physics = PhysicsWorld.Of(engine);
         physics.MultiThreaded = options.Physics.multiThreaded;
         physics.ReuseCollisions = options.Physics.reuseCollisions;

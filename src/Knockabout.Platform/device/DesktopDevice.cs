@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.IO;
 using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
@@ -53,6 +54,31 @@ public class DesktopDevice : IDevice
     {
         get => clipboard;
         set => clipboard = value ?? "";
+    }
+
+    public const string DeviceIdFileName = "device_id";
+
+    private string? deviceId;
+
+    /// <summary>The folder that keeps the device id; the user's data folder when not set.</summary>
+    public string? DataFolder { get; set; }
+
+    /// <summary>A random GUID made on the first ask and kept in the data folder; a missing or damaged file gets a new one.</summary>
+    public string DeviceId => deviceId ??= LoadOrMakeDeviceId(Path.Combine(DataFolder ?? Core.DataFolder.Default(), DeviceIdFileName));
+
+    private static string LoadOrMakeDeviceId(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && Guid.TryParseExact(File.ReadAllText(path).Trim(), "D", out var kept)) return kept.ToString("D");
+        }
+        catch (IOException e) { Log.Warning($"The device id could not be read ({e.Message}); a new one is made"); }
+        catch (UnauthorizedAccessException e) { Log.Warning($"The device id could not be read ({e.Message}); a new one is made"); }
+        var made = Guid.NewGuid().ToString("D");
+        try { AtomicFile.Write(path, System.Text.Encoding.ASCII.GetBytes(made)); }
+        catch (IOException e) { Log.Warning($"The device id could not be kept ({e.Message}); it lasts for this run"); }
+        catch (UnauthorizedAccessException e) { Log.Warning($"The device id could not be kept ({e.Message}); it lasts for this run"); }
+        return made;
     }
 
     public void GetRandomBytes(Span<byte> into) => RandomNumberGenerator.Fill(into);

@@ -31,6 +31,9 @@ public interface IDevice
 
     string Clipboard { get; set; }
 
+    /// <summary>An identifier of this installation, the same on every run; never for logs.</summary>
+    string DeviceId { get; }
+
     /// <summary>Cryptographically strong random bytes.</summary>
     void GetRandomBytes(Span<byte> into);
 }
