@@ -15,6 +15,8 @@ public sealed class DebugAudioSettingsView : Component
     /// <summary>Makes one row; the made object carries a <see cref="ClipViewHolder"/>.</summary>
     public Template? clipViewHolderTemplate;
 
+    private static readonly string[] Headers = ["Tracks", "Sounds", "Voices"];
+
     public void Init()
     {
         var audio = DIContainer.Resolve<AudioFeature>(Engine);
@@ -35,15 +37,9 @@ public sealed class DebugAudioSettingsView : Component
         tracksGrid?.SetActive(false);
         soundGrid?.SetActive(false);
         voiceGrid?.SetActive(false);
-        var (grid, header) = index switch
-        {
-            0 => (tracksGrid, "Tracks"),
-            1 => (soundGrid, "Sounds"),
-            2 => (voiceGrid, "Voices"),
-            _ => (null, null),
-        };
-        if (header == null) return;
-        grid?.SetActive(true);
+        if (index < 0 || index >= Headers.Length) return;
+        (index == 0 ? tracksGrid : index == 1 ? soundGrid : voiceGrid)?.SetActive(true);
+        var header = Headers[index];
         if (headerText != null) headerText.Value = header;
     }
 

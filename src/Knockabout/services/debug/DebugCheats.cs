@@ -124,7 +124,7 @@ public static class DebugCheats
 
     private static bool IsLivingEnemy(CharacterRefs character, CharacterRefs? player) =>
         IsActiveOpponent(character) && character.state != EnumCharacterState.Dead &&
-        !(player.Exists() && player!.inTeam && character.inTeam && character.teamId == player.teamId);
+        !(player.Exists() && FighterTeams.AreMates(player!, character));
 
     private static bool Kill(CharactersFeature characters, CharacterRefs victim)
     {

@@ -1,0 +1,55 @@
+using System.Linq;
+using Knockabout.Frame.Debug;
+using Knockabout.Platform.Core;
+
+namespace Knockabout.Tests.Frame.Debug;
+
+/// <summary>
+/// The console's table of command words: each word the testers know is registered with its help text, or is
+/// named here as waiting for the feature that owns it.
+/// </summary>
+public class ConsoleTableTests
+{
+    /// <summary>Words whose features are not in the game yet; a word moves to the table when its feature lands.</summary>
+    public static readonly string[] Pending =
+        ["tasks", "ct", "cl", "ach", "leader", "showach", "cach", "icach", "achData", "showsach"];
+
+    public static TheoryData<string, string> Registered => new()
+    {
+        { "cloth", "Adds cloth progress" },
+        { "money", "Adds money" },
+        { "deletedata", "delete player saved data" },
+        { "medals", "Adds medals" },
+        { "battles", "Show battles count" },
+        { "language", "Changes game language. Available languages: ko" },
+        { "checklevelstored", "show stored levels data" },
+        { "botoff", "Disable ai" },
+        { "killai", "Kill all alive enemies" },
+        { "killrai", "Kill random alive enemies" },
+        { "skins", "Unlock all Characters" },
+        { "levels", "Unlock all levels" },
+        { "clothes", "Unlock all clothes" },
+        { "apsid", "Show Audio settings" },
+        { "deletecloud", "Delete cloud saves" },
+        { "maxdebug", "Show max mediation debugger" },
+        { "amazon", "enable disable amazon test mode" },
+        { "ads", "disable ads" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Registered))]
+    public void The_word_is_registered_with_its_help_text(string word, string help)
+    {
+        var console = DebugCommands.Register(new Engine());
+        Assert.Contains(word, console.Words);
+        Assert.Equal(help, console.Help(word));
+    }
+
+    [Fact]
+    public void A_pending_word_is_not_registered_yet_and_no_word_is_both()
+    {
+        var console = DebugCommands.Register(new Engine());
+        var landed = Pending.Where(w => console.Words.Contains(w)).ToList();
+        Assert.True(landed.Count == 0, "registered now, move to the table: " + string.Join(", ", landed));
+    }
+}
