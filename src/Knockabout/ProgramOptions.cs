@@ -2,13 +2,14 @@ using System.Globalization;
 
 namespace Knockabout;
 
-internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool Debug, string? Error)
+internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool Debug, string? Error, bool MedalSelection = false)
 {
     public static ProgramOptions Parse(string[] args)
     {
         var frames = 0;
         string? screenshot = null;
         var debug = false;
+        var medal = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,10 +24,13 @@ internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool D
                 case "--debug":
                     debug = true;
                     break;
+                case "--medal-selection":
+                    medal = true;
+                    break;
                 default:
                     return new ProgramOptions(0, null, false, $"Unknown argument: {args[i]}");
             }
         }
-        return new ProgramOptions(frames, screenshot, debug, null);
+        return new ProgramOptions(frames, screenshot, debug, null, medal);
     }
 }

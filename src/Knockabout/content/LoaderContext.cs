@@ -48,6 +48,7 @@ public static class LoaderContext
         var cloud = CloudSaveContext.Build(features, GameOptions.Of(engine).Folder);
         var levels = features.AddComponent<LevelsFeature>();
         levels.settings = GameSettings.Levels();
+        levels.settings.useMedalArenaSelection = GameOptions.Of(engine).MedalArenaSelection;
         var characters = features.AddComponent<CharactersFeature>();
         characters.settings = GameSettings.Characters();
         characters.countryAndNameViewTemplate = OverheadNameView.Template;

@@ -33,6 +33,15 @@ public sealed class LevelPreviewRefs : Component
     /// <summary>The card stands on its place holder every frame (while the selection is shown).</summary>
     public bool forceMovement;
 
+    // The medal selection's parts of a card: the arena level label, the border of the arena played last, and
+    // the locked look's parts it keeps hidden.
+    public Text? levelText;
+    public SceneObject? border;
+    public SceneObject? winsToUnlockObj;
+    public SceneObject? levelClosedText;
+    public SceneObject? disabledBtnObj;
+    public Button? unlockAdBtn;
+
     /// <summary>The arena the card starts.</summary>
     public LevelPrefab? levelRefs;
 }

@@ -26,6 +26,10 @@ public sealed class LevelsSettings
     // Levels preview
     public float timeToMoveLevelPreview = 0.35f;
 
+    // Medal arena selection: the older selection whose cards show the arena's level
+    public int maxWinsAtLevelCount = 10;
+    public bool useMedalArenaSelection;
+
     // Daily arena
     public int battlesCountToEnableDailyLevel = 3;
     public float hoursForRefreshDailyArena = 24f;

@@ -17,8 +17,10 @@ public static class ArenaSelectionScreen
     private static readonly Vector2 DailyCardSize = new(380, 390);
     private const float DailyCardGap = 40;
 
-    public static LevelsSelectionViewLogic Build(SceneObject parent)
+    /// <summary>Builds the arena selection; a run started with --medal-selection gets the medal selection instead.</summary>
+    public static Component Build(SceneObject parent)
     {
+        var medal = Knockabout.Frame.Startup.GameOptions.Of(parent.Engine).MedalArenaSelection;
         var canvas = parent.Engine.CreateObject("Arena Selection Canvas", parent);
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         canvas.AddComponent<RectTransform>().Stretch();
@@ -32,16 +34,27 @@ public static class ArenaSelectionScreen
         Title(view.SceneObject);
         refs.levelsScrollRect = Row(view.SceneObject, out var row);
         refs.cardsParent = row.Transform;
-        refs.levelPreviewTemplate = new Template("Arena Card", Card);
-        refs.levelPreviewLayoutCopyPrefab = new Template("Arena Card Place", PlaceHolder);
+        refs.levelPreviewTemplate = new Template("Arena Card", root => Card(root, medal));
+        if (!medal) refs.levelPreviewLayoutCopyPrefab = new Template("Arena Card Place", PlaceHolder);
         refs.currentLevelMainFrameColor = Material.Hex("#ffc928");
         refs.unlockedLevelMainFrameColor = Material.Hex("#ffffff");
         refs.lockedLevelMainFrameColor = Material.Hex("#7d8597");
         refs.unlockedLevelBackgroundFrameColor = Material.Hex("#263a66");
         refs.lockedLevelBackgroundFrameColor = Material.Hex("#3a3f4c");
 
-        var logic = canvas.AddComponent<LevelsSelectionViewLogic>();
-        logic.refs = refs;
+        Component logic;
+        if (medal)
+        {
+            var medalLogic = canvas.AddComponent<LevelSelectionViewLogic>();
+            medalLogic.refs = refs;
+            logic = medalLogic;
+        }
+        else
+        {
+            var currentLogic = canvas.AddComponent<LevelsSelectionViewLogic>();
+            currentLogic.refs = refs;
+            logic = currentLogic;
+        }
         refs.dailyLevelPreview = DailyCard(view.SceneObject, refs.levelsScrollRect.GetComponent<RectTransform>()!);
         canvas.AddComponent<DailyLevelViewLogic>().refs = refs;
         view.Hide(instant: true);
@@ -76,14 +89,25 @@ public static class ArenaSelectionScreen
 
     private static void PlaceHolder(SceneObject root) => root.AddComponent<RectTransform>().SizeDelta = CardSize;
 
-    /// <summary>A card stands over its place holder in the row, out of the row's layout.</summary>
-    private static void Card(SceneObject root)
+    /// <summary>
+    /// A card stands over its place holder in the row, out of the row's layout; a medal card stands in the row
+    /// itself, with its level label and the border of the arena played last.
+    /// </summary>
+    private static void Card(SceneObject root, bool medal)
     {
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = CardSize;
-        root.AddComponent<LayoutElement>().IgnoreLayout = true;
+        if (!medal) root.AddComponent<LayoutElement>().IgnoreLayout = true;
         var card = root.AddComponent<LevelPreviewRefs>();
         card.rectTransform = rect;
+        if (medal)
+        {
+            var border = UIFactory.Image(root, "Border", Material.Hex("#ffc928"), Sprites.Rounded);
+            border.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, CardSize + new Vector2(24));
+            border.RaycastTarget = false;
+            card.border = border.SceneObject;
+            border.SceneObject.SetActive(false);
+        }
         UIFactory.Image(root, "Shadow", UIColor.Rgb(0, 0, 0, 90), Sprites.Rounded).RectTransform.Place(new Vector2(0.5f), new Vector2(0, -8), CardSize);
         card.mainFrame = UIFactory.Panel(root, "Main Frame", UIColor.White);
         card.backgroundFrame = UIFactory.Panel(root, "Background Frame", UIColor.White, 8);
@@ -95,6 +119,16 @@ public static class ArenaSelectionScreen
         card.nameText = UIFactory.Text(holder.SceneObject, "Name", "", 36);
         card.nameText.RectTransform.Stretch();
         card.nameText.Style = FontStyles.Bold;
+        if (medal)
+        {
+            var pill = UIFactory.Image(root, "Level Back", UIColor.Rgb(0, 0, 0, 160), Sprites.Rounded);
+            pill.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(220, 44));
+            pill.RaycastTarget = false;
+            card.levelText = UIFactory.Text(pill.SceneObject, "Level", "", 30, Material.Hex("#ffe27a"));
+            card.levelText.RectTransform.Stretch();
+            card.levelText.Style = FontStyles.Bold;
+            card.levelText.RaycastTarget = false;
+        }
         card.lockImage = UIFactory.Image(root, "Lock", UIColor.Rgb(0, 0, 0, 120), Sprites.Rounded).SceneObject;
         card.lockImage.SetActive(false);
         card.playBtn = UIFactory.Button(root, "Play", "", new Vector2(250, 76), Material.Hex("#5ccf4a"));

@@ -20,6 +20,9 @@ public sealed class GameOptions : IEngineSystem
     /// <summary>How the physics world steps (threads, reused collisions).</summary>
     public PhysicsSettings Physics { get; init; } = new();
 
+    /// <summary>The lobby shows the medal arena selection in place of the current one (--medal-selection).</summary>
+    public bool MedalArenaSelection { get; init; }
+
     public PreferenceStore OpenPreferences() => new(FolderLock);
 
     public static GameOptions Of(Engine engine) => engine.GetSystem<GameOptions>() ?? engine.AddSystem(new GameOptions());

@@ -55,27 +55,40 @@ public sealed class LevelsSelectionViewLogic : Component
     }
 
     /// <summary>Makes every card's play button non-interactable until the next refresh in the lobby.</summary>
-    public void LockPlayButtons()
+    public void LockPlayButtons() => LockPlayButtons(refs!);
+
+    public static void LockPlayButtons(LevelSelectionViewRefs cards)
     {
-        foreach (var card in refs!.levelsPreviews)
+        foreach (var card in cards.levelsPreviews)
             if (card.playBtn != null) card.playBtn.Interactable = false;
     }
 
     /// <summary>Starts a battle on the card's arena: one start at a time, the rest of the taps do nothing.</summary>
     public void Play(LevelPreviewRefs card)
     {
-        if (_levels.state != EnumLevelState.Lobby || card.levelRefs == null || !_levels.TryBeginBattleStart()) return;
-        _levels.selectedLevelPrefab = card.levelRefs;
-        _levels.ShowWhiteScreen();
-        _levels.battlesCount++;
-        _levels.sessionBattlesCount++;
+        if (!StartBattle(this, _levels, card.levelRefs, refs!)) return;
         _levels.howToPlayLevelTipShowed = true;
-        LockPlayButtons();
-        DelayedCallUtil.DelayedCall(this, StartBattleDelay, () =>
+    }
+
+    /// <summary>
+    /// A card's battle start, shared by both selections: the arena is chosen under the white cover, the battle
+    /// counters grow, every play button locks, and a second later the selection goes and the battle runs. Only
+    /// from the lobby, one start at a time.
+    /// </summary>
+    public static bool StartBattle(Component owner, LevelsFeature levels, LevelPrefab? arena, LevelSelectionViewRefs cards)
+    {
+        if (levels.state != EnumLevelState.Lobby || arena == null || !levels.TryBeginBattleStart()) return false;
+        levels.selectedLevelPrefab = arena;
+        levels.ShowWhiteScreen();
+        levels.battlesCount++;
+        levels.sessionBattlesCount++;
+        LockPlayButtons(cards);
+        DelayedCallUtil.DelayedCall(owner, StartBattleDelay, () =>
         {
-            _levels.IsLevelSelectionViewActive = false;
-            _levels.SetState(EnumLevelState.Running);
+            levels.IsLevelSelectionViewActive = false;
+            levels.SetState(EnumLevelState.Running);
         });
+        return true;
     }
 
     /// <summary>Every card flies from where it stands to its place holder (when a screen over the selection closes).</summary>

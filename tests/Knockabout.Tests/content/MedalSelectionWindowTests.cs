@@ -1,0 +1,50 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Knockabout.Frame.Save;
+using Knockabout.Frame.Startup;
+using Knockabout.Levels;
+using Knockabout.Levels.Screens;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+
+namespace Knockabout.Tests.Content;
+
+/// <summary>The medal arena selection in a window: the lobby's cards carry their level labels and the border.</summary>
+[Collection("Window")]
+public class MedalSelectionWindowTests
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "knockabout-medal-" + Guid.NewGuid().ToString("N"));
+    private readonly ScriptedInput input = new() { ScreenSize = new Vector2(1280, 720) };
+
+    [WindowFact]
+    public void TheLobbyShowsTheMedalCards()
+    {
+        Directory.CreateDirectory(folder);
+        new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(new StoredData
+        {
+            isTutorialComplete = true,
+            battlesCount = 2,
+            lastPlayedLevelId = "meadow",
+            levels = [new LevelStoredData { id = "meadow", unlocked = true, winsCount = 4 }],
+        }));
+        var engine = GameApp.Create(new GameOptions { DataFolder = folder, MedalArenaSelection = true }, input);
+        var first = "";
+        var script = new WindowScript(engine, folder, input)
+            .Until(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true, "the game is loaded", 600)
+            .Until(() => engine.FindFirst<LevelsFeature>()?.IsLevelSelectionViewActive == true, "the selection shows", 600)
+            .Wait(60)
+            .Do(() => first = engine.FindFirst<LevelSelectionViewLogic>()!.refs!.levelsPreviews[0].levelText!.Value)
+            .Screenshot("lobby");
+        GameApp.Launch(engine);
+
+        script.Run(maxFrames: 1500);
+
+        Assert.Equal("Level 5/10", first);
+        // The border is drawn in gold around the first card, the arena played last.
+        var lobby = script.Picture("lobby");
+        var edge = lobby.GetPixel(284, 560);
+        Assert.True(edge.X > 0.8f && edge.Y > 0.6f && edge.Z < 0.4f, $"no gold border right of the first card: {edge}");
+        Directory.Delete(folder, true);
+    }
+}
