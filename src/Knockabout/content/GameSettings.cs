@@ -14,7 +14,10 @@ public static class GameSettings
         clothesUnlockOrder = [.. FighterClothes.UnlockOrder],
     };
 
-    public static CharactersSettings Characters() => CharactersSettingsCheck.Checked(new());
+    public static CharactersSettings Characters() => CharactersSettingsCheck.Checked(new()
+    {
+        attackClipsSettings = SettingsFile.LoadText("attack_clips", Knockabout.Fighters.ChangeAttackAnimationsAtRuntimeLogic.MaxTextLength),
+    });
 
     /// <summary>The game steps its physics on Jitter2's workers: 12 fighters step in about two thirds of the time, 48 in about half.</summary>
     public static PhysicsSettings Physics() => new() { multiThreaded = true };

@@ -21,6 +21,27 @@ public static class SettingsFile
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "settings");
 
+    /// <summary>The text of content/settings/NAME.json as it stands; empty when missing, unreadable or over the size limit.</summary>
+    public static string LoadText(string name, int maxLength, string? folder = null)
+    {
+        var path = Path.Combine(folder ?? DefaultFolder, name + ".json");
+        try
+        {
+            if (!File.Exists(path)) return "";
+            if (new FileInfo(path).Length > maxLength)
+            {
+                Log.Warning($"Settings file {name}.json is over {maxLength} bytes: not read");
+                return "";
+            }
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings file {name}.json could not be read ({e.GetType().Name})");
+            return "";
+        }
+    }
+
     public static T Load<T>(string name, string? folder = null) where T : class, new()
     {
         var path = Path.Combine(folder ?? DefaultFolder, name + ".json");

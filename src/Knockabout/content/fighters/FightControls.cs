@@ -31,6 +31,7 @@ public static class FightControls
         refs.joystick = joystick;
         refs.attackBtn = attack;
         refs.reviveView = reviveView;
+        refs.changeAnimationsAtRuntimeView = AttackClipEditorView.Build(root, logics);
         logics.AddComponent<CharactersSpawnLogic>();
         logics.AddComponent<SumoCharacterSpawnLogic>();
         logics.AddComponent<CharactersAnimationsLogic>();

@@ -34,6 +34,7 @@ public class ConsoleTableTests
         { "maxdebug", "Show max mediation debugger" },
         { "amazon", "enable disable amazon test mode" },
         { "ads", "disable ads" },
+        { "a", "Shows view for changing animations" },
     };
 
     [Theory]
