@@ -76,12 +76,22 @@ public sealed class WindowHost
     {
         screenshotKey = ScreenshotKey.OpenWindow(options.ScreenshotFolder, () => RaylibWindow.Open(options));
         engine.Input.SetSource(new RaylibInputSource());
+        if (engine.Device is DesktopDevice desktop)
+        {
+            desktop.ReadSystemClipboard = () => RaylibWindow.Clipboard;
+            desktop.WriteSystemClipboard = text => RaylibWindow.Clipboard = text;
+        }
         IsOpen = true;
     }
 
     private void Close()
     {
         if (!IsOpen) return;
+        if (engine.Device is DesktopDevice desktop)
+        {
+            desktop.ReadSystemClipboard = null;
+            desktop.WriteSystemClipboard = null;
+        }
         RaylibWindow.Close();
         IsOpen = false;
     }

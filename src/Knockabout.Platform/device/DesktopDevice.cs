@@ -50,10 +50,18 @@ public class DesktopDevice : IDevice
 
     public void AllowLandscapeRotation() { }
 
+    /// <summary>The window host's system clipboard while a window is open; without one the clipboard stays in memory.</summary>
+    public Func<string>? ReadSystemClipboard { get; set; }
+    public Action<string>? WriteSystemClipboard { get; set; }
+
     public string Clipboard
     {
-        get => clipboard;
-        set => clipboard = value ?? "";
+        get => ReadSystemClipboard?.Invoke() ?? clipboard;
+        set
+        {
+            clipboard = value ?? "";
+            WriteSystemClipboard?.Invoke(clipboard);
+        }
     }
 
     public const string DeviceIdFileName = "device_id";

@@ -14,6 +14,13 @@ internal static class RaylibWindow
 
     public static float FrameTime => Raylib.GetFrameTime();
 
+    /// <summary>The system clipboard's text; empty when it holds none.</summary>
+    public static string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
     public static void Open(WindowOptions options)
     {
         // No multisampling: on software GL it halves the frame rate of a full arena.
