@@ -20,6 +20,9 @@ public sealed class Texture
     /// <summary>Reads a PNG (a screenshot, in tests and bug reports); needs no window.</summary>
     public static Texture LoadPng(string path) => ImageFile.Load(path);
 
+    /// <summary>Writes a PNG, the first pixel row at the top; needs no window. False when the file could not be written.</summary>
+    public bool SavePng(string path) => ImageFile.Save(this, path);
+
     public int Width { get; }
     public int Height { get; }
     public byte[] Pixels { get; }

@@ -17,6 +17,23 @@ internal static class ImageFile
         return Take(image);
     }
 
+    /// <summary>Writes the texture as a PNG, its first pixel row at the top; false when the file could not be written.</summary>
+    public static unsafe bool Save(Texture texture, string path)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.ExportImage(image, path);
+        }
+    }
+
     /// <summary>Copies the image's pixels as RGBA and unloads it.</summary>
     public static unsafe Texture Take(Image image)
     {
