@@ -68,7 +68,7 @@ public sealed partial class CharactersAnimationsLogic
         foreach (var cloth in fighter.cloths)
         {
             if (!cloth.Exists() || cloth.type != EnumClothType.Helm || cloth.bonus.type == EnumBonusType.HelmDurability) continue;
-            cloth.SceneObject.GetComponentsInChildren(helmColliders, includeInactive: true);
+            (cloth.colliders ?? cloth.SceneObject).GetComponentsInChildren(helmColliders, includeInactive: true);
             foreach (var collider in helmColliders) collider.IsTrigger = trigger;
             helmColliders.Clear();
         }

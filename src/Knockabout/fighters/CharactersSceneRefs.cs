@@ -22,7 +22,7 @@ public sealed class CharactersSceneRefs
     public Transform? levelViewsParent;
     public Transform? countyAndNameViewsParent;
     public Component? boostView;
-    public Component? helmDurabilityView;
+    public HelmDurabilityViewRefs? helmDurabilityView;
     public Component? changeAnimationsAtRuntimeView;
     public Component? playerSuperAttackView;
 }

@@ -31,11 +31,13 @@ public static class FightControls
         refs.joystick = joystick;
         refs.attackBtn = attack;
         refs.reviveView = reviveView;
+        BattleHud.Build(canvas, refs);
         logics.AddComponent<CharactersSpawnLogic>();
         logics.AddComponent<SumoCharacterSpawnLogic>();
         logics.AddComponent<CharactersAnimationsLogic>();
         logics.AddComponent<CharactersTakeDamageLogic>();
         logics.AddComponent<HelmsLogic>();
+        logics.AddComponent<CharactersClothesLogic>();
         logics.AddComponent<CharactersDeathLogic>();
         logics.AddComponent<CharactersFallenBodiesLogic>();
         logics.AddComponent<CharactersAILogic>();
