@@ -28,6 +28,7 @@ public static class FightControls
         refs.charactersParent = engine.CreateObject("Characters", root).Transform;
         refs.playerFreeLookTarget = engine.CreateObject("Player Free Look Target", root).Transform;
         refs.countyAndNameViewsParent = engine.CreateObject("Name And Flag Views", root).Transform;
+        refs.levelViewsParent = engine.CreateObject("Level Views", root).Transform;
         refs.joystick = joystick;
         refs.attackBtn = attack;
         refs.reviveView = reviveView;
@@ -38,6 +39,7 @@ public static class FightControls
         logics.AddComponent<CharactersTakeDamageLogic>();
         logics.AddComponent<HelmsLogic>();
         logics.AddComponent<CharactersClothesLogic>();
+        logics.AddComponent<CharactersLevelsLogic>();
         logics.AddComponent<CharactersDeathLogic>();
         logics.AddComponent<CharactersFallenBodiesLogic>();
         logics.AddComponent<CharactersAILogic>();
