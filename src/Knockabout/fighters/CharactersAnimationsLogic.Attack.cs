@@ -46,11 +46,11 @@ public sealed partial class CharactersAnimationsLogic
         SetHelmCollidersTrigger(fighter, true);
     }
 
+    // The super attack ends by its own logic.
     private void TryGoToNoneStateAfterAttack()
     {
         foreach (var fighter in characters.allCharacters)
-            if (fighter.state is EnumCharacterState.Attacking or EnumCharacterState.SupperAttack
-                && fighter.timeFromLastStateChange >= fighter.attackClipDuration)
+            if (fighter.state == EnumCharacterState.Attacking && fighter.timeFromLastStateChange >= fighter.attackClipDuration)
                 characters.SetCharacterState(fighter, EnumCharacterState.None, EnumCharacterStateChangeCause.AttackEnded);
     }
 

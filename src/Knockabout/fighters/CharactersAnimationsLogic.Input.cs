@@ -79,6 +79,16 @@ public sealed partial class CharactersAnimationsLogic
         AttackOrSuperAttack(player!);
     }
 
+    /// <summary>Once the meter is full, its key or its button fires the super attack of a standing player.</summary>
+    private void TryReleaseSuperAttack()
+    {
+        var player = characters.player;
+        if (!player.Exists() || !player!.superAttackReady || player.state != EnumCharacterState.None || IsBeforeBattleStart()) return;
+        var button = characters.SceneRefs.playerSuperAttackView?.myButton;
+        if (!Engine.Input.GetKeyDown(superAttackKey) && !(button.Exists() && button!.isPressed)) return;
+        characters.SetCharacterState(player, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.AttackDecision);
+    }
+
     private void AttackOrSuperAttack(CharacterRefs player)
     {
         if (player.superAttackReady && levels.state == EnumLevelState.Running && player.state == EnumCharacterState.None)

@@ -20,6 +20,9 @@ public sealed partial class CharactersAnimationsLogic : Component
     /// <summary>Space holds the attack as the on-screen button does.</summary>
     public Platform.Input.Key attackKey = Platform.Input.Key.Space;
 
+    /// <summary>Fires a ready super attack, as the meter's button does.</summary>
+    public Platform.Input.Key superAttackKey = Platform.Input.Key.E;
+
     protected override void OnEnable()
     {
         characters.OnCharacterStateSet += TryMakeCharacterAttack;
@@ -62,6 +65,7 @@ public sealed partial class CharactersAnimationsLogic : Component
         RegisterWASDInput();
         TryMakeAttackOfPlayerWhenPortraitOrientation();
         TryMakeAttackOfPlayerWhenLandscapeOrientation();
+        TryReleaseSuperAttack();
         TryChangePlayerLookAtTarget();
     }
 

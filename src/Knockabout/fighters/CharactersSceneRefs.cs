@@ -24,5 +24,5 @@ public sealed class CharactersSceneRefs
     public Component? boostView;
     public HelmDurabilityViewRefs? helmDurabilityView;
     public Component? changeAnimationsAtRuntimeView;
-    public Component? playerSuperAttackView;
+    public PlayerSuperAttackViewRefs? playerSuperAttackView;
 }

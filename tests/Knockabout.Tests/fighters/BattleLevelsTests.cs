@@ -87,17 +87,8 @@ public class BattleLevelsTests
     [Theory]
     [MemberData(nameof(KnockOutCreditCases.All), MemberType = typeof(KnockOutCreditCases))]
     public void AKnockOutGivesExperienceToTheVictimAndTheCreditedFighter(EnumDamageSourceType source,
-        KnockOutCreditCases.LevelObjectState levelObject, bool victimGains, string credited)
-    {
-        var (victim, attacker, activator) = KnockOutCreditCases.Three(rig);
-        var creditedFighter = KnockOutCreditCases.Stage(rig, victim, attacker, activator, source, levelObject, credited);
-        rig.SetAll(victim, attacker, activator);
-        rig.Characters.SetCharacterState(victim, S.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
-
-        Assert.Equal(victimGains ? 3f : 0f, victim.experience);
-        foreach (var other in new[] { attacker, activator })
-            Assert.Equal(other == creditedFighter ? 4f : 0f, other.experience);
-    }
+        KnockOutCreditCases.LevelObjectState levelObject, bool victimGains, string credited) =>
+        KnockOutCreditCases.AssertKnockOutPays(rig, source, levelObject, victimGains, credited, f => f.experience, 3f, 4f);
 
     [Theory]
     [InlineData(S.SupperAttack, 4f)]

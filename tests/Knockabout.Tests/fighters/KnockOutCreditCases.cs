@@ -56,6 +56,24 @@ public static class KnockOutCreditCases
         return credited switch { "attacker" => attacker, "activator" => activator, _ => null };
     }
 
+    /// <summary>
+    /// Knocks the case's victim out in front of the logic under test and checks what each of the three earned,
+    /// read by <paramref name="earned"/>: the victim's amount when the case says it earns, the credited fighter's.
+    /// </summary>
+    internal static void AssertKnockOutPays<T>(FightLogicRig<T> rig, EnumDamageSourceType source, LevelObjectState levelObject,
+        bool victimGains, string credited, System.Func<CharacterRefs, float> earned, float victimAmount, float creditedAmount)
+        where T : Component, new()
+    {
+        var (victim, attacker, activator) = Three(rig);
+        var creditedFighter = Stage(rig, victim, attacker, activator, source, levelObject, credited);
+        rig.SetAll(victim, attacker, activator);
+        rig.Characters.SetCharacterState(victim, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
+
+        Assert.Equal(victimGains ? victimAmount : 0f, earned(victim));
+        foreach (var other in new[] { attacker, activator })
+            Assert.Equal(other == creditedFighter ? creditedAmount : 0f, earned(other));
+    }
+
     internal static (CharacterRefs victim, CharacterRefs attacker, CharacterRefs activator) Three<T>(FightLogicRig<T> rig)
         where T : Component, new() =>
         (rig.Fighter(Vector3.Zero, isPlayer: true, id: "victim"), rig.Fighter(Vector3.One, id: "attacker"),

@@ -40,6 +40,8 @@ public static class FightControls
         logics.AddComponent<HelmsLogic>();
         logics.AddComponent<CharactersClothesLogic>();
         logics.AddComponent<CharactersLevelsLogic>();
+        logics.AddComponent<CharactersSuperAttackLogic>();
+        logics.AddComponent<PlayerSuperAttackViewLogic>();
         logics.AddComponent<CharactersDeathLogic>();
         logics.AddComponent<CharactersFallenBodiesLogic>();
         logics.AddComponent<CharactersAILogic>();
