@@ -21,7 +21,7 @@ public sealed class CharactersSceneRefs
     public ReviveViewRefs? reviveView;
     public Transform? levelViewsParent;
     public Transform? countyAndNameViewsParent;
-    public Component? boostView;
+    public BoostViewRefs? boostView;
     public HelmDurabilityViewRefs? helmDurabilityView;
     public Component? changeAnimationsAtRuntimeView;
     public PlayerSuperAttackViewRefs? playerSuperAttackView;

@@ -33,6 +33,7 @@ public static class FightControls
         refs.attackBtn = attack;
         refs.reviveView = reviveView;
         BattleHud.Build(canvas, refs);
+        Screens.BoostWidget.Build(root, refs);
         logics.AddComponent<CharactersSpawnLogic>();
         logics.AddComponent<SumoCharacterSpawnLogic>();
         logics.AddComponent<CharactersAnimationsLogic>();
