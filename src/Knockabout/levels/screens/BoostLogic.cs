@@ -103,8 +103,8 @@ public sealed class BoostLogic : Component
     public void TryGiveRewardWhenAdWatched(bool watched)
     {
         if (!watched || _ads.lastAdType != EnumAdType.Rewarded || _ads.lastAdPlacement != EnumAdPlacementType.Boost) return;
+        // The ads hub saves the record after every reward, once the game runs again.
         _characters.playerHasBoost = true;
-        _saveAndLoad.TrySaveData();
         PlayOwnedAnimation();
     }
 
