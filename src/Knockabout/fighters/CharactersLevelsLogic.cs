@@ -213,9 +213,13 @@ public sealed class CharactersLevelsLogic : Component
             view.SceneObject.SetActive(false);
     }
 
+    /// <summary>A fighter that joins once the battle has begun shows its badge as it comes; earlier, the battle's start shows it.</summary>
     private void TryShowActivatedView(CharacterRefs character)
     {
-        if (character.Exists() && character.SceneObject.ActiveSelf && View(character) is { } view) view.SceneObject.SetActive(true);
+        if (levels.timeFromLastStateChange < levels.settings.startBattleDelay) return;
+        if (character.Exists() && character.SceneObject.ActiveSelf && View(character) is { } view
+            && character.state != EnumCharacterState.Dead && (character.inTeam || !character.teamAfterHit))
+            view.SceneObject.SetActive(true);
     }
 
     private void RefreshView(CharacterRefs character)

@@ -67,9 +67,10 @@ public static class ClothTemplates
     private static Transform Glove(SceneObject root, string name, Vector4 colour)
     {
         var glove = root.Engine.CreateObject(name, root);
-        glove.Transform.LocalPosition = new Vector3(0, -0.01f, 0);
-        AddPiece(glove, new Piece("Fist", PrimitiveMeshes.Sphere, Vector3.Zero, new Vector3(0.17f, 0.16f, 0.19f)), colour);
-        AddPiece(glove, new Piece("Cuff", PrimitiveMeshes.Cylinder, new Vector3(0, 0.08f, 0), new Vector3(0.13f, 0.03f, 0.13f),
+        // Over the fist (0.1 round at the shipped fist size), a little larger, with a white cuff above it.
+        glove.Transform.LocalPosition = Vector3.Zero;
+        AddPiece(glove, new Piece("Fist", PrimitiveMeshes.Sphere, Vector3.Zero, new Vector3(0.235f, 0.225f, 0.25f)), colour);
+        AddPiece(glove, new Piece("Cuff", PrimitiveMeshes.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(0.16f, 0.035f, 0.16f),
             Accent: new Vector4(0.95f, 0.95f, 0.95f, 1)), colour);
         return glove.Transform;
     }
