@@ -23,6 +23,9 @@ public sealed partial class CharactersAnimationsLogic : Component
     /// <summary>Fires a ready super attack, as the meter's button does.</summary>
     public Platform.Input.Key superAttackKey = Platform.Input.Key.E;
 
+    /// <summary>The attack was held last frame; a press not yet turned into a swing.</summary>
+    private bool _attackHeld, _attackPressPending;
+
     protected override void OnEnable()
     {
         characters.OnCharacterStateSet += TryMakeCharacterAttack;
