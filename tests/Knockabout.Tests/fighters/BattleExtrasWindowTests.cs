@@ -71,6 +71,17 @@ public class BattleExtrasWindowTests
             .Expect(() => Player().level == Characters().settings.playerBoostBonusLevels, "the boost's levels")
             .Expect(() => engine.FindFirst<HelmsLogic>()!.ViewShown, "the helm widget")
             .Screenshot("battle-badges-helm")
+            .Until(() => Player().state == EnumCharacterState.None, "the player stands", 600)
+            .Do(() => KnockOutByTheHead(Characters(), Player()))
+            .WaitSeconds(0.3)
+            .Expect(() => Player().GetBonus(EnumBonusType.HelmDurability) == 1, "the helm's count went down")
+            .Screenshot("helm-cracked")
+            .Until(() => Player().state == EnumCharacterState.None, "the player stands again", 900)
+            .Do(() => KnockOutByTheHead(Characters(), Player()))
+            .WaitSeconds(0.6)
+            .Expect(() => !engine.FindFirst<HelmsLogic>()!.ViewShown && Player().GetCloth(EnumClothType.Helm)!.helm!.isBroken,
+                "the helm broke and its widget went")
+            .Screenshot("helm-broken")
             .Do(() => engine.FindFirst<CharactersSuperAttackLogic>()!.AddSuperPunchPoints(Player(), 60))
             .WaitSeconds(0.4)
             .Screenshot("battle-meter-filling")
@@ -94,7 +105,13 @@ public class BattleExtrasWindowTests
             .Screenshot("battle-badges-top");
         GameApp.Launch(engine);
 
-        script.Run(maxFrames: 8000);
+        script.Run(maxFrames: 10000);
         if (Environment.GetEnvironmentVariable("KNOCKABOUT_EXTRAS_SHOTS") == null) Directory.Delete(folder, true);
+    }
+
+    private static void KnockOutByTheHead(CharactersFeature characters, CharacterRefs fighter)
+    {
+        fighter.lastDamagedRagdollPart = fighter.ragdollParts.First(p => p.type == EnumBodyPart.Head);
+        characters.SetCharacterState(fighter, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);
     }
 }
