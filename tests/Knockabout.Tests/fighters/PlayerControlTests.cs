@@ -95,6 +95,30 @@ public class PlayerControlTests
     }
 
     [Theory]
+    // ready, fired by, after the start delay: the state after
+    [InlineData(true, "E", true, S.SupperAttack)]
+    [InlineData(true, "button", true, S.SupperAttack)]
+    [InlineData(false, "E", true, S.None)]
+    [InlineData(true, "E", false, S.None)]
+    public void EOrTheMetersButtonFiresAReadySuperAttackOnceTheBattleHasBegun(bool ready, string by, bool afterStart, S expected)
+    {
+        using var rig = Quiet(waitForStart: afterStart);
+        rig.Player.superAttackReady = ready;
+        var button = rig.Characters.SceneRefs.playerSuperAttackView!.myButton!;
+        if (by == "E") rig.Game.Input.Press(Key.E);
+        else
+        {
+            var rect = button.SceneObject.GetComponent<Knockabout.Platform.UI.RectTransform>()!;
+            rig.Game.Input.PointerDownAt(rect.LocalToScreen(rect.Rect.Center));
+        }
+        rig.Game.Host.Step(2);
+        rig.Game.Input.PointerUpAt();
+        Assert.Equal(expected, rig.Player.state);
+        Assert.Equal(expected == S.SupperAttack ? 0f : rig.Player.superAttackPoints, rig.Player.superAttackPoints);
+        Assert.Equal(expected != S.SupperAttack && ready, rig.Player.superAttackReady);
+    }
+
+    [Theory]
     [InlineData(true, S.SupperAttack)]
     [InlineData(false, S.None)]
     public void KeyFourGivesASuperAttackOnlyInDebugMode(bool debug, S expected)
