@@ -98,6 +98,27 @@ public class BoostLogicTests
         Assert.False(rig.Characters.playerHasBoost);
     }
 
+    [Fact]
+    public void ABoostBoughtBeforeAQuitIsStillOwnedAtTheNextStartAndShowsItsBadge()
+    {
+        using (var rig = new BoostRig())
+        {
+            rig.BackToLobby();
+            rig.Game.Host.RunSeconds(0.5f);
+            rig.View.btn!.Click();
+            Assert.True(rig.Game.Host.RunUntil(() => rig.Characters.playerHasBoost, 600));
+            rig.Game.Host.RunSeconds(1);
+            using var next = rig.Game.Restart();
+            ((DesktopDevice)next.Engine.Device).ForcedReachability = false;
+            next.Boot();
+            next.Host.RunSeconds(1);
+            var characters = next.Find<CharactersFeature>();
+            Assert.True(characters.playerHasBoost);
+            Assert.True(next.Find<BoostLogic>().Shown);
+            Assert.True(characters.SceneRefs.boostView!.boostActiveObj!.ActiveSelf);
+        }
+    }
+
     [Theory]
     [InlineData(EnumAdPlacementType.Revive, true)]
     [InlineData(EnumAdPlacementType.Boost, false)]
