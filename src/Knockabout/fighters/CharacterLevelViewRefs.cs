@@ -25,6 +25,9 @@ public sealed class CharacterLevelViewRefs : Component
     /// <summary>The drawn badge; none on a bare badge.</summary>
     public RectTransform? label;
 
+    /// <summary>The canvas of <see cref="label"/>, found when the badge is made.</summary>
+    public Canvas? labelCanvas;
+
     /// <summary>The badge's state of the bonus icon's little animation: "Up" while it plays.</summary>
     public string bonusAnimationState = "";
 }

@@ -182,10 +182,12 @@ public sealed class CharactersLevelsLogic : Component
             var root = template.Instantiate(characters.SceneRefs.levelViewsParent ?? Transform);
             var view = root.GetComponentInChildren<CharacterLevelViewRefs>(includeInactive: true) ?? root.AddComponent<CharacterLevelViewRefs>();
             view.character = character;
+            view.labelCanvas = view.label?.Canvas;
             character.levelView = view;
             characters.levelViews.Add(view);
             if (character.helmPoint != null) view.Transform.Position = character.helmPoint.Position + Offset(character);
             root.SetActive(false);
+            DrawBar(view, character, characters.player);
             RefreshView(character);
         }
         StartRoutine(ShowViewsAfterBattleStart(viewsGeneration));
@@ -237,21 +239,27 @@ public sealed class CharactersLevelsLogic : Component
         {
             if (component is not CharacterLevelViewRefs view || !view.Exists() || !view.character.Exists()) continue;
             var character = view.character!;
-            if (view.fillImage != null)
-            {
-                view.fillImage.FillAmount = Fill(character);
-                view.fillImage.Sprite = IsPlayersSide(character, player) ? view.playerFillSprite : view.enemyFillSprite;
-            }
+            // A hidden badge still follows its fighter, so it shows in the right place.
             if (character.helmPoint != null)
             {
                 var target = character.helmPoint.Position + Offset(character);
                 view.Transform.Position = Vector3.Lerp(view.Transform.Position, target, follow);
             }
+            if (!view.SceneObject.ActiveInHierarchy) continue;
+            DrawBar(view, character, player);
             if (!camera.Exists()) continue;
             var forward = camera!.Transform.Forward;
             view.Transform.LookAt(view.Transform.Position + forward, camera.Transform.Up);
-            if (view.label != null && view.SceneObject.ActiveInHierarchy) ScreenLabel.KeepOver(view.label, view.Transform.Position, camera);
+            if (view.label != null && view.labelCanvas != null)
+                ScreenLabel.KeepOver(view.label, view.labelCanvas, view.Transform.Position, camera);
         }
+    }
+
+    private void DrawBar(CharacterLevelViewRefs view, CharacterRefs character, CharacterRefs? player)
+    {
+        if (view.fillImage == null) return;
+        view.fillImage.FillAmount = Fill(character);
+        view.fillImage.Sprite = IsPlayersSide(character, player) ? view.playerFillSprite : view.enemyFillSprite;
     }
 
     /// <summary>The bar: its least fill at no experience, full at the need of the level.</summary>
