@@ -41,8 +41,11 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
-    /// <summary>A player who has played the first fight: the game opens in the lobby, not in the tutorial.</summary>
-    public TestGame PastTutorial() => WithRecord(new StoredData { isTutorialComplete = true, battlesCount = 2 });
+    /// <summary>
+    /// A player who has played the first fight: the game opens in the lobby, not in the tutorial, with the attack
+    /// button on as every record written by the game so far holds it.
+    /// </summary>
+    public TestGame PastTutorial() => WithRecord(new StoredData { isTutorialComplete = true, battlesCount = 2, isAttackBtnActive = true });
 
     /// <summary>Presses and releases the pointer on the middle of a UI element.</summary>
     public void Tap(Knockabout.Platform.UI.RectTransform rect)

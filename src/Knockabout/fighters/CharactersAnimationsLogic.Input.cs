@@ -67,14 +67,14 @@ public sealed partial class CharactersAnimationsLogic
 
     /// <summary>
     /// The held button (or the attack key) attacks again as soon as the guards allow, without a count. On the
-    /// desktop the on-screen button and Space always attack when held: the setting only chooses whether letting
-    /// go of the controls attacks too.
+    /// desktop Space attacks when held in both modes; the on-screen button is there (and counts) only in the
+    /// attack-button mode, and the setting also chooses whether letting go of the controls attacks.
     /// </summary>
     private void TryMakeAttackOfPlayerWhenLandscapeOrientation()
     {
         var player = characters.player;
         if (!player.Exists() || levels.isPortraitOrientation) return;
-        var button = characters.SceneRefs.attackBtn.Exists() && characters.SceneRefs.attackBtn!.isPressed;
+        var button = characters.IsAttackBtnActive && characters.SceneRefs.attackBtn.Exists() && characters.SceneRefs.attackBtn!.isPressed;
         if (!button && !Engine.Input.GetKey(attackKey)) return;
         AttackOrSuperAttack(player!);
     }

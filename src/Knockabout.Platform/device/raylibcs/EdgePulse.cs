@@ -1,0 +1,20 @@
+using System;
+using Raylib_cs;
+
+namespace Knockabout.Platform.Device.RaylibCs;
+
+/// <summary>Draws a band along the four edges of the window.</summary>
+internal static class EdgePulse
+{
+    public static void Draw(float thickness, float strength)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var band = (int)MathF.Ceiling(thickness);
+        var color = new Color((byte)255, (byte)236, (byte)200, (byte)(Math.Clamp(strength, 0f, 1f) * 200));
+        Raylib.DrawRectangle(0, 0, width, band, color);
+        Raylib.DrawRectangle(0, height - band, width, band, color);
+        Raylib.DrawRectangle(0, band, band, height - 2 * band, color);
+        Raylib.DrawRectangle(width - band, band, band, height - 2 * band, color);
+    }
+}
