@@ -78,7 +78,6 @@ public static class SettingsPopup
 
         refs.shade.Hide(instant: true);
         refs.view.Hide(instant: true);
-        refs.shade.SceneObject.AddComponent<PopupSoundPlayer>();
         refs.view.SceneObject.AddComponent<PopupSoundPlayer>();
         return refs;
     }
