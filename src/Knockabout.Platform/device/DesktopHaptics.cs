@@ -16,6 +16,7 @@ public sealed class DesktopHaptics : IHaptics, IPresenter
 
     private readonly Engine engine;
     private double pulseStart = double.NegativeInfinity;
+    private bool pulseDrawn = true;
 
     public DesktopHaptics(Engine engine) => this.engine = engine;
 
@@ -31,6 +32,7 @@ public sealed class DesktopHaptics : IHaptics, IPresenter
     {
         LastImpact = impact;
         pulseStart = engine.Time.UnscaledTime;
+        pulseDrawn = false;
         Log.Info("Haptic impact: " + Names[(int)impact]);
     }
 
@@ -44,10 +46,12 @@ public sealed class DesktopHaptics : IHaptics, IPresenter
 
     private float PulseLeft => (float)(pulseStart + PulseSeconds - engine.Time.UnscaledTime);
 
+    /// <summary>A slow frame may outlast the pulse: each pulse is drawn at least once, at its full strength.</summary>
     void IPresenter.Present()
     {
         var left = PulseLeft;
-        if (left <= 0) return;
-        EdgePulse.Draw(Thickness(LastImpact), left / PulseSeconds);
+        if (left <= 0 && pulseDrawn) return;
+        EdgePulse.Draw(Thickness(LastImpact), pulseDrawn ? left / PulseSeconds : 1f);
+        pulseDrawn = true;
     }
 }

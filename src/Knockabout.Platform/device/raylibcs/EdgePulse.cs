@@ -11,10 +11,14 @@ internal static class EdgePulse
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var band = (int)MathF.Ceiling(thickness);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
         var color = new Color((byte)255, (byte)236, (byte)200, (byte)(Math.Clamp(strength, 0f, 1f) * 200));
         Raylib.DrawRectangle(0, 0, width, band, color);
         Raylib.DrawRectangle(0, height - band, width, band, color);
         Raylib.DrawRectangle(0, band, band, height - 2 * band, color);
         Raylib.DrawRectangle(width - band, band, band, height - 2 * band, color);
+        // Drawn now, so that a screenshot of this frame holds it too.
+        Rlgl.DrawRenderBatchActive();
     }
 }
