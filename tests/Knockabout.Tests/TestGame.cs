@@ -15,11 +15,11 @@ internal sealed class TestGame : IDisposable
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
 
-    public TestGame(float frameDelta = 1f / 60f, string? dataFolder = null)
+    public TestGame(float frameDelta = 1f / 60f, string? dataFolder = null, Knockabout.Platform.Device.IDevice? device = null)
     {
         if (dataFolder != null) DataFolder = dataFolder;
         Directory.CreateDirectory(DataFolder);
-        Engine = GameApp.Create(new GameOptions { DataFolder = DataFolder }, Input);
+        Engine = GameApp.Create(new GameOptions { DataFolder = DataFolder }, Input, device);
         Host = new HeadlessHost(Engine, frameDelta);
     }
 

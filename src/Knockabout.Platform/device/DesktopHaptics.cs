@@ -12,7 +12,7 @@ public sealed class DesktopHaptics : IHaptics, IPresenter
 {
     public const float PulseSeconds = 0.2f;
 
-    private static readonly string[] Names = ["light", "medium", "heavy"];
+    private static readonly string[] Lines = ["Haptic impact: light", "Haptic impact: medium", "Haptic impact: heavy"];
 
     private readonly Engine engine;
     private double pulseStart = double.NegativeInfinity;
@@ -33,7 +33,7 @@ public sealed class DesktopHaptics : IHaptics, IPresenter
         LastImpact = impact;
         pulseStart = engine.Time.UnscaledTime;
         pulseDrawn = false;
-        Log.Info("Haptic impact: " + Names[(int)impact]);
+        Log.Info(Lines[(int)impact]);
     }
 
     /// <summary>The edge's thickness in pixels for an impact.</summary>

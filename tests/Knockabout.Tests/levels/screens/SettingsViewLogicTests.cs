@@ -2,10 +2,12 @@ using System;
 using Knockabout.Fighters;
 using Knockabout.Frame.Save;
 using Knockabout.Levels;
+using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Render;
 using Knockabout.Progression;
 using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Tests.Levels.Screens;
 
@@ -144,6 +146,24 @@ public class SettingsViewLogicTests
         popup.settings.IsSettingsViewActive = false;
         popup.rig.game.Host.RunSeconds(1);
         Assert.Equal(1, saves);
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "androidPrivacyPolicyURL")]
+    [InlineData(PlatformKind.Android, "androidPrivacyPolicyURL")]
+    [InlineData(PlatformKind.IPhone, "iosPrivacyPolicyURL")]
+    public void ThePrivacyLinkOfThePlatformOpensAndTheDesktopTakesTheAndroidOne(PlatformKind platform, string link)
+    {
+        var device = new LinkRecordingDevice(platform);
+        using var game = new TestGame(device: device).PastTutorial().Boot();
+        var settings = game.Find<SettingsViewFeature>();
+        Assert.All(new[] { settings.settings.androidPrivacyPolicyURL, settings.settings.iosPrivacyPolicyURL },
+            url => Assert.StartsWith("https://", url, StringComparison.Ordinal));
+        settings.IsSettingsViewActive = true;
+        game.Host.RunSeconds(0.5f);
+        settings.settingsView.privacyPolicyBtn!.Click();
+        var expected = typeof(SettingsViewSettings).GetField(link)!.GetValue(settings.settings);
+        Assert.Equal([expected], device.Opened);
     }
 
     [Theory]
