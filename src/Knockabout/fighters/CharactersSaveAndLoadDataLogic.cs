@@ -15,7 +15,6 @@ namespace Knockabout.Fighters;
 public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
     [SimpleInject] private CharactersFeature _characters = null!;
-    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadData = null!;
 
     protected override void OnEnable()
     {
@@ -31,7 +30,7 @@ public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 
     protected override void LoadFrom(StoredData data)
     {
-        _characters.IsAttackBtnActive = !_saveAndLoadData.dataLoaded || data.isAttackBtnActive;
+        _characters.IsAttackBtnActive = !RecordLoaded || data.isAttackBtnActive;
         _characters.prevPlayerCharacterId = data.prevPlayerCharacterId ?? "";
         _characters.playerCharacterId = data.playerCharacterId ?? "";
         _characters.isPlayerCharacterSelected = data.isPlayerCharacterSelected;

@@ -7,10 +7,9 @@ namespace Knockabout.Services;
 public sealed class VibrationsSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
     [SimpleInject] private VibrationsFeature _vibrations = null!;
-    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadData = null!;
 
     protected override void LoadFrom(StoredData data) =>
-        _vibrations.IsActive = !_saveAndLoadData.dataLoaded || data.isVibrationsActive;
+        _vibrations.IsActive = !RecordLoaded || data.isVibrationsActive;
 
     protected override void SaveInto(StoredData data) => data.isVibrationsActive = _vibrations.IsActive;
 }
