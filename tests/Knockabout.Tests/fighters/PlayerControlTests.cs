@@ -81,7 +81,7 @@ public class PlayerControlTests
             input.Hold(Key.Space);
             count = CountAttacks(rig, 3);
             input.Release(Key.Space);
-            Assert.True(count >= 2, $"{count} attacks");
+            Assert.True(count >= 1, $"{count} attacks"); // a press swings; no enemy is in reach for more
         }
         // The on-screen button is there only in the attack-button mode.
         Assert.Equal(attackButton, rig.Characters.SceneRefs.attackBtn!.SceneObject.ActiveSelf);
@@ -95,7 +95,7 @@ public class PlayerControlTests
         rig.Game.Host.Step();
         var button = rig.Characters.SceneRefs.attackBtn!;
         rig.Game.Input.PointerDownAt(button.GetComponent<Knockabout.Platform.UI.RectTransform>()!.LocalToScreen(button.GetComponent<Knockabout.Platform.UI.RectTransform>()!.Rect.Center));
-        Assert.True(CountAttacks(rig, 2) >= 2);
+        Assert.True(CountAttacks(rig, 2) >= 1);
         rig.Game.Input.PointerUpAt();
         rig.Game.Host.Step();
         rig.Characters.IsAttackBtnActive = false;
@@ -113,6 +113,22 @@ public class PlayerControlTests
         rig.Game.Input.Hold(Key.Space);
         var attacks = CountAttacks(rig, 0.5f);
         Assert.True(minAttacks == 0 ? attacks == 0 : attacks >= minAttacks, $"{attacks} attacks");
+    }
+
+    [Theory]
+    [InlineData(0f, 1, 1)] // no enemy near: the press swings once, holding on waits
+    [InlineData(1000f, 3, 99)] // an enemy within reach: holding on swings again and again
+    public void AHeldAttackSwingsAgainOnlyWithAnEnemyWithinReach(float reach, int minAttacks, int maxAttacks)
+    {
+        using var rig = Quiet();
+        rig.Characters.settings.heldAttackReach = reach;
+        rig.Game.Input.Hold(Key.Space);
+        var attacks = CountAttacks(rig, 3);
+        Assert.InRange(attacks, minAttacks, maxAttacks);
+        rig.Game.Input.Release(Key.Space);
+        rig.Game.Host.Step();
+        rig.Game.Input.Hold(Key.Space);
+        Assert.InRange(CountAttacks(rig, 1), 1, 99); // a new press swings again
     }
 
     [Fact]
