@@ -68,11 +68,11 @@ public class SettingsWindowTests
         var popup = script.Picture("popup");
         var lobby = script.Picture("lobby");
         Assert.True(Dimmer(popup.GetPixel(640, 700), lobby.GetPixel(640, 700)), "the shade is not drawn over the lobby");
-        Assert.True(IsPale(script.Picture("pulse").GetPixel(2, 360)), "the knock-out did not pulse the window's edge");
+        Assert.True(IsWarm(script.Picture("pulse").GetPixel(2, 360)), "the knock-out did not pulse the window's edge");
         Directory.Delete(folder, true);
     }
 
     private static bool Dimmer(Vector4 over, Vector4 under) => over.X + over.Y + over.Z < under.X + under.Y + under.Z - 0.2f;
 
-    private static bool IsPale(Vector4 c) => c.X > 0.8f && c.Y > 0.75f && c.Z > 0.6f;
+    private static bool IsWarm(Vector4 c) => c.X > 0.85f && c.X > c.Z + 0.25f;
 }

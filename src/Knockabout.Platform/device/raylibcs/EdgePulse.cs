@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Knockabout.Platform.Device.RaylibCs;
 
-/// <summary>Draws a band along the four edges of the window.</summary>
+/// <summary>Draws a warm band along the four edges of the window, seen over sky, grass and lava alike.</summary>
 internal static class EdgePulse
 {
     public static void Draw(float thickness, float strength)
@@ -13,7 +13,7 @@ internal static class EdgePulse
         var band = (int)MathF.Ceiling(thickness);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        var color = new Color((byte)255, (byte)236, (byte)200, (byte)(Math.Clamp(strength, 0f, 1f) * 200));
+        var color = new Color((byte)255, (byte)176, (byte)64, (byte)(Math.Clamp(strength, 0f, 1f) * 220));
         Raylib.DrawRectangle(0, 0, width, band, color);
         Raylib.DrawRectangle(0, height - band, width, band, color);
         Raylib.DrawRectangle(0, band, band, height - 2 * band, color);
