@@ -4,6 +4,7 @@ using System.IO;
 using System.Numerics;
 using Knockabout.Content.Body;
 using Knockabout.Fighters;
+using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -28,6 +29,9 @@ public class ReviveWindowTests
     public void APlayerWhoDiesWithAnAdReadyWatchesItAndComesBack()
     {
         Directory.CreateDirectory(folder);
+        // A player past the first fight: the first fight's controls hint would lie over the offer's button.
+        new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
+            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 3, isAttackBtnActive = true }));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         CharactersFeature Characters() => engine.FindFirst<CharactersFeature>()!;
         var mediation = LocalAdMediation.Of(engine);
