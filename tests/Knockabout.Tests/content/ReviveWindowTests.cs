@@ -4,9 +4,9 @@ using System.IO;
 using System.Numerics;
 using Knockabout.Content.Body;
 using Knockabout.Fighters;
-using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Progression;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Services;
@@ -29,9 +29,6 @@ public class ReviveWindowTests
     public void APlayerWhoDiesWithAnAdReadyWatchesItAndComesBack()
     {
         Directory.CreateDirectory(folder);
-        // A player past the first fight: the first fight's controls hint would lie over the offer's button.
-        new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
-            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 3, isAttackBtnActive = true }));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         CharactersFeature Characters() => engine.FindFirst<CharactersFeature>()!;
         var mediation = LocalAdMediation.Of(engine);
@@ -70,6 +67,8 @@ public class ReviveWindowTests
     {
         var levels = engine.FindFirst<LevelsFeature>()!;
         var characters = engine.FindFirst<CharactersFeature>()!;
+        // The first fight's hint closes as a tap on it closes it, so it is not left over the offer.
+        engine.FindFirst<TutorialLogic>()?.CompleteControlsTutorial();
         levels.isControlsTutorialCompleted = true;
         // Long enough that a slow machine's frames never run the offer or the ad out before the script acts.
         characters.settings.reviveCountDownSeconds = 30;
