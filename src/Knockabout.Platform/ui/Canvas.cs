@@ -20,6 +20,14 @@ public sealed class Canvas : Component
     /// <summary>Higher canvases draw later and so take the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Canvases of one focus group share the keyboard focus (a screen drawn on two canvases); by default each
+    /// canvas is a group of its own.
+    /// </summary>
+    public int? FocusGroup { get; set; }
+
+    internal int EffectiveFocusGroup => FocusGroup ?? SortOrder;
+
     internal long Creation { get; } = nextCreation++;
 
     public Vector2 ScreenSize

@@ -31,6 +31,7 @@ public static class LobbyParts
         logics.AddComponent<PrepareToBattleViewLogic>();
         logics.AddComponent<RestartLevelBtnViewLogic>();
         logics.AddComponent<BackBtnViewLogic>();
+        logics.AddComponent<KeyboardFocusGateLogic>();
         // Music by level state here; the fighters' hit, whoosh and voice sounds belong with the fight's logics,
         // which call AudioFeature.PlaySound/PlayVoice from the fighter events.
         logics.AddComponent<LobbyMusicLogic>();

@@ -1,0 +1,211 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+
+namespace Knockabout.Platform.UI;
+
+/// <summary>
+/// Moves a focus ring between the controls of the screen on top with the keyboard: Tab and Shift+Tab go
+/// through them in drawing order, the arrows to the nearest one in their direction, Enter clicks the focused
+/// one. The screen on top is the highest canvas that holds a control that can be pressed (buttons and
+/// toggles that are shown, not faded out and interactable), together with the canvases of its focus group.
+/// The ring shows only once a focus key was used and goes with the next press of the pointer.
+/// </summary>
+public sealed class KeyboardFocus
+{
+    private readonly List<Selectable> candidates = new();
+
+    /// <summary>The game sets this while its own controls read the keys (a battle being fought).</summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>The control the ring is on; null while the ring is away.</summary>
+    public Selectable? Current { get; private set; }
+
+    public bool RingVisible => Current != null;
+
+    /// <summary>The controls the keys move between this frame, in Tab order (filled while the ring shows or a key acts).</summary>
+    public IReadOnlyList<Selectable> Candidates => candidates;
+
+    /// <summary>The ring's rectangle in window pixels (y down), a few pixels outside the focused control.</summary>
+    public UIRect RingRect
+    {
+        get
+        {
+            if (Current?.GetComponent<RectTransform>() is not { } rect) return default;
+            var r = rect.ScreenRect;
+            return new UIRect(r.X - RingMargin, r.Y - RingMargin, r.Width + 2 * RingMargin, r.Height + 2 * RingMargin);
+        }
+    }
+
+    public const float RingMargin = 5;
+
+    /// <summary>Drops the ring (the pointer took over, or the screen went).</summary>
+    public void Clear() => Current = null;
+
+    /// <summary>Puts the ring on a control from code, as a focus key would.</summary>
+    public void Focus(Selectable selectable)
+    {
+        Current = selectable;
+        ScrollIntoSight(selectable);
+    }
+
+    /// <param name="canvases">The root canvases in drawing order.</param>
+    /// <param name="editing">A text field is being typed into: its keys are its own.</param>
+    internal void Frame(InputState input, List<Canvas> canvases, bool editing)
+    {
+        if (input.PointerDown) Current = null;
+        if (Suspended || editing)
+        {
+            Current = null;
+            return;
+        }
+        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        var move = ReadMove(input, shift);
+        bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter);
+        if (move == Move.None && !submit && Current == null) return;
+
+        CollectCandidates(canvases);
+        if (candidates.Count == 0)
+        {
+            Current = null;
+            return;
+        }
+        // A screen that came up over the focused one takes the ring.
+        if (Current != null && !candidates.Contains(Current)) Focus(candidates[0]);
+        if (move != Move.None) MoveFocus(move);
+        else if (submit && Current != null) Submit(Current);
+    }
+
+    private enum Move { None, Next, Previous, Up, Down, Left, Right }
+
+    private static Move ReadMove(InputState input, bool shift)
+    {
+        if (input.GetKeyDown(Key.Tab)) return shift ? Move.Previous : Move.Next;
+        if (input.GetKeyDown(Key.Up)) return Move.Up;
+        if (input.GetKeyDown(Key.Down)) return Move.Down;
+        if (input.GetKeyDown(Key.Left)) return Move.Left;
+        if (input.GetKeyDown(Key.Right)) return Move.Right;
+        return Move.None;
+    }
+
+    private void MoveFocus(Move move)
+    {
+        if (Current == null)
+        {
+            Focus(move == Move.Previous ? candidates[^1] : candidates[0]);
+            return;
+        }
+        int index = candidates.IndexOf(Current);
+        var next = move switch
+        {
+            Move.Next => candidates[(index + 1) % candidates.Count],
+            Move.Previous => candidates[(index - 1 + candidates.Count) % candidates.Count],
+            _ => Nearest(Current, Direction(move)),
+        };
+        Focus(next ?? Current);
+    }
+
+    private static Vector2 Direction(Move move) => move switch
+    {
+        Move.Up => new Vector2(0, -1),
+        Move.Down => new Vector2(0, 1),
+        Move.Left => new Vector2(-1, 0),
+        _ => new Vector2(1, 0),
+    };
+
+    /// <summary>
+    /// The control whose centre lies ahead in that direction (window pixels, y down), weighing the sideways
+    /// distance double, so a row's neighbour wins over a nearer control on the next row.
+    /// </summary>
+    private Selectable? Nearest(Selectable from, Vector2 direction)
+    {
+        var origin = CenterOf(from);
+        var side = new Vector2(-direction.Y, direction.X);
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var candidate = candidates[i];
+            if (candidate == from) continue;
+            var offset = CenterOf(candidate) - origin;
+            float ahead = Vector2.Dot(offset, direction);
+            if (ahead <= 1) continue;
+            float score = ahead + 2 * MathF.Abs(Vector2.Dot(offset, side));
+            if (score >= bestScore) continue;
+            best = candidate;
+            bestScore = score;
+        }
+        return best;
+    }
+
+    /// <summary>A control scaled or sized away shows nothing to focus.</summary>
+    private static bool HasArea(Selectable selectable) =>
+        selectable.GetComponent<RectTransform>() is { } rect && rect.ScreenRect is { Width: > 0.5f, Height: > 0.5f };
+
+    private static Vector2 CenterOf(Selectable selectable) =>
+        selectable.GetComponent<RectTransform>()?.ScreenRect.Center ?? Vector2.Zero;
+
+    private static void Submit(Selectable selectable)
+    {
+        switch (selectable)
+        {
+            case Button button:
+                button.Click();
+                break;
+            case Toggle toggle when toggle.IsInteractable:
+                toggle.IsOn = !toggle.IsOn;
+                break;
+        }
+    }
+
+    private static void ScrollIntoSight(Selectable selectable)
+    {
+        if (selectable.GetComponent<RectTransform>() is not { } rect) return;
+        for (var t = selectable.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<ScrollRect>() is not { Enabled: true } scroll) continue;
+            scroll.ScrollIntoView(rect);
+            return;
+        }
+    }
+
+    /// <summary>The controls of the highest canvas that holds one, with the other canvases of its focus group.</summary>
+    private void CollectCandidates(List<Canvas> canvases)
+    {
+        candidates.Clear();
+        int group = 0;
+        bool found = false;
+        for (int i = canvases.Count - 1; i >= 0 && !found; i--)
+        {
+            Visit(canvases[i].SceneObject, 1);
+            if (candidates.Count == 0) continue;
+            found = true;
+            group = canvases[i].EffectiveFocusGroup;
+        }
+        if (!found) return;
+        candidates.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].EffectiveFocusGroup == group) Visit(canvases[i].SceneObject, 1);
+    }
+
+    private void Visit(SceneObject node, float alpha)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { Enabled: true } group)
+            {
+                if (!group.Interactable) return;
+                alpha *= group.Alpha;
+            }
+        }
+        if (alpha <= 0.01f) return;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Button or Toggle && components[i] is Selectable { IsInteractable: true } selectable && HasArea(selectable))
+                candidates.Add(selectable);
+        for (int i = 0; i < node.Transform.ChildCount; i++) Visit(node.Transform.GetChild(i).SceneObject, alpha);
+    }
+}
