@@ -26,6 +26,12 @@ public sealed class Canvas : Component
     /// </summary>
     public int? FocusGroup { get; set; }
 
+    /// <summary>
+    /// The focus keys still act on this canvas while the game's input is blocked: a screen that is itself
+    /// what blocks it (an ad on screen).
+    /// </summary>
+    public bool FocusWhileInputBlocked { get; set; }
+
     internal int EffectiveFocusGroup => FocusGroup ?? SortOrder;
 
     internal long Creation { get; } = nextCreation++;

@@ -55,18 +55,20 @@ public sealed class KeyboardFocus
     /// <param name="editing">A text field is being typed into: its keys are its own.</param>
     internal void Frame(InputState input, List<Canvas> canvases, bool editing)
     {
-        if (input.PointerDown) Current = null;
+        if (input.RawPointerDown) Current = null;
         if (Suspended || editing)
         {
             Current = null;
             return;
         }
-        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-        var move = ReadMove(input, shift);
-        bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter);
+        // While the game's input is blocked only a screen that takes it anyway hears the keys, read as they are.
+        bool blocked = input.Blocked;
+        bool shift = Held(input, Key.LeftShift, blocked) || Held(input, Key.RightShift, blocked);
+        var move = ReadMove(input, shift, blocked);
+        bool submit = Down(input, Key.Enter, blocked) || Down(input, Key.KeypadEnter, blocked);
         if (move == Move.None && !submit && Current == null) return;
 
-        CollectCandidates(canvases);
+        CollectCandidates(canvases, blocked);
         if (candidates.Count == 0)
         {
             Current = null;
@@ -80,15 +82,19 @@ public sealed class KeyboardFocus
 
     private enum Move { None, Next, Previous, Up, Down, Left, Right }
 
-    private static Move ReadMove(InputState input, bool shift)
+    private static Move ReadMove(InputState input, bool shift, bool blocked)
     {
-        if (input.GetKeyDown(Key.Tab)) return shift ? Move.Previous : Move.Next;
-        if (input.GetKeyDown(Key.Up)) return Move.Up;
-        if (input.GetKeyDown(Key.Down)) return Move.Down;
-        if (input.GetKeyDown(Key.Left)) return Move.Left;
-        if (input.GetKeyDown(Key.Right)) return Move.Right;
+        if (Down(input, Key.Tab, blocked)) return shift ? Move.Previous : Move.Next;
+        if (Down(input, Key.Up, blocked)) return Move.Up;
+        if (Down(input, Key.Down, blocked)) return Move.Down;
+        if (Down(input, Key.Left, blocked)) return Move.Left;
+        if (Down(input, Key.Right, blocked)) return Move.Right;
         return Move.None;
     }
+
+    private static bool Down(InputState input, Key key, bool raw) => raw ? input.GetRawKeyDown(key) : input.GetKeyDown(key);
+
+    private static bool Held(InputState input, Key key, bool raw) => raw ? input.GetRawKey(key) : input.GetKey(key);
 
     private void MoveFocus(Move move)
     {
@@ -172,13 +178,14 @@ public sealed class KeyboardFocus
     }
 
     /// <summary>The controls of the highest canvas that holds one, with the other canvases of its focus group.</summary>
-    private void CollectCandidates(List<Canvas> canvases)
+    private void CollectCandidates(List<Canvas> canvases, bool blocked)
     {
         candidates.Clear();
         int group = 0;
         bool found = false;
         for (int i = canvases.Count - 1; i >= 0 && !found; i--)
         {
+            if (blocked && !canvases[i].FocusWhileInputBlocked) continue;
             Visit(canvases[i].SceneObject, 1);
             if (candidates.Count == 0) continue;
             found = true;
@@ -187,7 +194,7 @@ public sealed class KeyboardFocus
         if (!found) return;
         candidates.Clear();
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].EffectiveFocusGroup == group) Visit(canvases[i].SceneObject, 1);
+            if (canvases[i].EffectiveFocusGroup == group && (!blocked || canvases[i].FocusWhileInputBlocked)) Visit(canvases[i].SceneObject, 1);
     }
 
     private void Visit(SceneObject node, float alpha)

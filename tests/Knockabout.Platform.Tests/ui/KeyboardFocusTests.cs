@@ -153,6 +153,22 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void WhileTheInputIsBlockedOnlyAScreenThatTakesItAnywayHearsTheKeys()
+    {
+        Grid();
+        var ad = UIFactory.Canvas(ui.Engine.Scenes.ActiveScene, "Ad", sortOrder: 5);
+        AddButton("close", new Vector2(1700, 900), ad.SceneObject);
+        ui.Engine.Input.Blocked = true;
+        Key(Input.Key.Tab);
+        Assert.Null(FocusedName);
+
+        ad.FocusWhileInputBlocked = true;
+        Key(Input.Key.Tab);
+        Key(Input.Key.Enter);
+        Assert.Equal(["close"], clicks);
+    }
+
+    [Fact]
     public void EnterFlipsAFocusedToggle()
     {
         var toggle = UIFactory.Toggle(ui.Root, "sound", "Sound", isOn: true);

@@ -34,11 +34,21 @@ public static class ShopSprites
             p.FillRoundedRect(26, 8, 12, 48, 5, White);
             p.FillRoundedRect(8, 26, 48, 12, 5, White);
         }));
-        Sprites.GetOrCreate(Frame, () => new Sprite(Frame, 64, 64, p =>
-        {
-            p.FillRoundedRect(0, 0, 64, 64, 18, White);
-            p.FillRoundedRect(6, 6, 52, 52, 13, Vector4.Zero);
-        }, new Vector4(24)));
+        Sprites.GetOrCreate(Frame, () => new Sprite(Frame, 64, 64, PaintFrame, new Vector4(24)));
+    }
+
+    /// <summary>A rounded outline 6 pixels wide: the outer rounded square less the inner one.</summary>
+    private static void PaintFrame(SpritePainter p)
+    {
+        var inner = new SpritePainter(64, 64);
+        inner.FillRoundedRect(6, 6, 52, 52, 13, White);
+        p.FillRoundedRect(0, 0, 64, 64, 18, White);
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+            {
+                var outer = p.GetPixel(x, y);
+                p.SetPixel(x, y, outer with { W = outer.W * (1 - inner.GetPixel(x, y).W) });
+            }
     }
 
     /// <summary>A head and shoulders in the skin's colours.</summary>
