@@ -61,8 +61,9 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     public void OnScroll(PointerEventData eventData)
     {
+        // Turning the wheel towards the player moves on through a list: down a column, rightwards along a row.
         var wheel = eventData.ScrollDelta * ScrollSensitivity;
-        ScrollBy(Vertical ? new Vector2(wheel.X, -wheel.Y) : new Vector2(-wheel.Y, 0));
+        ScrollBy(Vertical ? new Vector2(wheel.X, -wheel.Y) : new Vector2(wheel.Y, 0));
     }
 
     /// <summary>Moves the content by canvas units on the axes that scroll, then keeps it in bounds.</summary>

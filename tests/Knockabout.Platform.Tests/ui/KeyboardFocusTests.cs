@@ -178,6 +178,28 @@ public class KeyboardFocusTests
         Assert.False(toggle.IsOn);
     }
 
+    [Theory]
+    [InlineData(false, -1f, 0.9f)]
+    [InlineData(true, -1f, 0.1f)]
+    [InlineData(true, 1f, 0f)]
+    public void TheWheelScrollsTheListUnderThePointerAlsoOverItsButtons(bool horizontal, float steps, float expected)
+    {
+        var scroll = UIFactory.ScrollView(ui.Root, "list", new Vector2(400, 400), out var content);
+        scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(400, 400));
+        scroll.Horizontal = horizontal;
+        scroll.Vertical = !horizontal;
+        scroll.ScrollSensitivity = 60;
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
+        content.SizeDelta = new Vector2(horizontal ? 1000 : 400, horizontal ? 400 : 1000);
+        AddButton("row", Vector2.Zero, content.SceneObject).GetComponent<RectTransform>()!.Place(new Vector2(0, 1), Vector2.Zero,
+            new Vector2(1000, 1000));
+        ui.MoveTo(UIFixture.Screen(960, 540));
+        ui.Input.Wheel(steps);
+        ui.Host.Step();
+        var after = horizontal ? scroll.HorizontalNormalizedPosition : scroll.VerticalNormalizedPosition;
+        Assert.Equal(expected, after, 2);
+    }
+
     [Fact]
     public void AFocusedRowOfAListScrollsIntoSight()
     {
