@@ -22,6 +22,30 @@ public class KeyboardFocusGateTests
     }
 
     [Fact]
+    public void AfterABattleTheKeysReachTheRewardButtonAndEnterTakesTheCoins()
+    {
+        using var game = new TestGame(0.02f);
+        var loop = BattleLoopDriver.Boot(game, online: false);
+        loop.StartBattle(0);
+        loop.EndBattle(hits: 1, kills: 0, won: true);
+        game.Host.RunSeconds(1);
+        var booked = new System.Collections.Generic.List<string>();
+        loop.Shop.OnMoneySet += (_, category, item) => booked.Add(category + " " + item);
+        var focus = UISystem.Of(game.Engine).KeyboardFocus;
+        for (int i = 0; i < 10 && focus.Current != loop.Buttons.moneyBtn; i++) Press(game, Key.Tab);
+        Assert.Same(loop.Buttons.moneyBtn, focus.Current);
+
+        Press(game, Key.Enter);
+        Assert.Equal(["battle_reward battle_reward_no_ads"], booked);
+    }
+
+    private static void Press(TestGame game, Key key)
+    {
+        game.Input.Press(key);
+        game.Host.Step(2);
+    }
+
+    [Fact]
     public void InTheLobbyTabReachesTheShopButtonsAndTheArenaCardsAlike()
     {
         using var rig = new LobbyRig(battles: 2);
