@@ -11,11 +11,15 @@ namespace Knockabout.Platform.UI;
 /// through them in drawing order, the arrows to the nearest one in their direction, Enter clicks the focused
 /// one. The screen on top is the highest canvas that holds a control that can be pressed (buttons and
 /// toggles that are shown, not faded out and interactable), together with the canvases of its focus group.
-/// The ring shows only once a focus key was used and goes with the next press of the pointer.
+/// The ring shows only once a focus key was used (Enter alone brings none) and goes with the next press of the
+/// pointer; between screens it waits and comes back on the next screen once that one can be pressed.
 /// </summary>
 public sealed class KeyboardFocus
 {
     private readonly List<Selectable> candidates = new();
+
+    /// <summary>A focus key was used since the pointer or a battle last took over: the ring stays on screen.</summary>
+    private bool wanted;
 
     /// <summary>The game sets this while its own controls read the keys (a battle being fought).</summary>
     public bool Suspended { get; set; }
@@ -41,8 +45,12 @@ public sealed class KeyboardFocus
 
     public const float RingMargin = 5;
 
-    /// <summary>Drops the ring (the pointer took over, or the screen went).</summary>
-    public void Clear() => Current = null;
+    /// <summary>Drops the ring until the next focus key (the pointer took over, or a battle reads the keys).</summary>
+    public void Clear()
+    {
+        Current = null;
+        wanted = false;
+    }
 
     /// <summary>Puts the ring on a control from code, as a focus key would.</summary>
     public void Focus(Selectable selectable)
@@ -55,29 +63,32 @@ public sealed class KeyboardFocus
     /// <param name="editing">A text field is being typed into: its keys are its own.</param>
     internal void Frame(InputState input, List<Canvas> canvases, bool editing)
     {
-        if (input.RawPointerDown) Current = null;
-        if (Suspended || editing)
-        {
-            Current = null;
-            return;
-        }
+        if (input.RawPointerDown || Suspended || editing) Clear();
+        if (Suspended || editing) return;
         // While the game's input is blocked only a screen that takes it anyway hears the keys, read as they are.
         bool blocked = input.Blocked;
         bool shift = Held(input, Key.LeftShift, blocked) || Held(input, Key.RightShift, blocked);
         var move = ReadMove(input, shift, blocked);
         bool submit = Down(input, Key.Enter, blocked) || Down(input, Key.KeypadEnter, blocked);
-        if (move == Move.None && !submit && Current == null) return;
+        if (move == Move.None && !wanted) return;
+        wanted = true;
 
         CollectCandidates(canvases, blocked);
         if (candidates.Count == 0)
         {
+            // Between two screens (the new one still animating in) nothing can be pressed: the ring waits.
             Current = null;
             return;
         }
-        // A screen that came up over the focused one takes the ring.
-        if (Current != null && !candidates.Contains(Current)) Focus(candidates[0]);
-        if (move != Move.None) MoveFocus(move);
-        else if (submit && Current != null) Submit(Current);
+        // The first key brings the ring; a screen that came up over the focused one takes it, as does the next
+        // screen once it can be pressed. Either way the key of that frame has done its work.
+        if (Current == null || !candidates.Contains(Current))
+        {
+            Focus(move == Move.Previous ? candidates[^1] : candidates[0]);
+            return;
+        }
+        if (move != Move.None) MoveFocus(Current, move);
+        else if (submit) Submit(Current);
     }
 
     private enum Move { None, Next, Previous, Up, Down, Left, Right }
@@ -96,21 +107,16 @@ public sealed class KeyboardFocus
 
     private static bool Held(InputState input, Key key, bool raw) => raw ? input.GetRawKey(key) : input.GetKey(key);
 
-    private void MoveFocus(Move move)
+    private void MoveFocus(Selectable from, Move move)
     {
-        if (Current == null)
-        {
-            Focus(move == Move.Previous ? candidates[^1] : candidates[0]);
-            return;
-        }
-        int index = candidates.IndexOf(Current);
+        int index = candidates.IndexOf(from);
         var next = move switch
         {
             Move.Next => candidates[(index + 1) % candidates.Count],
             Move.Previous => candidates[(index - 1 + candidates.Count) % candidates.Count],
-            _ => Nearest(Current, Direction(move)),
+            _ => Nearest(from, Direction(move)),
         };
-        Focus(next ?? Current);
+        Focus(next ?? from);
     }
 
     private static Vector2 Direction(Move move) => move switch

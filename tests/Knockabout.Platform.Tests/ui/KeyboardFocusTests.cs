@@ -136,6 +136,26 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void BetweenTwoScreensTheRingWaitsAndComesBackOnTheNextOneWhenItCanBePressed()
+    {
+        Grid();
+        Walk(1);
+        var leaving = ui.Root.AddComponent<CanvasGroup>();
+        leaving.Interactable = false;
+        var popup = UIFactory.Canvas(ui.Engine.Scenes.ActiveScene, "Popup", sortOrder: 10);
+        var arriving = popup.SceneObject.AddComponent<CanvasGroup>();
+        arriving.Interactable = false;
+        AddButton("ok", new Vector2(600, 500), popup.SceneObject);
+        ui.Host.Step();
+        Assert.False(Focus.RingVisible);
+
+        arriving.Interactable = true;
+        ui.Host.Step();
+        Assert.Equal("ok", FocusedName);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void TheKeysAreLeftAloneWhileSuspendedOrWhileATextIsTyped()
     {
         Grid();

@@ -67,6 +67,8 @@ public class ReviveWindowTests
         var levels = engine.FindFirst<LevelsFeature>()!;
         var characters = engine.FindFirst<CharactersFeature>()!;
         levels.isControlsTutorialCompleted = true;
+        // Completing the controls step takes its hint away; the hint along the bottom would cover the offer's button.
+        engine.FindFirst<Knockabout.Progression.TutorialFeature>()?.controlsHintView?.view?.Hide(instant: true);
         // Long enough that a slow machine's frames never run the offer or the ad out before the script acts.
         characters.settings.reviveCountDownSeconds = 30;
         LocalAdMediation.Of(engine).AdSeconds = 8;
