@@ -64,6 +64,26 @@ public class CharacterShopTests
         Assert.Equal(badge, rig.shop.canBuyNewCharacterInShopWithCharacters);
     }
 
+    [Theory]
+    [InlineData("booked coins")]
+    [InlineData("level state")]
+    [InlineData("arena selection")]
+    [InlineData("shop part")]
+    public void TheBadgeIsRecomputedOnEachOfItsTriggersButNotOnASilentChange(string trigger)
+    {
+        using var rig = Lobby(0, "brick");
+        rig.shop.AddMoneyWithoutCategoryAndID(500);
+        Assert.False(rig.shop.canBuyNewCharacterInShopWithCharacters);
+        switch (trigger)
+        {
+            case "booked coins": rig.shop.AddMoney(0, "console", "console_money"); break;
+            case "level state": rig.levels.SetState(Knockabout.Levels.EnumLevelState.LevelComplete); break;
+            case "arena selection": rig.levels.IsLevelSelectionViewActive = !rig.levels.IsLevelSelectionViewActive; break;
+            default: rig.shop.SetOpenedShopPart(EnumShopPart.Clothes); break;
+        }
+        Assert.True(rig.shop.canBuyNewCharacterInShopWithCharacters);
+    }
+
     [Fact]
     public void PagingPreviewsOnTheLobbyFighterAndLeavingBringsTheOldOneBack()
     {
