@@ -70,8 +70,6 @@ public class ReviveWindowTests
         // The first fight's hint closes as a tap on it closes it, so it is not left over the offer.
         engine.FindFirst<TutorialLogic>()?.CompleteControlsTutorial();
         levels.isControlsTutorialCompleted = true;
-        // Completing the controls step takes its hint away; the hint along the bottom would cover the offer's button.
-        engine.FindFirst<Knockabout.Progression.TutorialFeature>()?.controlsHintView?.view?.Hide(instant: true);
         // Long enough that a slow machine's frames never run the offer or the ad out before the script acts.
         characters.settings.reviveCountDownSeconds = 30;
         LocalAdMediation.Of(engine).AdSeconds = 8;
