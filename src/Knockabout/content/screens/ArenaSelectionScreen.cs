@@ -22,7 +22,9 @@ public static class ArenaSelectionScreen
     public static LevelsSelectionViewLogic Build(SceneObject parent)
     {
         var canvas = parent.Engine.CreateObject("Arena Selection Canvas", parent);
-        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        var cardsCanvas = canvas.AddComponent<Canvas>();
+        cardsCanvas.SortOrder = SortOrder;
+        cardsCanvas.FocusGroup = LobbyWidgets.FocusGroup;
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<ArenaPreviewPictures>();
 

@@ -46,6 +46,7 @@ public static class LobbyParts
         logics.AddComponent<GraphicsQualityLogic>();
         logics.AddComponent<SettingsViewLogic>();
         logics.AddComponent<GameSoundsLogic>();
+        logics.AddComponent<KeyboardFocusGateLogic>();
         logics.AddComponent<LobbyMusicLogic>();
         logics.AddComponent<ArenaMusicLogic>();
         logics.AddComponent<AudioPitchLogic>();
