@@ -16,6 +16,8 @@ public static class GameSettings
 
     public static CharactersSettings Characters() => CharactersSettingsCheck.Checked(new()
     {
+        superAttackGlowPrefab = Fighters.SuperAttackEffects.Glow,
+        superAttackTrailPrefab = Fighters.SuperAttackEffects.Trail,
         attackClipsSettings = SettingsFile.LoadText("attack_clips", Knockabout.Fighters.ChangeAttackAnimationsAtRuntimeLogic.MaxTextLength),
     });
 

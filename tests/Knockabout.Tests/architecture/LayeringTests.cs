@@ -28,7 +28,7 @@ public class LayeringTests
         ["Knockabout.Levels"],
         ["Knockabout.Fighters"],
         ["Knockabout.Progression"],
-        ["Knockabout.Levels.Screens", "Knockabout.Services.Music", "Knockabout.Services.Debug"],
+        ["Knockabout.Levels.Screens", "Knockabout.Services.Music", "Knockabout.Services.Haptics", "Knockabout.Services.Debug"],
         ["Knockabout.Content"],
         ["Knockabout"],
     ];
