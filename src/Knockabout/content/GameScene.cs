@@ -8,6 +8,7 @@ using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Content;
 
@@ -49,6 +50,7 @@ public static class GameScene
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
         HeroPathParts.Build(root, logics);
+        DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);
     }

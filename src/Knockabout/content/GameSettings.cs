@@ -1,4 +1,6 @@
 using System.Linq;
+using Knockabout.Content.Screens;
+using Knockabout.Platform.UI;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;
@@ -24,4 +26,33 @@ public static class GameSettings
         ArenaList.All().Select(a => a.id).ToHashSet(),
         FighterSkins.CreateShopSkins().Select(s => s.id).ToHashSet(),
         FighterClothes.Create().Select(c => c.id).ToHashSet());
+
+    /// <summary>
+    /// The lobby's seven-day reward: coins on days 1 to 6, a fighter on day 7 (500 coins once all three are
+    /// owned), from the second battle on.
+    /// </summary>
+    public static DailyRewardSettings DailyReward()
+    {
+        var settings = new DailyRewardSettings
+        {
+            battlesCountToEnableDailyReward = 2,
+            daySevenMoneyReward = 500,
+            possibleCharactersForDailyReward = ["kumo", "llama", "bjorn"],
+            baseFrameCurrentDayStateSprite = DailyRewardPopup.StateToday,
+            baseFrameRecivedDayStateSprite = DailyRewardPopup.StateTaken,
+            baseFrameDefaultStateSprite = DailyRewardPopup.Frame,
+            sevenDayFrameCurrentDayStateSprite = DailyRewardPopup.LastStateToday,
+            sevenDayFrameRecivedDayStateSprite = DailyRewardPopup.LastStateTaken,
+            sevenDayFrameDefaultStateSprite = DailyRewardPopup.LastFrame,
+            activeADBtnSprite = DailyRewardPopup.ButtonActive,
+            disabledADBtnSprite = DailyRewardPopup.ButtonDisabled,
+            baseDayTextColor = UIColor.Rgb(214, 224, 255),
+            currentDayTextColor = UIColor.Rgb(255, 213, 79),
+        };
+        int[] coins = [50, 75, 100, 150, 200, 250];
+        for (var i = 0; i < coins.Length; i++)
+            settings.dailyRewardDatas.Add(new DailyRewardData { dayNumber = $"Day {i + 1}", rewardType = EDailyRewardType.Money, moneyReward = coins[i] });
+        settings.dailyRewardDatas.Add(new DailyRewardData { dayNumber = "Day 7", rewardType = EDailyRewardType.Skin, character = "kumo" });
+        return settings;
+    }
 }

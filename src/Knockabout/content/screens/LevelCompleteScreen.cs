@@ -155,6 +155,7 @@ public static class LevelCompleteScreen
             var angle = MathF.PI * (1 - (i + 0.5f) / labels.Length);
             var at = new Vector2(MathF.Cos(angle) * 118, MathF.Sin(angle) * 118 + 8);
             var label = ScreenKit.Label(dial, labels[i], new Vector2(0.5f, 0), at, new Vector2(70, 40), i == 2 ? 34 : 28);
+            label.Value = labels[i];
             label.Color = UIColor.White;
         }
     }
