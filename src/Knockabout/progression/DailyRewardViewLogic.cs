@@ -38,6 +38,7 @@ public sealed class DailyRewardViewLogic : Component
 
     private DailyRewardViewFrameRefs? currentDayRewardFrame, sevenDayRewardFrame;
     private bool _animationPlay, _taking, _adStartedHere;
+    private int _openedFrame = -1;
     private Tween? _sevenDayScaleTween;
 
     private DailyRewardViewRefs? Refs => _dailyReward.dailyRewardView;
@@ -77,7 +78,8 @@ public sealed class DailyRewardViewLogic : Component
         if (_animationPlay && sevenDayRewardFrame?.rays is { } rays)
             rays.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
                 -_dailyReward.settings.sevenDayRaysRotationSpeed * Engine.Time.DeltaTime * System.MathF.PI / 180f);
-        if (!_dailyReward.IsViewShown || _taking) return;
+        // Keys belong to a text being typed, and the key that opened the popup (the console's Enter) is not one for it.
+        if (!_dailyReward.IsViewShown || _taking || Engine.Time.FrameCount <= _openedFrame || UISystem.Of(Engine).Focused != null) return;
         var input = Engine.Input;
         if (input.GetKeyDown(Key.Escape)) Close();
         else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) TakeAsItStands();
@@ -109,12 +111,13 @@ public sealed class DailyRewardViewLogic : Component
         refs.takeRewardADBtn?.SceneObject.SetActive(!characterToday);
         SetInteractable(refs, true);
         refs.view?.Show();
+        _openedFrame = Engine.Time.FrameCount;
         _dailyReward.IsViewShown = true;
     }
 
     private void RefreshAdButtonLabel(DailyRewardViewRefs refs)
     {
-        if (refs.takeRewardADBtn?.GetComponentInChildren<Text>() is not { } label) return;
+        if (refs.takeRewardADBtn?.GetComponentInChildren<Text>(includeInactive: true) is not { } label) return;
         label.Value = Localization.Of(Engine).Translate("daily_reward_double") + " x2";
     }
 

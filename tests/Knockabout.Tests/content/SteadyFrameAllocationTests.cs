@@ -28,6 +28,25 @@ public class SteadyFrameAllocationTests
         Assert.Equal(0, AllocatedOver(game, Frames));
     }
 
+    [Fact]
+    public void TheLobbyWithTheDailyRewardUpAllocatesNothingInSteadyFrames()
+    {
+        // Day 7 with its fighter: the rays turn and the frame pulses.
+        var record = new Knockabout.Frame.Save.StoredData
+        {
+            isTutorialComplete = true, battlesCount = 9, dailyRewardCurrentDay = 6,
+            dailyRewardSavedTime = Knockabout.Progression.DailyRewardCalendar.WriteMoment(DateTimeOffset.UtcNow.AddDays(-1)),
+        };
+        using var game = new TestGame().WithRecord(record, dailyRewardDue: true);
+        ((Knockabout.Platform.Device.DesktopDevice)game.Engine.Device).ForcedReachability = true;
+        game.Boot();
+        var daily = game.Find<Knockabout.Progression.DailyRewardFeature>();
+        Assert.True(game.Host.RunUntil(() => daily.IsViewShown, 600));
+        game.Host.RunSeconds(6);
+
+        Assert.Equal(0, AllocatedOver(game, Frames));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -23,7 +23,7 @@ public static class DailyRewardPopup
         ButtonActive = "daily/button_active", ButtonDisabled = "daily/button_disabled", Rays = "daily/rays", Glow = "daily/glow",
         Check = "daily/check";
 
-    private static readonly Vector2 CardSize = new(1560, 780);
+    private static readonly Vector2 CardSize = new(1560, 720);
     private static readonly Vector2 DaySize = new(180, 270), LastDaySize = new(300, 380);
 
     public static DailyRewardFeature Build(SceneObject root, SceneObject logics, DailyRewardSettings settings,
@@ -62,10 +62,13 @@ public static class DailyRewardPopup
             var last = i == days - 1;
             var size = last ? LastDaySize : DaySize;
             var x = last ? CardSize.X - 80 - size.X : i * (DaySize.X + 14);
-            refs.rewardsViewFrames.Add(DayFrame(row.SceneObject, i, last, new Vector2(x, 0), size));
+            // The coin days stand level with the middle of the larger last day.
+            var y = last ? 0 : -(LastDaySize.Y - DaySize.Y) / 2;
+            refs.rewardsViewFrames.Add(DayFrame(row.SceneObject, i, last, new Vector2(x, y), size));
         }
 
-        refs.takeRewardADBtn = BottomButton(card, "Double Button", "daily_reward_double", LobbyStyle.Blue, withAdBadge: true);
+        // The double button's caption is written by the popup's logic each time it opens: the term and " x2".
+        refs.takeRewardADBtn = BottomButton(card, "Double Button", "", LobbyStyle.Blue, withAdBadge: true);
         refs.takeRewardBtn = BottomButton(card, "Take Button", "daily_reward_take", UIColor.Rgb(76, 196, 60), withAdBadge: false);
         refs.closeBtn = CloseButton(card);
         view.Hide(instant: true);
@@ -74,9 +77,9 @@ public static class DailyRewardPopup
 
     private static DailyRewardViewFrameRefs DayFrame(SceneObject row, int index, bool last, Vector2 topLeft, Vector2 size)
     {
-        var slot = UIFactory.Element(row, "Day " + (index + 1), new Vector2(0, 1), topLeft + new Vector2(size.X / 2, -size.Y / 2), size);
+        var slot = UIFactory.Element(row, "Day " + (index + 1), new Vector2(0, 1), Vector2.Zero, size);
         slot.Pivot = new Vector2(0.5f);
-        slot.AnchoredPosition = new Vector2(topLeft.X + size.X / 2, -size.Y / 2);
+        slot.AnchoredPosition = new Vector2(topLeft.X + size.X / 2, topLeft.Y - size.Y / 2);
         var frame = slot.SceneObject.AddComponent<DailyRewardViewFrameRefs>();
         var glow = UIFactory.Image(slot.SceneObject, "Glow", UIColor.White, Glow);
         glow.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, size * 1.35f);
@@ -130,7 +133,7 @@ public static class DailyRewardPopup
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.Color = UIColor.White;
         caption.FontSize = 46;
-        ScreenKit.Localized(caption, term, "FONT_MATERIAL_BLUE_SHADOW");
+        if (term.Length > 0) ScreenKit.Localized(caption, term, "FONT_MATERIAL_BLUE_SHADOW");
         button.SceneObject.AddComponent<ButtonSoundPlayer>();
         if (withAdBadge)
         {
