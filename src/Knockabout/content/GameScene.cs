@@ -42,6 +42,7 @@ public static class GameScene
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
+        logics.AddComponent<DailyLevelSaveAndLoadDataLogic>();
         logics.AddComponent<LevelGenerationLogic>();
         logics.AddComponent<DeathZonePositionLogic>();
         logics.AddComponent<LevelFinishLogic>();
@@ -52,6 +53,7 @@ public static class GameScene
         HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
     }
 }

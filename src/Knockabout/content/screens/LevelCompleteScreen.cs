@@ -6,6 +6,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
+using Knockabout.Services;
 
 namespace Knockabout.Content.Screens;
 
@@ -53,6 +54,7 @@ public static class LevelCompleteScreen
         refs.rankSprites = BattleLoopSprites.RankBadges;
         refs.flagSprites = BattleLoopSprites.Flag;
         view.Hide(instant: true);
+        view.SceneObject.AddComponent<PopupSoundPlayer>();
         return refs;
     }
 
@@ -173,6 +175,7 @@ public static class LevelCompleteScreen
         amount.Color = UIColor.White;
         var button = shadow.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        shadow.SceneObject.AddComponent<ButtonSoundPlayer>();
         return button;
     }
 
