@@ -40,16 +40,17 @@ internal sealed class TestGame : IDisposable
     /// </summary>
     public TestGame WithRecord(StoredData record, bool dailyRewardDue = false)
     {
-        if (!dailyRewardDue && record.dailyRewardCurrentDay == 0) NoDailyRewardToday(record);
+        if (!dailyRewardDue && record.dailyRewardCurrentDay == 0) NoDailyRewardToday(record, Engine.Clock.GetUtcNow());
         new PreferenceStore(DataFolder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(record));
         return this;
     }
 
     /// <summary>Day 1 taken half a day ahead of the clock: not due at any hour of the test run.</summary>
-    public static void NoDailyRewardToday(StoredData record)
+    public static StoredData NoDailyRewardToday(StoredData record, DateTimeOffset? now = null)
     {
         record.dailyRewardCurrentDay = 1;
-        record.dailyRewardSavedTime = Knockabout.Progression.DailyRewardCalendar.WriteMoment(DateTimeOffset.UtcNow.AddHours(12));
+        record.dailyRewardSavedTime = Knockabout.Progression.DailyRewardCalendar.WriteMoment((now ?? DateTimeOffset.UtcNow).AddHours(12));
+        return record;
     }
 
     /// <summary>
