@@ -24,4 +24,7 @@ public static class GameSettings
         ArenaList.All().Select(a => a.id).ToHashSet(),
         FighterSkins.CreateShopSkins().Select(s => s.id).ToHashSet(),
         FighterClothes.Create().Select(c => c.id).ToHashSet());
+
+    /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
+    public static DestructionSettings Destruction() => new();
 }
