@@ -48,6 +48,8 @@ public static class GameScene
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
+        logics.AddComponent<DestructionObjectsLogic>();
+        logics.AddComponent<DestructionPartsDownscaleLogic>();
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);

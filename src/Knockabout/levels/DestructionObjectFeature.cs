@@ -49,7 +49,17 @@ public sealed class DestructionObjectFeature : Component
     /// <summary>Fragments resting in the pool.</summary>
     public int PartsInPool => freeBoxParts.Count + freeConvexParts.Count;
 
-    public void ShatterObject(DestructionObjectShatterData data) => Raise(OnShatterObject, data);
+    /// <summary>
+    /// Breaks an object: once, and only once its fragments are set up (several body parts touching in one step,
+    /// or a blow while its fragments are still being cut, would otherwise break it twice or half).
+    /// </summary>
+    public void ShatterObject(DestructionObjectShatterData data)
+    {
+        var obj = data.destructionObject;
+        if (!obj.Exists() || obj.IsShattered || !obj.IsPrepared) return;
+        obj.IsShattered = true;
+        Raise(OnShatterObject, data);
+    }
 
     public void SetupDestructionObjectShatteredParts(DestructionObjectRef obj) => Raise(OnSetupDestructionShatteredParts, obj);
 

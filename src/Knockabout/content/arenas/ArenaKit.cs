@@ -1,6 +1,8 @@
 using System.Numerics;
+using Knockabout.Frame.UI;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Fragmentation;
 using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
@@ -83,6 +85,27 @@ internal static class ArenaKit
         if (mesh == PrimitiveMeshes.Cylinder) collider.Size = new Vector3(1, 2, 1);
         prop.AddComponent<NavMeshSource>().Kind = NavSourceKind.Obstacle;
         return prop;
+    }
+
+    /// <summary>
+    /// Makes a prop breakable: cut into a few pieces at the battle start, it bursts when a fighter punches or
+    /// crashes into it, and its pieces fly off (through fighters) and shrink away.
+    /// </summary>
+    public static DestructionObjectRef Breakable(SceneObject prop, int minPieces = 6, int maxPieces = 10)
+    {
+        var breakable = prop.AddComponent<DestructionObjectRef>();
+        breakable.voronoiAmount = new Vector2(minPieces, maxPieces + 1);
+        breakable.cacheOnStart = true;
+        breakable.callToDestrucation = true;
+        breakable.downScaleParts = true;
+        breakable.velocityFromCenterPoint = true;
+        breakable.additionalRandomVelocity = true;
+        breakable.maxRandomForce = 4f;
+        breakable.ignoreSelfCollision = true;
+        breakable.fragmenter = prop.AddComponent<MeshFragmenter>();
+        breakable.collisionCatcher = prop.AddComponent<CollisionCatcher>();
+        breakable.objectRenderer = prop.GetComponent<MeshRenderer>();
+        return breakable;
     }
 
     public static SceneObject Decoration(SceneObject parent, string name, Vector3 center, Vector3 size, Mesh mesh,
