@@ -61,12 +61,21 @@ public static class VoronoiShatter
         var (min, max) = Bounds(corners);
         var minGap = (max - min).Length() * 1e-3f;
         var seeds = new List<Vector3>(count);
-        seeds.Add(solid.Contains(centre) ? centre : solid.Centroid());
+        var first = solid.Contains(centre) ? centre : solid.Centroid();
+        seeds.Add(first);
+        // Along an axis thinner than a cell, seeds share the centre's place: a slab or a tile breaks into
+        // columns through its whole thickness instead of cells stacked on each other.
+        var cellSize = MathF.Cbrt(solid.Volume() / count);
+        var extent = max - min;
+        bool flatX = extent.X < cellSize, flatY = extent.Y < cellSize, flatZ = extent.Z < cellSize;
         var tries = 0;
         while (seeds.Count < count && tries < count * MaxTriesPerSeed)
         {
             tries++;
-            var p = new Vector3(Lerp(min.X, max.X, random), Lerp(min.Y, max.Y, random), Lerp(min.Z, max.Z, random));
+            var p = new Vector3(
+                flatX ? first.X : Lerp(min.X, max.X, random),
+                flatY ? first.Y : Lerp(min.Y, max.Y, random),
+                flatZ ? first.Z : Lerp(min.Z, max.Z, random));
             if (!solid.Contains(p, -minGap) || TooClose(seeds, p, minGap)) continue;
             seeds.Add(p);
         }

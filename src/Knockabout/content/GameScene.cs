@@ -50,6 +50,7 @@ public static class GameScene
         logics.AddComponent<ReviveLogic>();
         logics.AddComponent<DestructionObjectsLogic>();
         logics.AddComponent<DestructionPartsDownscaleLogic>();
+        logics.AddComponent<LevelIcePlatformLogic>();
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Fragmentation;
+using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
 using Knockabout.Settings;
@@ -93,6 +94,8 @@ public sealed class DestructionObjectFeature : Component
         if (part.mainCollider is BoxCollider box) box.Size = cell.HalfExtents * 2;
         else if (part.mainCollider is ConvexCollider convex) convex.Vertices = cell.HullPoints;
         part.mainCollider!.Material = PhysicsMaterial.Default;
+        // Only the ice floor walks on its fragments; a pooled one that served as floor stops being floor.
+        if (part.GetComponent<NavMeshSource>() is { } floor) floor.Enabled = false;
         part.delayToDownScale = 0;
         partsInUse.Add(part);
         return part;

@@ -60,6 +60,15 @@ public class VoronoiShatterTests
     }
 
     [Fact]
+    public void A_slab_breaks_into_columns_through_its_thickness()
+    {
+        var scale = new Vector3(27, 1.5f, 27);
+        var cells = VoronoiShatter.Cut(PrimitiveMeshes.HexagonalPrism, scale, Vector3.Zero, 40, new Random(2));
+        // Each cell reaches from the bottom face to the top face, so dropping one leaves a hole and no floor under it.
+        Assert.All(cells, c => Assert.Equal(0.75f, c.HalfExtents.Y, 1e-3f));
+    }
+
+    [Fact]
     public void The_solid_of_a_mesh_has_its_volume()
     {
         Assert.Equal(6f, ConvexPolyhedron.FromMesh(PrimitiveMeshes.Box, new Vector3(1, 2, 3)).Volume(), 1e-4f);

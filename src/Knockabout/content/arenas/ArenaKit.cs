@@ -165,7 +165,7 @@ internal static class ArenaKit
         return part;
     }
 
-    private static Vector3[] HexagonHull(float radius, float height)
+    public static Vector3[] HexagonHull(float radius, float height)
     {
         var points = new Vector3[12];
         for (var i = 0; i < 6; i++)
