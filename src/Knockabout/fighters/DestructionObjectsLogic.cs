@@ -135,7 +135,8 @@ public sealed class DestructionObjectsLogic : Component
                 velocity = away.LengthSquared() > 1e-10f ? Vector3.Normalize(away) : Vector3.Zero;
                 break;
             case ContactOutcome.FighterVelocity:
-                velocity = fighter.mainBody.Velocity;
+                // While a fighter is down its walking body is parked under the chest; the ragdoll carries the speed.
+                velocity = fighter.chestRagdollPart?.body?.Velocity ?? fighter.mainBody.Velocity;
                 break;
             default:
                 return;
