@@ -15,8 +15,7 @@ namespace Knockabout.Platform.Navigation;
 /// </summary>
 public sealed class NavMeshSource : Component
 {
-    private static readonly Comparer<Vector2> ByXThenY =
-        Comparer<Vector2>.Create(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+    private static readonly Comparison<Vector2> ByXThenY = static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y);
 
     private Vector3[] footprint = [];
     private Vector2[] outline = [];
@@ -75,7 +74,7 @@ public sealed class NavMeshSource : Component
     private static int ConvexHull2D(Vector2[] points, int count)
     {
         if (count < 3) return count;
-        Array.Sort(points, 0, count, ByXThenY);
+        points.AsSpan(0, count).Sort(ByXThenY);
         Span<Vector2> hull = count <= 128 ? stackalloc Vector2[count * 2] : new Vector2[count * 2];
         var k = 0;
         for (var i = 0; i < count; i++)

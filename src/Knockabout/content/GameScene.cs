@@ -51,6 +51,7 @@ public static class GameScene
         logics.AddComponent<DestructionObjectsLogic>();
         logics.AddComponent<DestructionPartsDownscaleLogic>();
         logics.AddComponent<LevelIcePlatformLogic>();
+        logics.AddComponent<HexagonsLogic>();
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);

@@ -318,8 +318,7 @@ public sealed class LevelIcePlatformLogic : Component
 
     private void RebuildNavigation()
     {
-        var surface = levels.currentLevel.Exists() ? levels.currentLevel!.navMeshSurface : null;
-        if (surface.Exists()) surface!.Rebuild();
+        if (levels.currentLevel.Exists()) levels.currentLevel!.RebuildNavigation();
     }
 
     private void ForgetPikeContacts()
