@@ -39,7 +39,7 @@ public sealed class LevelsSettings
     public CurveSettings haxagonDisappearFromCharactersCountEase = CurveSettings.Linear(0.5f, 1f);
 
     /// <summary>The warning colour a tile turns before it vanishes (may be brighter than 1).</summary>
-    public Vector4 hexagonTargetColor = new(1.6f, 0.75f, 0.1f, 1f);
+    public Vector4 hexagonTargetColor = new(1.5f, 0.6f, 0f, 1f);
 
     public CurveSettings hexagonToTargetColorEase = CurveSettings.Linear(0, 1);
 

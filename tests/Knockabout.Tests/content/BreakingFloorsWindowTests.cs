@@ -51,12 +51,34 @@ public class BreakingFloorsWindowTests
             .Do(() => ThrowAt(game.Engine.FindFirst<CharactersFeature>()!, crate!))
             .Until(() => crate!.IsShattered, "the crate breaks", 200)
             .Wait(8)
-            .Screenshot("crate_bursts");
+            .Screenshot("crate_bursts")
+            .Do(() =>
+            {
+                if (Levels().state == EnumLevelState.Running) Levels().SetState(EnumLevelState.LevelComplete);
+                Play(Levels(), "hexagon_hive");
+            })
+            .WaitGameSeconds(1)
+            .Do(() =>
+            {
+                foreach (var fighter in game.Engine.FindFirst<CharactersFeature>()!.allCharacters)
+                    if (!fighter.isPlayer) fighter.peaceMode = true;
+            })
+            .Until(() => game.Engine.FindFirst<HexagonsLogic>()!.PendingDisappearances > 0, "a tile glows", 60 * 10)
+            .WaitGameSeconds(1.2)
+            .Screenshot("hive_glow")
+            .Do(() => game.Engine.Time.TimeScale = 3)
+            .Until(() => Levels().currentLevel!.hexagons.Count(t => t.isDisappeared) >= 14 || Levels().state != EnumLevelState.Running,
+                "holes open", 60 * 30)
+            .Do(() => game.Engine.Time.TimeScale = 1)
+            .Wait(20)
+            .Screenshot("hive_holes");
         GameApp.Launch(game.Engine);
 
-        script.Run(maxFrames: 60 * 120);
+        script.Run(maxFrames: 60 * 160);
 
         Assert.True(crate!.IsShattered);
+        Assert.NotEqual(GameSmokeTests.Signature(script.Picture("floe_whole")), GameSmokeTests.Signature(script.Picture("floe_island")));
+        Assert.NotEqual(GameSmokeTests.Signature(script.Picture("hive_glow")), GameSmokeTests.Signature(script.Picture("hive_holes")));
     }
 
     private static void Play(LevelsFeature levels, string arena)

@@ -33,7 +33,7 @@ internal static class HexagonHiveArena
         refs.lightIntesity = 1.05f;
         refs.lightColor = Material.Hex("#fff0d0");
 
-        Vector4[] honey = [Material.Hex("#ffd54f"), Material.Hex("#ffca28"), Material.Hex("#ffe082")];
+        Vector4[] honey = [Material.Hex("#fff0c2"), Material.Hex("#ffe7a3"), Material.Hex("#fff6d9")];
         var hull = HexagonHull(TileRadius, TileHeight);
         for (var q = -Rings; q <= Rings; q++)
             for (var r = -Rings; r <= Rings; r++)
