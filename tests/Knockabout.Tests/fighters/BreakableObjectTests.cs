@@ -107,4 +107,47 @@ public class BreakableObjectTests
         Assert.True(rig.Game.Host.RunUntil(() => destruction.shatteredPartsToDownscale.Count == 0, 60 * 8), "the pieces never shrank away");
         Assert.Equal(inPool + pieces, destruction.PartsInPool);
     }
+
+    [Fact]
+    public void A_blow_during_the_cut_breaks_nothing_and_the_pieces_come_back_to_the_pool_for_the_next_arena()
+    {
+        using var rig = new BattleRig(GameArenas.IndexOf("meadow"));
+        var destruction = rig.Game.Find<DestructionObjectFeature>();
+        var crate = rig.Levels.currentLevel!.GetComponentsInChildren<DestructionObjectRef>().First(c => c.SceneObject.Name == "Crate");
+        var shatters = 0;
+        destruction.OnShatterObject += _ => shatters++;
+        Assert.True(rig.Game.Host.RunUntil(() => crate.shatteredParts.Count > 0, 30));
+        Assert.False(crate.IsPrepared);
+
+        destruction.ShatterObject(new DestructionObjectShatterData(null, Vector3.UnitX, crate.Transform.Position, crate));
+
+        Assert.Equal(0, shatters);
+        Assert.True(crate.objectRenderer!.Enabled, "a half-cut crate was hidden");
+        Assert.True(rig.Game.Host.RunUntil(() => crate.IsPrepared, 60));
+        destruction.ShatterObject(new DestructionObjectShatterData(null, Vector3.UnitX, crate.Transform.Position, crate));
+        Assert.Equal(1, shatters);
+
+        // The next arena: every piece is back in the pool, and the next battle's cuts take them from there.
+        Assert.True(rig.Game.Host.RunUntil(() => rig.Levels.currentLevel.GetComponentsInChildren<DestructionObjectRef>().All(c => c.IsPrepared), 120));
+        var made = destruction.PartsInUse + destruction.PartsInPool;
+        var used = destruction.PartsInUse;
+        rig.Levels.SetState(EnumLevelState.LevelComplete);
+        rig.Levels.selectedLevelPrefab = GameArenas.In(rig.Levels, "meadow");
+        rig.Levels.SetState(EnumLevelState.Running);
+        Assert.Equal(made, destruction.PartsInPool);
+        Assert.Equal(0, destruction.PartsInUse);
+        Assert.True(rig.Game.Host.RunUntil(() => rig.Levels.currentLevel!.GetComponentsInChildren<DestructionObjectRef>().All(c => c.IsPrepared), 120));
+        Assert.Equal(System.Math.Max(made, destruction.PartsInUse), destruction.PartsInUse + destruction.PartsInPool);
+        Assert.True(used > 0);
+    }
+
+    [Theory]
+    [InlineData(EnumCharacterState.None, false)]
+    [InlineData(EnumCharacterState.StandingUp, false)]
+    [InlineData(EnumCharacterState.Attacking, true)]
+    [InlineData(EnumCharacterState.SupperAttack, true)]
+    [InlineData(EnumCharacterState.KnockedOut, true)]
+    [InlineData(EnumCharacterState.Dead, true)]
+    public void A_fighter_standing_by_an_ice_pike_leaves_it_and_one_crashing_or_striking_topples_it(EnumCharacterState state, bool topples) =>
+        Assert.Equal(topples, LevelIcePlatformLogic.TopplesPike(state));
 }
