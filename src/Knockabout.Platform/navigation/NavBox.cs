@@ -54,6 +54,22 @@ public readonly record struct NavBox(Vector3 Center, Vector3 Size, float YawDegr
     private static bool InsidePolygon(Vector2[] corners, float x, float z, float margin)
     {
         var p = new Vector2(x, z);
+        if (margin == 0)
+        {
+            // Inside a convex outline: on the same side of every edge, whichever way the corners run.
+            var positive = false;
+            var negative = false;
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var a = corners[i];
+                var b = corners[(i + 1) % corners.Length];
+                var cross = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+                if (cross > 1e-7f) positive = true;
+                else if (cross < -1e-7f) negative = true;
+                if (positive && negative) return false;
+            }
+            return true;
+        }
         var sign = 0f;
         for (var i = 0; i < corners.Length; i++)
         {
