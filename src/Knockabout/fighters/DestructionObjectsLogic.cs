@@ -5,6 +5,7 @@ using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
 using Knockabout.Settings;
@@ -157,6 +158,12 @@ public sealed class DestructionObjectsLogic : Component
         if (!obj.SceneObject.ActiveInHierarchy) return;
         if (obj.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         if (obj.objectRenderer != null) obj.objectRenderer.Enabled = false;
+        // The paths no longer go round what is gone.
+        if (obj.GetComponent<NavMeshSource>() is { Enabled: true } obstacle && levels.currentLevel.Exists())
+        {
+            obstacle.Enabled = false;
+            levels.currentLevel!.RebuildNavigation();
+        }
         // The skeleton variant of round-mode arenas belongs to that mode; every other object flies apart here.
         foreach (var part in obj.shatteredParts)
             if (part.Exists()) part.SceneObject.SetActive(true);

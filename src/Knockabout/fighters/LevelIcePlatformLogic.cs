@@ -291,6 +291,7 @@ public sealed class LevelIcePlatformLogic : Component
             ice.shatteredPartsWithGroundCheck.Add(part);
             ice.shatteredPartsWithGroundCheckDistance.Add(0);
             var catcher = part.GetComponent<CollisionCatcher>() ?? part.SceneObject.AddComponent<CollisionCatcher>();
+            catcher.Enabled = true;
             var (fragment, hitsFighters) = (part, pike.collideWithCharacters);
             System.Action<Collision> handler = collision => WakeUpPikePart(collision, fragment, hitsFighters);
             catcher.OnCollisionEnterEvent += handler;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Fragmentation;
 using Knockabout.Platform.Navigation;
@@ -96,6 +97,8 @@ public sealed class DestructionObjectFeature : Component
         part.mainCollider!.Material = PhysicsMaterial.Default;
         // Only the ice floor walks on its fragments; a pooled one that served as floor stops being floor.
         if (part.GetComponent<NavMeshSource>() is { } floor) floor.Enabled = false;
+        // Only an ice pike listens to its pieces' contacts; a pooled one that served a pike stops relaying.
+        if (part.GetComponent<CollisionCatcher>() is { } relay) relay.Enabled = false;
         part.delayToDownScale = 0;
         partsInUse.Add(part);
         return part;

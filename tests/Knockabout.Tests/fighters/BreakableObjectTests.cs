@@ -94,6 +94,7 @@ public class BreakableObjectTests
 
         Assert.Equal(1, shatters);
         Assert.False(crate.objectRenderer!.Enabled);
+        Assert.False(crate.GetComponent<Knockabout.Platform.Navigation.NavMeshSource>()!.Enabled, "the paths still go round the broken crate");
         Assert.All(crate.shatteredParts, p => Assert.True(p.SceneObject.ActiveInHierarchy && !p.body!.IsKinematic));
         Assert.Equal(pieces, destruction.shatteredPartsToDownscale.Count(p => p.destructionObject == crate));
 
