@@ -26,9 +26,15 @@ public class BreakingFloorsWindowTests
                 "the game is loaded", 1500)
             .Do(() => Play(Levels(), "frost_ring"))
             .Until(() => Ice()?.destructionPlatform?.IsPrepared == true, "the floe is cut", 300)
-            .Do(() => KeepThePlayerOnTheIsland(game.Engine.FindFirst<CharactersFeature>()!, Ice()!))
+            .Do(() => PeaceRoundThePlayer(game.Engine.FindFirst<CharactersFeature>()!))
             .Wait(30)
             .Screenshot("floe_whole")
+            .Until(() => Ice()!.shatteredPartsWithGroundCheck.Count > 0, "the pikes stand on the held ice", 120)
+            .Do(() => ThrowAt(game.Engine.FindFirst<CharactersFeature>()!, Nearest(Ice()!.pickes, game.Engine.FindFirst<CharactersFeature>()!), 8f))
+            .Until(() => Ice()!.pickes.Any(p => p.shatteredParts.Any(f => !f.body!.IsKinematic)), "a pike topples", 120)
+            .WaitSeconds(0.6)
+            .Screenshot("pike_toppled")
+            .Do(() => KeepThePlayerOnTheIsland(game.Engine.FindFirst<CharactersFeature>()!, Ice()!))
             .Until(() => Ice()!.destructionPlatform!.shatteredParts.Count < 36, "pieces fall", 60 * 20)
             .Screenshot("floe_shaking")
             .Do(() => game.Engine.Time.TimeScale = 4)
@@ -48,7 +54,7 @@ public class BreakingFloorsWindowTests
             .Until(() => (crate = Levels().currentLevel?.GetComponentsInChildren<DestructionObjectRef>().FirstOrDefault(c => c.SceneObject.Name == "Crate"))?.IsPrepared == true,
                 "the crate is cut", 300)
             .WaitGameSeconds(3)
-            .Do(() => ThrowAt(game.Engine.FindFirst<CharactersFeature>()!, crate!))
+            .Do(() => ThrowAt(game.Engine.FindFirst<CharactersFeature>()!, crate!.Transform.Position, 14f))
             .Until(() => crate!.IsShattered, "the crate breaks", 200)
             .Wait(8)
             .Screenshot("crate_bursts")
@@ -87,22 +93,33 @@ public class BreakingFloorsWindowTests
         levels.SetState(EnumLevelState.Running);
     }
 
-    // Nobody fights, and the island forms round the player, so the camera sees the floe break up round it.
-    private static void KeepThePlayerOnTheIsland(CharactersFeature characters, LevelIcePlatformRefs ice)
+    private static void PeaceRoundThePlayer(CharactersFeature characters)
     {
         foreach (var fighter in characters.allCharacters)
             if (!fighter.isPlayer) fighter.peaceMode = true;
+    }
+
+    private static Vector3 Nearest(System.Collections.Generic.List<DestructionObjectRef> pikes, CharactersFeature characters)
+    {
+        var at = characters.player!.mainBody!.Position;
+        return pikes.Select(p => p.Transform.Position).OrderBy(p => Vector3.Distance(p, at)).First();
+    }
+
+    // The island forms round the player, so the camera sees the floe break up round it.
+    private static void KeepThePlayerOnTheIsland(CharactersFeature characters, LevelIcePlatformRefs ice)
+    {
         var at = characters.player!.mainBody!.Position;
         ice.centerPoint = new Vector3(at.X, 0, at.Z);
     }
 
-    // The player, knocked out, thrown at the crate: the running camera follows it there.
-    private static void ThrowAt(CharactersFeature characters, DestructionObjectRef crate)
+    // The player, knocked out, thrown at something (not so hard that it flies on into the water): the running
+    // camera follows it there.
+    private static void ThrowAt(CharactersFeature characters, Vector3 target, float speed)
     {
         var fighter = characters.player!;
         characters.SetCharacterState(fighter, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.KnockOutObject);
         var chest = fighter.chestRagdollPart!.body!;
-        var push = Vector3.Normalize(crate.Transform.Position + new Vector3(0, 0.3f, 0) - chest.Position) * 14f;
+        var push = Vector3.Normalize(target + new Vector3(0, 0.3f, 0) - chest.Position) * speed;
         foreach (var part in fighter.ragdollParts)
             if (part.body != null) part.body.Velocity = push;
     }
