@@ -142,6 +142,19 @@ public class BreakableObjectTests
         Assert.True(used > 0);
     }
 
+    [Fact]
+    public void The_lobby_arena_is_left_whole()
+    {
+        using var game = new TestGame().PastTutorial().Boot();
+        game.Host.RunSeconds(2);
+        var levels = game.Find<LevelsFeature>();
+        Assert.Equal(EnumLevelState.Lobby, levels.state);
+        var breakables = levels.currentLevel!.GetComponentsInChildren<DestructionObjectRef>();
+        Assert.NotEmpty(breakables);
+        Assert.All(breakables, b => Assert.False(b.IsPrepared || b.shatteredParts.Count > 0));
+        Assert.Equal(0, game.Find<DestructionObjectFeature>().PartsInUse);
+    }
+
     [Theory]
     [InlineData(EnumCharacterState.None, false)]
     [InlineData(EnumCharacterState.StandingUp, false)]
