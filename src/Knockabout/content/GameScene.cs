@@ -55,6 +55,7 @@ public static class GameScene
         logics.AddComponent<HexagonsLogic>();
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
     }
 }
