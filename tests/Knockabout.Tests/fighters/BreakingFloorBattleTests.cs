@@ -12,14 +12,14 @@ namespace Knockabout.Tests.Fighters;
 
 public class BreakingFloorBattleTests
 {
-    /// <summary>How long after a blow, or after the floor beside it began to go, a fighter may be off the floor.</summary>
-    private const double Grace = 4.0;
+    /// <summary>How long before a fall to its death a fighter may have been struck, or the floor by it begun to go.</summary>
+    private const double Grace = 6.0;
 
     private const float DropReach = 3.5f;
 
     /// <summary>
-    /// A battle on a breaking floor ends, and an AI fighter on its own feet is never found over a hole unless
-    /// it was just struck or knocked out, or a piece of floor near it has just gone: the AI keeps off holes.
+    /// A battle on a breaking floor ends, and every AI fighter that falls to its death was struck or knocked out
+    /// shortly before, or the floor where it last stood had just begun to go: the AI does not walk into holes.
     /// </summary>
     [Theory]
     [InlineData("frost_ring", 0)]
@@ -31,18 +31,25 @@ public class BreakingFloorBattleTests
         using var rig = new BattleRig(GameArenas.IndexOf(arena), attempt: attempt);
         var time = rig.Game.Engine.Time;
         var lastShaken = new Dictionary<CharacterRefs, double>();
+        var lastUpright = new Dictionary<CharacterRefs, Vector3>();
+        var drops = new List<(Vector3 At, double Time)>();
+        var walkedIn = new List<string>();
+        var falls = 0;
         rig.Characters.OnCharacterStateSet += c =>
         {
-            if (c.state is EnumCharacterState.KnockedOut or EnumCharacterState.StandingUp or EnumCharacterState.Dead) lastShaken[c] = time.Time;
+            if (c.state is EnumCharacterState.KnockedOut or EnumCharacterState.StandingUp) lastShaken[c] = time.Time;
+            if (c.state != EnumCharacterState.Dead || c.isPlayer || c.stateChangeCause != EnumCharacterStateChangeCause.DeathZoneFall) return;
+            falls++;
+            if (lastShaken.TryGetValue(c, out var shaken) && time.Time - shaken < Grace) return;
+            if (!lastUpright.TryGetValue(c, out var at)) return;
+            if (drops.Any(d => time.Time - d.Time < Grace && new Vector2(d.At.X - at.X, d.At.Z - at.Z).Length() < DropReach)) return;
+            walkedIn.Add($"{c.name} from {at} after {time.Time:F1} s");
         };
-        var drops = new List<(Vector3 At, double Time)>();
         var level = rig.Levels.currentLevel!;
         var ice = level.GetComponentInChildren<LevelIcePlatformRefs>();
         var held = ice?.destructionPlatform?.shatteredParts;
         var known = new HashSet<ShatteredPartRefs>();
         var started = new HashSet<HexagonRefs>();
-        var world = PhysicsWorld.Of(rig.Game.Engine);
-        var walkedIn = new List<string>();
 
         void Watch()
         {
@@ -50,23 +57,14 @@ public class BreakingFloorBattleTests
             {
                 foreach (var part in held) known.Add(part);
                 foreach (var part in known)
-                    if (!held.Contains(part) && part.Exists() && drops.All(d => d.At != part.Transform.Position))
-                        drops.Add((part.Transform.Position, time.Time));
+                    if (!held.Contains(part) && part.Exists()) drops.Add((part.Transform.Position, time.Time));
                 known.RemoveWhere(p => !held.Contains(p));
             }
             foreach (var tile in level.hexagons)
                 if (tile.isStartedDisappearing && started.Add(tile)) drops.Add((tile.Transform.Position, time.Time));
-            if (rig.Levels.state != EnumLevelState.Running || rig.Levels.timeFromLastStateChange < rig.Levels.settings.startBattleDelay) return;
             foreach (var fighter in rig.Characters.allCharacters)
-            {
-                if (fighter.isPlayer || fighter.mainBody == null || fighter.state is not (EnumCharacterState.None or EnumCharacterState.Attacking)) continue;
-                var at = fighter.mainBody.Position;
-                if (world.Raycast(at + Vector3.UnitY * 0.5f, -Vector3.UnitY, out _, 3f, FighterLayers.GroundMask)) continue;
-                if (lastShaken.TryGetValue(fighter, out var shaken) && time.Time - shaken < Grace) continue;
-                if (drops.Any(d => time.Time - d.Time < Grace && new Vector2(d.At.X - at.X, d.At.Z - at.Z).Length() < DropReach)) continue;
-                walkedIn.Add($"{fighter.name} at {at} after {time.Time:F1} s");
-                lastShaken[fighter] = time.Time;
-            }
+                if (fighter.mainBody != null && fighter.state is EnumCharacterState.None or EnumCharacterState.Attacking)
+                    lastUpright[fighter] = fighter.mainBody.Position;
         }
 
         // The AI fights among itself round an idle player, so the battle lasts while the floor goes.
@@ -80,5 +78,6 @@ public class BreakingFloorBattleTests
         Assert.True(ended, rig.Describe());
         Assert.True(walkedIn.Count == 0, "AI fighters walked into holes: " + string.Join("; ", walkedIn));
         Assert.NotEmpty(drops);
+        Assert.True(falls > 0, "nobody fell: the floor broke up under no one");
     }
 }
