@@ -50,6 +50,10 @@ public static class GameScene
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
+        logics.AddComponent<DestructionObjectsLogic>();
+        logics.AddComponent<DestructionPartsDownscaleLogic>();
+        logics.AddComponent<LevelIcePlatformLogic>();
+        logics.AddComponent<HexagonsLogic>();
         HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);

@@ -1,5 +1,7 @@
 using System.Linq;
+using System.Numerics;
 using Knockabout.Content.Screens;
+using Knockabout.Levels;
 using Knockabout.Platform.UI;
 using Knockabout.Settings;
 
@@ -58,5 +60,30 @@ public static class GameSettings
             settings.dailyRewardDatas.Add(new DailyRewardData { dayNumber = $"Day {i + 1}", rewardType = EDailyRewardType.Money, moneyReward = coins[i] });
         settings.dailyRewardDatas.Add(new DailyRewardData { dayNumber = "Day 7", rewardType = EDailyRewardType.Skin, character = "kumo" });
         return settings;
+    }
+
+    /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
+    public static DestructionSettings Destruction() => new();
+
+    /// <summary>
+    /// Frost Ring's ice: 6 s after the start the floe drops a piece every 0.9 to 1.6 s, the three farthest from
+    /// the middle first, down to an island of about 3.5 m round a centre drawn within 2.5 m of the middle.
+    /// </summary>
+    public static void FrostRingIce(LevelIcePlatformRefs ice)
+    {
+        ice.delayToStartFallingParts = 6f;
+        ice.delayBetweenFallingParts = new Vector2(0.9f, 1.6f);
+        ice.shatteredIceTorgueForceRange = new Vector2(2f, 5f);
+        ice.safeRadius = 3.5f;
+        ice.delayToWakeUpPlatformShatteredPart = 3f;
+        ice.pikesShatteredPartSphereCastRadius = 0.2f;
+        ice.pikesShatteredPartSphereCastInitialDistance = 2.5f;
+        ice.centerPointRadius = 2.5f;
+        ice.firstPartsToFallCount = 3;
+        ice.delayToFallShatteredPart = 1.2f;
+        ice.shatterPartYShakeOffset = 0.08f;
+        ice.shatterPartShakeTime = 0.07f;
+        ice.shatteredPartsRaycastLayer = 1 << FighterLayers.HeldIce | 1 << FighterLayers.Ground;
+        ice.rimRadius = 9.5f;
     }
 }
