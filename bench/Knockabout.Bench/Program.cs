@@ -27,6 +27,7 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["battle"] = BattleBench.Run,
+        ["floors"] = BattleBench.RunBreakingFloors,
         ["startup"] = StartupBench.Run,
     };
 
