@@ -35,6 +35,10 @@ public class MedalArenaSelectionTests
         return game;
     }
 
+    /// <summary>Every arena's card in list order: the named ones as given, every other at level 1 without the border.</summary>
+    private static string Expected(params (string id, string shown)[] named) => string.Join(" | ", GameArenas.All.Select(a =>
+        a.id + " " + (named.FirstOrDefault(n => n.id == a.id).shown ?? "Level 1/10")));
+
     private static string Cards(LevelSelectionViewLogic selection) => string.Join(" | ", selection.refs!.levelsPreviews.Select(c =>
         $"{c.levelRefs!.id} {c.levelText!.Value}{(c.border!.ActiveSelf ? " border" : "")}{(c.playBtn!.IsInteractable ? "" : " locked")}"));
 
@@ -46,7 +50,7 @@ public class MedalArenaSelectionTests
 
         Assert.Null(game.Engine.FindFirst<LevelsSelectionViewLogic>());
         Assert.True(game.Find<LevelsFeature>().settings.useMedalArenaSelection);
-        Assert.Equal("meadow Level 5/10 | sunset_deck Level 2/10 border | frost_ring Level 10/10 | lava_island Level 1/10", Cards(selection));
+        Assert.Equal(Expected(("meadow", "Level 5/10"), ("sunset_deck", "Level 2/10 border"), ("frost_ring", "Level 10/10")), Cards(selection));
         Assert.All(selection.refs!.levelsPreviews, c => Assert.False(c.lockImage!.ActiveSelf));
     }
 
@@ -71,6 +75,6 @@ public class MedalArenaSelectionTests
         game.Host.RunSeconds(0.5f);
 
         Assert.Equal(battlesBefore + 1, levels.battlesCount);
-        Assert.Equal("meadow Level 6/10 border | sunset_deck Level 2/10 | frost_ring Level 10/10 | lava_island Level 1/10", Cards(selection));
+        Assert.Equal(Expected(("meadow", "Level 6/10 border"), ("sunset_deck", "Level 2/10"), ("frost_ring", "Level 10/10")), Cards(selection));
     }
 }
