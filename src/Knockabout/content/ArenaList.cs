@@ -13,5 +13,6 @@ public static class ArenaList
         SunsetDeckArena.Prefab(),
         FrostRingArena.Prefab(),
         LavaIslandArena.Prefab(),
+        DojoArena.Prefab(),
     ];
 }

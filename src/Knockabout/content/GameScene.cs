@@ -43,6 +43,7 @@ public static class GameScene
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
         logics.AddComponent<LevelGenerationLogic>();
         logics.AddComponent<DeathZonePositionLogic>();
+        logics.AddComponent<MortalCombatGameLogic>();
         logics.AddComponent<LevelFinishLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();

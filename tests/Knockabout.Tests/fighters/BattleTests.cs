@@ -57,7 +57,10 @@ public class BattleTests
     private static void AssertDecided(BattleRig rig, int knockOuts)
     {
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
-        Assert.All(dead, c => Assert.Equal(ECharacterDeathReason.DeathZone, c.deathReason));
+        // Where blows kill (rounds, rings) a fighter dies by a blow or a fall; elsewhere only by a fall.
+        var blowsKill = rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena;
+        Assert.All(dead, c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone ||
+            (blowsKill && c.deathReason == ECharacterDeathReason.Character), $"{c.id} died of {c.deathReason}"));
         if (!rig.Levels.lastLevelWon)
         {
             Assert.Equal(S.Dead, rig.Player.state);
