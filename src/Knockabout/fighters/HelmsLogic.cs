@@ -57,8 +57,8 @@ public sealed class HelmsLogic : Component
         var player = characters.player;
         var value = player.Exists() ? player!.GetBonus(EnumBonusType.HelmDurability) : 0;
         ShownDurability = value;
-        // Round-mode arenas hide the widget; that mode tells its arena apart by its own settings.
-        ViewShown = levels.state == EnumLevelState.Running && player.Exists() && value > 0;
+        // Round-mode arenas show the fighters' cards instead.
+        ViewShown = levels.state == EnumLevelState.Running && !levels.IsMortalCombatArena && player.Exists() && value > 0;
         OnViewChanged.SafeInvoke();
     }
 

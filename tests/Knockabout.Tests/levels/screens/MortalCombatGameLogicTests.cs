@@ -166,4 +166,20 @@ public class MortalCombatGameLogicTests
 
         Assert.DoesNotContain(rig.ActiveEnemies, e => e.state != EnumCharacterState.Dead);
     }
+
+    [Fact]
+    public void EnemiesWaitingHiddenCountAsAliveSoTheBattleIsWonOnlyByTheLast()
+    {
+        using var rig = new RoundRig(2, tutorialDone: true).Start();
+        var wins = rig.Levels.WinsCount;
+
+        rig.Kill(rig.Enemies[0]);
+        rig.Game.Host.RunSeconds(1.5f);
+        Assert.Equal((EnumLevelState.Running, wins), (rig.Levels.state, rig.Levels.WinsCount));
+
+        rig.Game.Host.RunSeconds(1f);
+        rig.Kill(rig.Enemies[1]);
+        rig.Game.Host.RunSeconds(1.2f);
+        Assert.Equal((EnumLevelState.LevelComplete, wins + 1, true), (rig.Levels.state, rig.Levels.WinsCount, rig.Levels.lastLevelWon));
+    }
 }
