@@ -52,5 +52,6 @@ public static class GameScene
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);
+        RoundModeView.Build(root, logics);
     }
 }

@@ -23,7 +23,8 @@ public sealed class MortalCombatGameLogic : Component
     /// <summary>The running pause between two rounds; null while none runs.</summary>
     public Routine? roundCoroutine;
 
-    // The first round needs both the arena announced and its battle fighters announced, in either order.
+    // The first round needs both the arena announced and its battle fighters announced: the spawn hears the
+    // arena too, and which of the two hears it first depends only on the order they were enabled in.
     private bool _awaitingFirstRound;
     private bool _levelAnnounced;
     private bool _fightersAnnounced;
@@ -33,7 +34,8 @@ public sealed class MortalCombatGameLogic : Component
         _levels.OnBeforeLevelSet += Init;
         _levels.OnLevelSet += StartMortalCombatArena;
         _levels.OnStateSet += StopRoundLogic;
-        _characters.OnAllCharactersSet += OnFightersAnnounced;
+        _characters.OnAllCharactersSet += DressAndLevelEnemies;
+        _characters.OnAfterAllCharactersSet += OnFightersAnnounced;
         _characters.OnCharacterStateSet += OnCharacterStateSet;
         _characters.OnPlayerRevivedSet += RunNextRoundAfterPlayerRevive;
     }
@@ -43,7 +45,8 @@ public sealed class MortalCombatGameLogic : Component
         _levels.OnBeforeLevelSet -= Init;
         _levels.OnLevelSet -= StartMortalCombatArena;
         _levels.OnStateSet -= StopRoundLogic;
-        _characters.OnAllCharactersSet -= OnFightersAnnounced;
+        _characters.OnAllCharactersSet -= DressAndLevelEnemies;
+        _characters.OnAfterAllCharactersSet -= OnFightersAnnounced;
         _characters.OnCharacterStateSet -= OnCharacterStateSet;
         _characters.OnPlayerRevivedSet -= RunNextRoundAfterPlayerRevive;
         StopRound();
@@ -79,12 +82,17 @@ public sealed class MortalCombatGameLogic : Component
         TryStartFirstRound();
     }
 
-    private void OnFightersAnnounced()
+    private void DressAndLevelEnemies()
     {
         if (!RunningRounds) return;
         TryToEquipAICharacters();
         TryToLevelUpAICharacters();
-        if (!_awaitingFirstRound) return;
+    }
+
+    /// <summary>After every listener of the new fighters (cards, outlines) has had them, the first round may start.</summary>
+    private void OnFightersAnnounced()
+    {
+        if (!_awaitingFirstRound || !RunningRounds) return;
         _fightersAnnounced = true;
         TryStartFirstRound();
     }
