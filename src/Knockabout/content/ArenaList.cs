@@ -14,5 +14,6 @@ public static class ArenaList
         FrostRingArena.Prefab(),
         LavaIslandArena.Prefab(),
         DojoArena.Prefab(),
+        BoxingRingArena.Prefab(),
     ];
 }

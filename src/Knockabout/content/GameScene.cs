@@ -53,5 +53,6 @@ public static class GameScene
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);
+        SuperPunchView.Build(root, logics);
     }
 }

@@ -50,7 +50,11 @@ public class BattleTests
         Assert.True(result.Ended, result.ToString());
         Assert.Empty(outside);
         Assert.Contains(seen, c => c.StartsWith("FighterHit", StringComparison.Ordinal));
-        Assert.Contains(seen, c => c.StartsWith("DeathZoneFall", StringComparison.Ordinal));
+        // Where blows kill (rings, rounds) a fighter dies by a blow or a fall; elsewhere falls are how fighters die.
+        if (rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena)
+            Assert.Contains(seen, c => c.EndsWith("to Dead", StringComparison.Ordinal) &&
+                (c.StartsWith("FighterHit", StringComparison.Ordinal) || c.StartsWith("DeathZoneFall", StringComparison.Ordinal)));
+        else Assert.Contains(seen, c => c.StartsWith("DeathZoneFall", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Refused", StringComparison.Ordinal));
     }
 

@@ -39,7 +39,7 @@ internal static class DojoArena
         refs.mortalCombatGameSettings = rounds;
 
         var planks = ProceduralTextures.Stripes(128, 10, Material.Hex("#b07a4a"), Material.Hex("#9a683c"), 0.03f);
-        Floor(root, "Floor", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(HalfSize * 2 + 4, 1f, HalfSize * 2 + 4), Vector4.One, planks);
+        Floor(root, "Floor", new Vector3(0, FloorTop - 0.5f, 0), new Vector3(HalfSize * 2 + 7, 1f, HalfSize * 2 + 7), Vector4.One, planks);
         var mat = ProceduralTextures.Checker(64, 4, Material.Hex("#d8c58f"), Material.Hex("#cdb981"));
         Decoration(root, "Mat", new Vector3(0, FloorTop + 0.01f, 0), new Vector3(11f, 0.02f, 11f), PrimitiveMeshes.Box, Vector4.One,
             castShadows: false).GetComponent<MeshRenderer>()!.Material.MainTexture = mat;
@@ -57,9 +57,11 @@ internal static class DojoArena
             Prop(root, "Pillar", new Vector3(x * (edge + 1.4f), FloorTop + 3f, z * (edge + 1.4f)), new Vector3(0.9f, 3f, 0.9f),
                 Material.Hex("#5a3620"), PrimitiveMeshes.Cylinder);
         var wall = Material.Hex("#c9ae84");
-        Decoration(root, "Back Wall", new Vector3(0, FloorTop + 4f, edge + 3f), new Vector3(edge * 2 + 8, 8f, 0.4f), PrimitiveMeshes.Box, wall);
-        Decoration(root, "Left Wall", new Vector3(-edge - 3f, FloorTop + 4f, 0), new Vector3(0.4f, 8f, edge * 2 + 6), PrimitiveMeshes.Box, wall);
-        Decoration(root, "Right Wall", new Vector3(edge + 3f, FloorTop + 4f, 0), new Vector3(0.4f, 8f, edge * 2 + 6), PrimitiveMeshes.Box, wall);
+        // The hall is closed: whoever flies over the rail lands on the boards inside its walls.
+        Prop(root, "Back Wall", new Vector3(0, FloorTop + 4f, edge + 3f), new Vector3(edge * 2 + 8, 8f, 0.4f), wall);
+        Prop(root, "Left Wall", new Vector3(-edge - 3f, FloorTop + 4f, 0), new Vector3(0.4f, 8f, edge * 2 + 6), wall);
+        Prop(root, "Right Wall", new Vector3(edge + 3f, FloorTop + 4f, 0), new Vector3(0.4f, 8f, edge * 2 + 6), wall);
+        Prop(root, "Front Sill", new Vector3(0, FloorTop + 0.6f, -edge - 3f), new Vector3(edge * 2 + 6, 1.2f, 0.4f), wall);
         for (var i = -2; i <= 2; i++)
             Decoration(root, "Beam", new Vector3(i * 4.5f, FloorTop + 7.6f, 0), new Vector3(0.5f, 0.5f, edge * 2 + 6), PrimitiveMeshes.Box,
                 Material.Hex("#4a2c18"));

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using Knockabout.Content.Arenas;
+using Knockabout.Content.Screens;
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
@@ -62,6 +63,45 @@ public class RoundModeWindowTests
         script.Run(maxFrames: 9000);
         Assert.True(levels!.lastLevelWon);
         Assert.Equal(3, rounds);
+        if (Environment.GetEnvironmentVariable("KNOCKABOUT_ROUND_SHOTS") == null) Directory.Delete(folder, true);
+    }
+
+    [WindowFact]
+    public void TheRingCardsFillTowardTheKillingPunch()
+    {
+        var folder = Environment.GetEnvironmentVariable("KNOCKABOUT_ROUND_SHOTS")
+                     ?? Path.Combine(Path.GetTempPath(), "knockabout-ring-" + Guid.NewGuid().ToString("N"));
+        using var game = new TestGame(dataFolder: Path.Combine(folder, "data")).PastTutorial();
+        var engine = game.Engine;
+        CharactersFeature? characters = null;
+        var script = new WindowScript(engine, folder, game.Input);
+        script.Until(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true && script.Frame > 60, "the game is loaded", 1200)
+            .Do(() =>
+            {
+                var levels = engine.FindFirst<LevelsFeature>()!;
+                characters = engine.FindFirst<CharactersFeature>()!;
+                levels.isControlsTutorialCompleted = true;
+                characters.aiIngorePlayer = true;
+                levels.selectedLevelPrefab = levels.settings.levels.Find(l => l.id == BoxingRingArena.Id);
+                levels.SetState(EnumLevelState.Running);
+            })
+            .WaitSeconds(1.5)
+            .Do(() =>
+            {
+                // The player two hits in (its next one kills), the next fighter one.
+                var fighters = characters!.allCharacters;
+                fighters[0].hitsCount = 2;
+                fighters[1].hitsCount = 1;
+                characters.CharacterStackKOAttackCount(fighters[0]);
+                characters.CharacterStackKOAttackCount(fighters[1]);
+            })
+            .Wait(2).Screenshot("ring-meters");
+        GameApp.Launch(engine);
+
+        script.Run(maxFrames: 3000);
+        var cards = engine.FindFirst<SuperPunchViewLogic>()!.refs!.horizontalLayout!.avatars;
+        Assert.Equal(1f, cards[0].progress!.FillAmount);
+        Assert.Equal(RoundModeSprites.SuperPunchReady, cards[0].superPunchStateIcon!.Sprite!.Name);
         if (Environment.GetEnvironmentVariable("KNOCKABOUT_ROUND_SHOTS") == null) Directory.Delete(folder, true);
     }
 
