@@ -15,5 +15,6 @@ public static class ArenaList
         LavaIslandArena.Prefab(),
         DojoArena.Prefab(),
         BoxingRingArena.Prefab(),
+        SumoRingArena.Prefab(),
     ];
 }

@@ -11,6 +11,11 @@ public sealed class FighterAssetsFeature : Component, IFighterAssets
 {
     public Template TemplateFor(CharacterSkinSettings skin) => FighterTemplates.For(skin);
 
+    public void WearHeadOf(CharacterRefs fighter, CharacterSkinSettings skin)
+    {
+        if (fighter.headBone != null) FighterBuilder.WearHead(fighter.headBone, SkinLooks.From(skin.look));
+    }
+
     public AnimatorController AnimatorController => FighterAnimatorController.Shared;
 
     public FighterAttack SuperAttack => FighterClipSet.Shared.SuperAttack;
