@@ -44,6 +44,10 @@ public static class GameScene
         logics.AddComponent<LevelGenerationLogic>();
         logics.AddComponent<DeathZonePositionLogic>();
         logics.AddComponent<MortalCombatGameLogic>();
+        root.AddComponent<DestructionObjectFeature>();
+        logics.AddComponent<DestructionObjectsLogic>();
+        logics.AddComponent<XRayFatalityLogic>();
+        logics.AddComponent<SlowmoLogic>();
         logics.AddComponent<LevelFinishLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();

@@ -87,6 +87,8 @@ internal static class DojoArena
     internal static MortalCombatGameSettings CreateRounds() => new()
     {
         hitsToFatality = 2,
+        skeleton = XRaySkeleton.Skeleton,
+        stencilMask = XRaySkeleton.Window,
         fatalityToPlayer = true,
         delayForNextEnemy = 1.2f,
         delayAfterPrepareNewRound = 0.6f,
@@ -99,7 +101,7 @@ internal static class DojoArena
         cameraFieldOfView = 38f,
         delayForStencilMask = 0.05f,
         stencilMaskScaleTime = 0.35f,
-        maskScaleMultiplier = 1.3f,
+        maskScaleMultiplier = 1.7f,
         stencilMaskFadeoutTime = 1.2f,
         outlineHideDelay = 1.6f,
         delayForPartsImpulse = 0.05f,
