@@ -27,6 +27,7 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["battle"] = BattleBench.Run,
+        ["rounds"] = BattleBench.RunRounds,
         ["startup"] = StartupBench.Run,
     };
 
