@@ -105,6 +105,33 @@ public class RoundModeWindowTests
         if (Environment.GetEnvironmentVariable("KNOCKABOUT_ROUND_SHOTS") == null) Directory.Delete(folder, true);
     }
 
+    [WindowFact]
+    public void TheLobbyCardsNameTheNewArenas()
+    {
+        var folder = Environment.GetEnvironmentVariable("KNOCKABOUT_ROUND_SHOTS")
+                     ?? Path.Combine(Path.GetTempPath(), "knockabout-cards-" + Guid.NewGuid().ToString("N"));
+        using var game = new TestGame(dataFolder: Path.Combine(folder, "data")).PastTutorial();
+        var engine = game.Engine;
+        LevelSelectionViewRefs Selection() => engine.FindFirst<LevelsSelectionViewLogic>()!.refs!;
+        var script = new WindowScript(engine, folder, game.Input);
+        script.Until(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true && engine.FindFirst<LevelsFeature>()!.cameraDollyTrackDone,
+                "the lobby is up", 1500)
+            .Until(() => engine.FindFirst<LevelsFeature>()!.IsLevelSelectionViewActive && Selection().levelsPreviews.Count > 0, "the cards", 600)
+            .WaitSeconds(1.5)
+            .Drag(new System.Numerics.Vector2(1150, 520), new System.Numerics.Vector2(150, 520), 30)
+            .ReleasePointer()
+            .WaitSeconds(0.8)
+            .Screenshot("lobby-cards");
+        GameApp.Launch(engine);
+
+        script.Run(maxFrames: 3000);
+        var names = Selection().levelsPreviews.Select(p => p.nameText!.Value).ToList();
+        Assert.Contains("Dojo", names);
+        Assert.Contains("Boxing Ring", names);
+        Assert.Contains("Sumo Ring", names);
+        if (Environment.GetEnvironmentVariable("KNOCKABOUT_ROUND_SHOTS") == null) Directory.Delete(folder, true);
+    }
+
     /// <summary>A blow of the player that lands on the enemy's head, as the hit rule of the arena decides it.</summary>
     private static void Blow(Engine engine, CharactersFeature characters, CharacterRefs enemy)
     {
