@@ -56,6 +56,7 @@ public static class GameScene
         logics.AddComponent<ReviveLogic>();
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);
         SuperPunchView.Build(root, logics);

@@ -61,10 +61,11 @@ public class BattleTests
     private static void AssertDecided(BattleRig rig, int knockOuts)
     {
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
-        // Where blows kill (rounds, rings) a fighter dies by a blow or a fall; elsewhere only by a fall.
+        // A fall kills; so does the player's super punch, and, where blows kill (rounds, rings), any blow.
         var blowsKill = rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena;
-        Assert.All(dead, c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone ||
-            (blowsKill && c.deathReason == ECharacterDeathReason.Character), $"{c.id} died of {c.deathReason}"));
+        Assert.All(dead, c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
+            || (c.deathReason == ECharacterDeathReason.Character && (blowsKill || (c.lastAttackedByCharacter == rig.Player && !c.isPlayer))),
+            $"{c.id} died of {c.deathReason} by {c.lastAttackedByCharacter?.id}"));
         if (!rig.Levels.lastLevelWon)
         {
             Assert.Equal(S.Dead, rig.Player.state);

@@ -40,7 +40,9 @@ internal static class BoxingRingArena
             Material.Hex("#1565c0"), castShadows: false);
         Decoration(root, "Logo", new Vector3(0, RingTop + 0.005f, 0), new Vector3(5f, 0.01f, 5f), PrimitiveMeshes.Cylinder,
             Material.Hex("#c62828"), castShadows: false);
-        Floor(root, "Hall Floor", new Vector3(0, FloorTop - 1.5f, 0), new Vector3(60, 1f, 60), Material.Hex("#2b2b33"));
+        // The hall's floor lies far below the ring: whoever goes over the ropes falls to the death zone.
+        Decoration(root, "Hall Floor", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box, Material.Hex("#2b2b33"),
+            castShadows: false);
 
         var corners = new[] { Material.Hex("#c62828"), Material.Hex("#1565c0"), Material.Hex("#eeeeee"), Material.Hex("#eeeeee") };
         var (xs, zs) = (new[] { 1, -1, 1, -1 }, new[] { 1, -1, -1, 1 });
