@@ -48,8 +48,9 @@ public static class GameScene
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
-        HeroPathParts.Build(root, logics);
+        var heroPath = HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         FightControls.Build(root, logics, reviveView);
     }
 }

@@ -13,7 +13,21 @@ public sealed class SettingsViewFeature : Initable
     public event Action? OnInit;
     public event Action? OnSettingsViewActiveSet;
 
+    /// <summary>Drift, particles and the pop of rewards scrolled into view run only with high quality.</summary>
+    public event Action? OnIsHighQualityGraphicsSet;
+
     private bool _isSettingsViewActive;
+    private bool _isHighQualityGraphics = true;
+
+    public bool IsHighQualityGraphics
+    {
+        get => _isHighQualityGraphics;
+        set
+        {
+            _isHighQualityGraphics = value;
+            OnIsHighQualityGraphicsSet.SafeInvoke();
+        }
+    }
 
     /// <summary>Every set is announced, also one that changes nothing.</summary>
     public bool IsSettingsViewActive

@@ -25,6 +25,7 @@ public static class LobbyParts
         hubs.AddComponent<RateUsViewFeature>();
 
         logics.AddComponent<CharactersSaveAndLoadDataLogic>();
+        logics.AddComponent<SettingsViewSaveAndLoadDataLogic>();
         logics.AddComponent<CameraLogic>();
         logics.AddComponent<LobbyLogic>();
         logics.AddComponent<WinsCountViewLogic>();

@@ -1,0 +1,39 @@
+using Knockabout.Frame.Startup;
+using Knockabout.Platform.Core;
+using Knockabout.Platform.Input;
+using Knockabout.Platform.UI;
+
+namespace Knockabout.Progression;
+
+/// <summary>
+/// The hero path screen by keyboard: Esc closes the league popup, else the screen; Enter claims everything while
+/// the claim-all button is offered; A and D scroll the strip (not while the bar fills).
+/// </summary>
+/// <remarks>Read after every update, so that what lies beneath the screen has already seen it open this frame and let the key be.</remarks>
+public sealed class HeroPathKeysLogic : Component
+{
+    /// <summary>Canvas units per second.</summary>
+    public const float ScrollSpeed = 1400f;
+
+    [SimpleInject] private HeroPathFeature _heroPath = null!;
+
+    private HeroPathClaimAllRewardBtnLogic? _claimAll;
+
+    protected override void Start() => _claimAll = SceneObject.GetComponent<HeroPathClaimAllRewardBtnLogic>();
+
+    protected override void LateUpdate()
+    {
+        if (!_heroPath.IsHeroPathViewActive || _heroPath.heroPathView is not { } refs) return;
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Escape))
+        {
+            if (_heroPath.heroPathInfoView?.view is { State: ViewState.Visible or ViewState.Showing } popup) popup.Hide();
+            else _heroPath.IsHeroPathViewActive = false;
+            return;
+        }
+        if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) && _claimAll is { IsOffered: true }) _claimAll.OnClaimAllBtnClick();
+        if (refs.scrollRect is not { Horizontal: true } scroll) return;
+        var direction = (input.GetKey(Key.D) ? 1 : 0) - (input.GetKey(Key.A) ? 1 : 0);
+        if (direction != 0) scroll.ScrollBy(new System.Numerics.Vector2(-direction * ScrollSpeed * Time.UnscaledDeltaTime, 0));
+    }
+}
