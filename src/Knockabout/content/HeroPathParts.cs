@@ -27,6 +27,9 @@ public static class HeroPathParts
         screen.AddComponent<HeroPathLeagueInfoViewLogic>();
         screen.AddComponent<HeroPathInfoViewLogic>();
         screen.AddComponent<HeroPathKeysLogic>();
+        screen.AddComponent<HeroPathLeaguesFramesWatermarksLogic>();
+        screen.AddComponent<HeroPathLeagueStepParticlesLogic>();
+        screen.AddComponent<HeroPathMoveScrollBtnViewLogic>();
         return hub;
     }
 

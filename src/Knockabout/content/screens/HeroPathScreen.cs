@@ -369,12 +369,14 @@ public static class HeroPathScreen
         var pill = LobbyStyle.Pill(view.SceneObject, "Hero Path", new Vector2(0, 1), new Vector2(300, -136), new Vector2(250, 84), UIColor.Rgb(36, 52, 100, 235));
         refs.openBtn = pill.SceneObject.AddComponent<Button>();
         pill.SceneObject.AddComponent<Services.ButtonSoundPlayer>();
-        var rays = UIFactory.Image(pill.SceneObject, "Rays", LobbyStyle.Gold, HeroPathSprites.Rays);
-        rays.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(-22, 0), new Vector2(140));
+        var rays = UIFactory.Image(pill.SceneObject, "Rays", new Vector4(1f, 0.85f, 0.3f, 0.7f), HeroPathSprites.Rays);
+        rays.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(112));
+        rays.RectTransform.Pivot = new Vector2(0.5f);
         rays.RaycastTarget = false;
         refs.rays = rays.SceneObject;
         refs.leagueIcon = UIFactory.Image(pill.SceneObject, "League", UIColor.White, HeroPathSprites.Path);
-        refs.leagueIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(84));
+        refs.leagueIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(76));
+        refs.leagueIcon.RectTransform.Pivot = new Vector2(0.5f);
         refs.leagueIcon.RaycastTarget = false;
         var label = LobbyStyle.Label(pill.SceneObject, "Label", "hero_path_title", 24);
         label.RectTransform.Place(new Vector2(0, 1), new Vector2(98, -6), new Vector2(146, 30));
