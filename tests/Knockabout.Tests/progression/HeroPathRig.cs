@@ -82,6 +82,10 @@ internal sealed class HeroPathRig : IDisposable
                 logics.AddComponent<HeroPathLeagueInfoViewLogic>();
                 logics.AddComponent<HeroPathInfoViewLogic>();
                 logics.AddComponent<HeroPathKeysLogic>();
+                var lobby = Engine.CreateObject("Lobby Canvas");
+                lobby.AddComponent<Knockabout.Platform.UI.Canvas>();
+                HeroPathScreen.BuildWidget(lobby, HeroPath);
+                logics.AddComponent<HeroPathPointsViewLogic>();
             }
         }
         Shop.OnMoneySet += (amount, category, item) => Journal.Add($"money {amount} {category} {item}");
