@@ -35,6 +35,8 @@ public sealed class HeroPathStepRewardAnimationLogic : Component
         _heroPath.OnHeroPathStepFrameViewRewarded += AnimateStepViewRewarded;
         if (_refs?.moveScrollToCurrentProgressBtn != null) _refs.moveScrollToCurrentProgressBtn.Clicked += ShowAllRewardsOnReturnBtnClicked;
         _heroPath.OnProgressBarCompleteMoving += TryShowClaimBtnsAfterBarMoveComplete;
+        _heroPath.OnProgressBarCompleteMoving += RefreshVisibilityAfterFill;
+        _settingsView.OnIsHighQualityGraphicsSet += RestoreAllWithLowQuality;
     }
 
     protected override void OnDisable()
@@ -45,6 +47,8 @@ public sealed class HeroPathStepRewardAnimationLogic : Component
         _heroPath.OnHeroPathStepFrameViewRewarded -= AnimateStepViewRewarded;
         if (_refs?.moveScrollToCurrentProgressBtn != null) _refs.moveScrollToCurrentProgressBtn.Clicked -= ShowAllRewardsOnReturnBtnClicked;
         _heroPath.OnProgressBarCompleteMoving -= TryShowClaimBtnsAfterBarMoveComplete;
+        _heroPath.OnProgressBarCompleteMoving -= RefreshVisibilityAfterFill;
+        _settingsView.OnIsHighQualityGraphicsSet -= RestoreAllWithLowQuality;
     }
 
     /// <summary>To 1.2 with a bounce, then back to 1.</summary>
@@ -196,6 +200,26 @@ public sealed class HeroPathStepRewardAnimationLogic : Component
         _heroPath.rewardsRefreshTime++;
         if (_heroPath.rewardsRefreshTime < _heroPath.settings.rewardsRefreshTime) return;
         _heroPath.rewardsRefreshTime = 0;
+        RefreshVisibility(refs);
+    }
+
+    /// <summary>
+    /// The scroll stops with the fill: the last scroll events may not have reached a check, so the rewards that
+    /// came into view meanwhile would stay shrunk. One check now.
+    /// </summary>
+    private void RefreshVisibilityAfterFill()
+    {
+        if (_refs?.view is { State: not (ViewState.Hidden or ViewState.Hiding) } && _settingsView.IsHighQualityGraphics) RefreshVisibility(_refs);
+    }
+
+    /// <summary>Without high quality nothing is culled, so whatever was shrunk comes back.</summary>
+    private void RestoreAllWithLowQuality()
+    {
+        if (!_settingsView.IsHighQualityGraphics) RestoreAll();
+    }
+
+    private void RefreshVisibility(HeroPathViewRefs refs)
+    {
         var half = (int)Engine.Input.ScreenSize.X / 2;
         var viewport = (refs.scrollRect?.Viewport ?? refs.scrollRect?.GetComponent<RectTransform>())?.ScreenRect ?? default;
         foreach (var view in refs.allHeroPathFrameRewardViews)
@@ -203,9 +227,13 @@ public sealed class HeroPathStepRewardAnimationLogic : Component
             var x = view.GetComponent<RectTransform>()?.LocalToScreen(Vector2.Zero).X ?? 0;
             if (MathF.Abs(x - half) > _heroPath.settings.screenWidthOffset + half)
             {
+                // Only a view on its way out is touched: the rest are shrunk already.
+                if (view.isVisible || view.Transform.LocalScale != Vector3.Zero)
+                {
+                    Tweens.Kill(view.Transform);
+                    view.Transform.LocalScale = Vector3.Zero;
+                }
                 view.isVisible = false;
-                Tweens.Kill(view.Transform);
-                view.Transform.LocalScale = Vector3.Zero;
                 continue;
             }
             var bounds = view.rewardFrame?.ScreenRect ?? default;

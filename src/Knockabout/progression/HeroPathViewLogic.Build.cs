@@ -217,13 +217,17 @@ public sealed partial class HeroPathViewLogic
                 if (view.moneyRewardText != null) view.moneyRewardText.Value = reward.moneyReward.ToString(CultureInfo.InvariantCulture);
                 break;
             case EHeroPathRewardType.Skin:
-                if (view.skinRewardIcon != null) view.skinRewardIcon.Sprite = Sprites.Get(SkinPicture(reward.characterSkinID));
+                if (view.skinRewardIcon != null) view.skinRewardIcon.Sprite = Picture(SkinPicture(reward.characterSkinID), _refs!.skinPictureStandIn);
                 break;
             case EHeroPathRewardType.Equipment:
-                if (view.equipmentRewardIcon != null) view.equipmentRewardIcon.Sprite = Sprites.Get(ClothPicture(reward.equipmentID));
+                if (view.equipmentRewardIcon != null) view.equipmentRewardIcon.Sprite = Picture(ClothPicture(reward.equipmentID), _refs!.equipmentPictureStandIn);
                 break;
         }
     }
+
+    /// <summary>A template found without a painted picture shows the stand-in; a template not found shows nothing.</summary>
+    private static Sprite? Picture(string? name, string standIn) =>
+        name == null ? null : Sprites.Get(name) ?? (standIn == "" ? null : Sprites.Get(standIn));
 
     private string ArenaPicture(string id)
     {
@@ -232,18 +236,18 @@ public sealed partial class HeroPathViewLogic
         return "";
     }
 
-    private string SkinPicture(string id)
+    private string? SkinPicture(string id)
     {
         foreach (var skin in _characters.settings.characters)
             if (skin.id == id) return skin.sprite;
-        return "";
+        return null;
     }
 
-    private string ClothPicture(string id)
+    private string? ClothPicture(string id)
     {
         foreach (var cloth in _characters.settings.clothes)
             if (cloth.id == id) return cloth.icon;
-        return "";
+        return null;
     }
 
     /// <summary>Only the pictures that have something to show stay on.</summary>

@@ -27,6 +27,10 @@ public sealed class HeroPathViewRefs : Component
     /// <summary>The step image's width of <see cref="stepFrameViewPrefab"/> with both its offsets: where a widened last step keeps its rewards.</summary>
     public float stepFrameViewPrefabWidth;
 
+    /// <summary>Shown for a fighter or cloth whose own picture is not painted (yet); empty: nothing.</summary>
+    public string skinPictureStandIn = "";
+    public string equipmentPictureStandIn = "";
+
     public LeaguesInfoViewRefs? leaguesInfoView;
     public RectTransform? progressBarRect;
 

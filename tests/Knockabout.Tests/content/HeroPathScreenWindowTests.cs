@@ -72,6 +72,84 @@ public class HeroPathScreenWindowTests
         Assert.False(Hub().IsHeroPathViewActive);
     }
 
+    [WindowFact]
+    public void TheStripScrollsByKeysAndDragTheArrowBringsItBackAndManyPointsFillFastWithQualityOffStill()
+    {
+        using var game = new TestGame().WithRecord(new StoredData { isTutorialComplete = true, battlesCount = 4, winsCount = 10, playerHeroPathPoints = 40, previousPlayerHeroPathPoints = 40 });
+        var engine = game.Engine;
+        Knockabout.Frame.Debug.DebugSettings.Of(engine).debugMode = true;
+        HeroPathFeature Hub() => engine.FindFirst<HeroPathFeature>()!;
+        HeroPathViewRefs Screen() => Hub().heroPathView!;
+        float before = 0, afterKeys = 0, afterDrag = 0, drift = 0;
+        var particlesOn = true;
+        var script = new WindowScript(engine, Folder, game.Input)
+            .Until(() => BattleLoopWindowTests.InTheLobby(engine), "the lobby is up", 900)
+            .WaitSeconds(1.0)
+            .Press(Key.H)
+            .Until(() => Hub().IsHeroPathViewActive && Screen().isInited, "H opens the screen", 60)
+            .WaitSeconds(0.8)
+            .Expect(() => Screen().progressBarTween == null, "no fill for points already seen")
+            .Do(() => before = Screen().scrollRect!.HorizontalNormalizedPosition)
+            .Hold(Key.D)
+            .WaitSeconds(0.6)
+            .Release(Key.D)
+            .Do(() => afterKeys = Screen().scrollRect!.HorizontalNormalizedPosition)
+            .Until(() => Screen().IsReturnScrollToStartBtnShowed, "the scroll-back arrow shows", 60)
+            .WaitSeconds(0.4)
+            .Screenshot("scrolled")
+            .Click(() => Screen().moveScrollToCurrentProgressBtn!)
+            .WaitSeconds(0.8)
+            .Expect(() => System.MathF.Abs(Screen().scrollRect!.HorizontalNormalizedPosition - before) < 0.02f, "the arrow brings the scroll back")
+            .Drag(new System.Numerics.Vector2(900, 300), new System.Numerics.Vector2(500, 300), 20)
+            .ReleasePointer()
+            .Wait(2)
+            .Do(() => afterDrag = Screen().scrollRect!.HorizontalNormalizedPosition)
+            .Click(() => Screen().leaguesInfoView!.infoBtn!)
+            .WaitSeconds(0.5)
+            .Screenshot("league_info")
+            .Expect(() => Hub().heroPathInfoView!.view!.State == ViewState.Visible, "the info button opens the league popup")
+            .Press(Key.Escape)
+            .WaitSeconds(0.4)
+            .Expect(() => Hub().IsHeroPathViewActive && Hub().heroPathInfoView!.view!.State == ViewState.Hidden, "Esc closes the popup first")
+            .Press(Key.Escape)
+            .Until(() => !Hub().IsHeroPathViewActive, "Esc closes the screen", 60)
+            .Press(Key.BackQuote)
+            .Wait(2)
+            .Type("heropoints 2000")
+            .Wait(2)
+            .Press(Key.Enter)
+            .Wait(2)
+            .Press(Key.BackQuote)
+            .WaitSeconds(0.5)
+            .Press(Key.H)
+            .Until(() => Screen().progressBarTween is { IsActive: true } && Screen().speedUpBtn!.SceneObject.ActiveInHierarchy, "the fill runs", 300)
+            .WaitSeconds(2.0)
+            .Screenshot("filling_many")
+            .Click(() => Screen().speedUpBtn!)
+            .Until(() => Screen().progressBarTween == null, "the fill ends", 900)
+            .WaitSeconds(1.0)
+            .Screenshot("many_steps")
+            .Do(() => Knockabout.Services.SettingsDebugCommands.ToggleQuality())
+            .WaitSeconds(0.2)
+            .Do(() => drift = Screen().heroPathLeagueFrameViews[1].waterMark!.UvRect.X)
+            .WaitSeconds(0.5)
+            .Do(() => drift -= Screen().heroPathLeagueFrameViews[1].waterMark!.UvRect.X)
+            .Do(() => particlesOn = Screen().heroPathParticles.Exists(p => p.ActiveSelf))
+            .Screenshot("low_quality")
+            .Press(Key.Escape)
+            .WaitSeconds(0.5);
+        GameApp.Launch(engine);
+
+        script.Run(maxFrames: 9000);
+
+        Assert.True(afterKeys > before + 0.02f, "D did not scroll the strip");
+        Assert.True(afterDrag > before + 0.02f, "a drag did not scroll the strip");
+        Assert.True(Hub().playerHeroPathPoints >= 2040);
+        Assert.Equal(Hub().playerHeroPathPoints, Hub().previousPlayerHeroPathPointsSawAtView);
+        Assert.Equal(0f, drift);
+        Assert.False(particlesOn);
+    }
+
     private static bool InWindow(Button button)
     {
         if (!button.SceneObject.ActiveInHierarchy || !button.IsInteractable) return false;

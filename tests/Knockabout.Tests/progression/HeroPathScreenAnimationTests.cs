@@ -9,18 +9,18 @@ namespace Knockabout.Tests.Progression;
 /// <summary>The rewards' reveal as the fill passes their step, the payout feedback, and the culling while scrolling.</summary>
 public class HeroPathScreenAnimationTests
 {
-    private static HeroPathRig Rig(int points, int extraSteps = 0)
+    private static HeroPathRig Rig(int points, int extraSteps = 0, int refreshEvery = 1, int seen = -1)
     {
         var path = HeroPathRig.Path();
         for (var i = 0; i < extraSteps; i++)
             path.heroPathSteps.Add(HeroPathRig.Step("far_" + i, 70 + 10 * i, Knockabout.Settings.EHeroPathLeagueType.None, 0, HeroPathRig.Coins(1)));
         path.rewardingAnimationQueueFramesDelay = 0.3f;
-        path.rewardsRefreshTime = 1;
+        path.rewardsRefreshTime = refreshEvery;
         path.screenWidthOffset = 0;
         var rig = new HeroPathRig(new StoredData { battlesCount = 5 }, path, screen: true);
         rig.Levels.battlesCount = 5;
         rig.HeroPath.AddHeroPathPoints(points);
-        rig.HeroPath.SetPreviousHeroPathPoints(points);
+        rig.HeroPath.SetPreviousHeroPathPoints(seen < 0 ? points : seen);
         return rig;
     }
 
@@ -125,6 +125,26 @@ public class HeroPathScreenAnimationTests
         Assert.True(highQuality ? comingBack < 1f : comingBack == 1f);
         Assert.Equal(1f, last.Transform.LocalScale.X, 3);
         Assert.Equal(highQuality ? 0f : 1f, first.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void AfterALongFillEveryRewardInViewShowsAndLowQualityBringsBackWhatWasShrunk()
+    {
+        // Checks so rare that none falls within the fill: the one made as the fill stops is what culls.
+        using var rig = Rig(120, extraSteps: 6, refreshEvery: 100_000, seen: 0);
+        rig.OpenScreen(afterBattle: true);
+        rig.Host.RunSeconds(3f);
+        Assert.Null(rig.Screen.progressBarTween);
+        rig.Host.RunSeconds(0.5f);
+        var viewport = rig.Screen.scrollRect!.GetComponent<Knockabout.Platform.UI.RectTransform>()!.ScreenRect;
+        var inView = rig.Screen.allHeroPathFrameRewardViews.Where(v => HeroPathStepRewardAnimationLogic.Overlaps(v.rewardFrame!.ScreenRect, viewport)).ToList();
+        Assert.NotEmpty(inView);
+        Assert.All(inView, v => Assert.Equal(1f, v.Transform.LocalScale.X, 3));
+        Assert.Contains(rig.Screen.allHeroPathFrameRewardViews, v => v.Transform.LocalScale.X == 0);
+
+        rig.SettingsView!.IsHighQualityGraphics = false;
+
+        Assert.All(rig.Screen.allHeroPathFrameRewardViews, v => Assert.Equal(1f, v.Transform.LocalScale.X, 3));
     }
 
     private static HeroPathStepPointsViewRefs MarkOf(HeroPathRig rig, string step)

@@ -103,7 +103,7 @@ public class HeroPathWidgetTests
         game.Host.RunSeconds(0.5f);
         Assert.Equal(0, heroPath.GetUnrecievedRewardsCount());
 
-        heroPath.heroPathView!.leaguesInfoView!.infoBtn!.Click();
+        game.Tap(heroPath.heroPathView!.leaguesInfoView!.infoBtn!.GetComponent<RectTransform>()!);
         game.Host.RunSeconds(0.5f);
         Assert.Equal(ViewState.Visible, heroPath.heroPathInfoView!.view!.State);
         game.Input.Press(Key.Escape);

@@ -100,6 +100,8 @@ public static class HeroPathScreen
         refs.leagueStepPointsViewPrefab = new Template("League Points Mark", r => PointsMark(r, league: true));
         refs.stepPointsViewYOffset = -52;
         refs.frameRewardViewPrefab = new Template("Reward", Reward);
+        refs.skinPictureStandIn = HeroPathSprites.Fighter;
+        refs.equipmentPictureStandIn = HeroPathSprites.Cloth;
     }
 
     private static RectTransform Loose(RectTransform rect)
@@ -155,7 +157,8 @@ public static class HeroPathScreen
         refs.waterMark = mark.AddComponent<RawImage>();
         refs.waterMark.RaycastTarget = false;
         mark.Transform.SetAsFirstSibling();
-        mark.AddComponent<RectMask>();
+        // The repeated picture stays inside its frame.
+        root.AddComponent<RectMask>();
     }
 
     private static HeroPathStepFrameViewRefs StepRoot(SceneObject root, out HorizontalLayoutGroup row)
@@ -228,13 +231,13 @@ public static class HeroPathScreen
     private static void PointsMark(SceneObject root, bool league)
     {
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(league ? 150 : 110, league ? 70 : 44);
+        rect.SizeDelta = new Vector2(league ? 180 : 110, league ? 70 : 44);
         var refs = root.AddComponent<HeroPathStepPointsViewRefs>();
         refs.rectTransform = rect;
         var pill = UIFactory.Image(root, "Pill", league ? UIColor.Rgb(40, 58, 110) : UIColor.Rgb(30, 40, 74), Sprites.Rounded);
         pill.RectTransform.Stretch();
         pill.RaycastTarget = false;
-        refs.pointsText = ScreenKit.Label(root, "Points", new Vector2(league ? 0.62f : 0.5f, 0.5f), Vector2.Zero, new Vector2(90, 40), league ? 30 : 26);
+        refs.pointsText = ScreenKit.Label(root, "Points", new Vector2(league ? 0.64f : 0.5f, 0.5f), Vector2.Zero, new Vector2(100, 40), league ? 30 : 26);
         refs.leagueIcon = UIFactory.Image(root, "League", UIColor.White);
         refs.leagueIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(58));
         refs.leagueIcon.RaycastTarget = false;

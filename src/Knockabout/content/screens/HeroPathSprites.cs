@@ -15,6 +15,8 @@ public static class HeroPathSprites
     public const string Spark = "heropath/spark";
     public const string Rays = "heropath/rays";
     public const string Path = "heropath/path";
+    public const string Fighter = "heropath/fighter";
+    public const string Cloth = "heropath/cloth";
 
     private static readonly Vector4 White = Vector4.One;
 
@@ -53,6 +55,21 @@ public static class HeroPathSprites
                 p.FillPolygon([new(128, 128), new(128 + MathF.Cos(a) * 128, 128 + MathF.Sin(a) * 128),
                     new(128 + MathF.Cos(b) * 128, 128 + MathF.Sin(b) * 128)], new Vector4(1, 1, 1, 0.55f));
             }
+        }));
+        // Stand-ins for a fighter or cloth reward whose own picture is not painted: in colour, for the pale cards.
+        Sprites.GetOrCreate(Fighter, () => new Sprite(Fighter, 128, 128, p =>
+        {
+            var blue = LobbyStyle.Blue;
+            p.FillCircle(64, 36, 24, blue);
+            p.FillRoundedRect(26, 66, 76, 54, 22, blue);
+        }));
+        Sprites.GetOrCreate(Cloth, () => new Sprite(Cloth, 128, 128, p =>
+        {
+            var orange = LobbyStyle.Orange;
+            p.FillCircle(64, 72, 46, orange);
+            p.FillRoundedRect(10, 70, 108, 48, 6, Vector4.Zero);
+            p.FillRoundedRect(14, 66, 100, 16, 5, orange);
+            p.FillRoundedRect(54, 10, 20, 30, 8, orange);
         }));
         Sprites.GetOrCreate(Path, () => new Sprite(Path, 128, 128, p =>
         {
