@@ -21,9 +21,12 @@ public sealed class HeroPathKeysLogic : Component
 
     protected override void Start() => _claimAll = SceneObject.GetComponent<HeroPathClaimAllRewardBtnLogic>();
 
+    /// <summary>A text field has the keyboard (a name, the console): letters and Enter are its own.</summary>
+    public static bool IsTyping(Engine engine) => UISystem.Of(engine).Focused != null;
+
     protected override void LateUpdate()
     {
-        if (!_heroPath.IsHeroPathViewActive || _heroPath.heroPathView is not { } refs) return;
+        if (!_heroPath.IsHeroPathViewActive || _heroPath.heroPathView is not { } refs || IsTyping(Engine)) return;
         var input = Engine.Input;
         if (input.GetKeyDown(Key.Escape))
         {

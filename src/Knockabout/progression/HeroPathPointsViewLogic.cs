@@ -101,7 +101,7 @@ public sealed class HeroPathPointsViewLogic : Component
 
     protected override void Update()
     {
-        if (Engine.Input.GetKeyDown(Platform.Input.Key.H) && _heroPath.IsHeroPathPointsViewActive
+        if (Engine.Input.GetKeyDown(Platform.Input.Key.H) && _heroPath.IsHeroPathPointsViewActive && !HeroPathKeysLogic.IsTyping(Engine)
             && _refs?.openBtn is { IsInteractable: true } && _refs.view is { State: ViewState.Visible }) Open();
     }
 

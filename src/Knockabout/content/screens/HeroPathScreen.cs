@@ -369,14 +369,16 @@ public static class HeroPathScreen
         view.ShowAnimation = ViewAnimation.Pop with { Duration = 0.25f, ScaleFrom = 0.6f };
         var refs = view.SceneObject.AddComponent<HeroPathPointsViewRefs>();
         refs.view = view;
+        // The rays turn behind the button, not as a part of it.
+        var rays = UIFactory.Image(view.SceneObject, "Rays", new Vector4(1f, 0.85f, 0.3f, 0.8f), HeroPathSprites.Rays);
+        rays.RectTransform.Place(new Vector2(0, 1), new Vector2(348, -178), new Vector2(130));
+        rays.RectTransform.Pivot = new Vector2(0.5f);
+        rays.RectTransform.AnchoredPosition = new Vector2(348, -178);
+        rays.RaycastTarget = false;
+        refs.rays = rays.SceneObject;
         var pill = LobbyStyle.Pill(view.SceneObject, "Hero Path", new Vector2(0, 1), new Vector2(300, -136), new Vector2(250, 84), UIColor.Rgb(36, 52, 100, 235));
         refs.openBtn = pill.SceneObject.AddComponent<Button>();
         pill.SceneObject.AddComponent<Services.ButtonSoundPlayer>();
-        var rays = UIFactory.Image(pill.SceneObject, "Rays", new Vector4(1f, 0.85f, 0.3f, 0.7f), HeroPathSprites.Rays);
-        rays.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(112));
-        rays.RectTransform.Pivot = new Vector2(0.5f);
-        rays.RaycastTarget = false;
-        refs.rays = rays.SceneObject;
         refs.leagueIcon = UIFactory.Image(pill.SceneObject, "League", UIColor.White, HeroPathSprites.Path);
         refs.leagueIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(76));
         refs.leagueIcon.RectTransform.Pivot = new Vector2(0.5f);
