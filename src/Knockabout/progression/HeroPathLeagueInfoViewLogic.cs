@@ -53,7 +53,7 @@ public sealed class HeroPathLeagueInfoViewLogic : Component
     {
         var refs = _heroPath.heroPathView;
         if (refs?.leaguesInfoView is not { } bar) return;
-        var half = (int)Engine.Input.ScreenSize.X / 2;
+        var half = HeroPathViewLogic.HalfWindow(Engine);
         var frames = refs.heroPathLeagueFrameViews;
         HeroPathLeagueFrameViewRefs? active = null;
         var activeIndex = -1;

@@ -50,12 +50,10 @@ public sealed class HeroPathLeagueStepParticlesLogic : Component
     private void CullParticles(Vector2 position)
     {
         if (_heroPath.heroPathView is not { } refs) return;
-        var half = (int)Engine.Input.ScreenSize.X / 2;
-        var margin = _heroPath.settings.partcilesScreenWidthOffset + half;
         foreach (var particle in refs.heroPathParticles)
         {
             var x = particle.GetComponent<RectTransform>()?.LocalToScreen(Vector2.Zero).X ?? 0;
-            var far = MathF.Abs(x - half) > margin;
+            var far = HeroPathViewLogic.IsFarFromWindow(Engine, x, _heroPath.settings.partcilesScreenWidthOffset);
             if (far && particle.ActiveSelf) particle.SetActive(false);
             else if (!far && !particle.ActiveSelf && _settingsView.IsHighQualityGraphics) particle.SetActive(true);
         }

@@ -69,7 +69,7 @@ public sealed class HeroPathLeaguesFramesWatermarksLogic : Component
     private void CullWatermarks(Vector2 position)
     {
         if (_heroPath.heroPathView is not { } refs) return;
-        var half = (int)Engine.Input.ScreenSize.X / 2;
+        var half = HeroPathViewLogic.HalfWindow(Engine);
         foreach (var frame in refs.heroPathLeagueFrameViews)
         {
             if (frame.waterMark is not { } mark || frame.leagueSettings is not { leagueType: not EHeroPathLeagueType.None }) continue;

@@ -45,7 +45,7 @@ public sealed class HeroPathMoveScrollBtnViewLogic : Component
         if (refs.sliderEnd is not { } end || refs.viewportCenter is not { } centre) return;
         var endX = end.LocalToScreen(Vector2.Zero).X;
         var centreX = centre.LocalToScreen(Vector2.Zero).X;
-        var far = IsFar(endX, centreX, (int)Engine.Input.ScreenSize.X / 2);
+        var far = IsFar(endX, centreX, HeroPathViewLogic.HalfWindow(Engine));
         if (far == refs.IsReturnScrollToStartBtnShowed) return;
         refs.IsReturnScrollToStartBtnShowed = far;
         button.Interactable = far;

@@ -220,12 +220,11 @@ public sealed class HeroPathStepRewardAnimationLogic : Component
 
     private void RefreshVisibility(HeroPathViewRefs refs)
     {
-        var half = (int)Engine.Input.ScreenSize.X / 2;
         var viewport = (refs.scrollRect?.Viewport ?? refs.scrollRect?.GetComponent<RectTransform>())?.ScreenRect ?? default;
         foreach (var view in refs.allHeroPathFrameRewardViews)
         {
             var x = view.GetComponent<RectTransform>()?.LocalToScreen(Vector2.Zero).X ?? 0;
-            if (MathF.Abs(x - half) > _heroPath.settings.screenWidthOffset + half)
+            if (HeroPathViewLogic.IsFarFromWindow(Engine, x, _heroPath.settings.screenWidthOffset))
             {
                 // Only a view on its way out is touched: the rest are shrunk already.
                 if (view.isVisible || view.Transform.LocalScale != Vector3.Zero)

@@ -223,6 +223,16 @@ public sealed partial class HeroPathViewLogic : Component
         return content.ScreenToLocal(screen, out var local) ? local.X - content.Rect.X : 0;
     }
 
+    /// <summary>Half the window's width in pixels, read afresh each time so that a resized window counts at once.</summary>
+    public static int HalfWindow(Engine engine) => (int)engine.Input.ScreenSize.X / 2;
+
+    /// <summary>A point (window pixels) lies farther than the margin beyond the window's edges, measured from its middle.</summary>
+    public static bool IsFarFromWindow(Engine engine, float x, float margin)
+    {
+        var half = HalfWindow(engine);
+        return MathF.Abs(x - half) > margin + half;
+    }
+
     public static float ViewWidth(HeroPathViewRefs refs)
     {
         var viewport = refs.scrollRect?.Viewport ?? refs.scrollRect?.GetComponent<RectTransform>();
