@@ -52,6 +52,7 @@ public static class GameScene
         var heroPath = HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
+        ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
     }
 }

@@ -1,26 +1,22 @@
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
-using Knockabout.Platform.Core;
 
 namespace Knockabout.Services;
 
-/// <summary>Keeps the graphics quality in the save record.</summary>
-public sealed class SettingsViewSaveAndLoadDataLogic : Component
+/// <summary>Keeps the graphics quality and the shadows switch in the save record.</summary>
+public sealed class SettingsViewSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
-    [SimpleInject] private SaveAndLoadDataFeature _saveAndLoad = null!;
 
-    protected override void OnEnable()
+    protected override void LoadFrom(StoredData data)
     {
-        _settingsView.IsHighQualityGraphics = _saveAndLoad.data.isHighQuality;
-        _saveAndLoad.OnPrepareDataForSaving += SaveData;
+        _settingsView.IsHighQualityGraphics = data.isHighQuality;
+        _settingsView.shadowsActive = data.isShadowsActive;
     }
 
-    protected override void OnDisable()
+    protected override void SaveInto(StoredData data)
     {
-        _saveAndLoad.OnPrepareDataForSaving -= SaveData;
-        SaveData();
+        data.isHighQuality = _settingsView.IsHighQualityGraphics;
+        data.isShadowsActive = _settingsView.shadowsActive;
     }
-
-    private void SaveData() => _saveAndLoad.data.isHighQuality = _settingsView.IsHighQualityGraphics;
 }

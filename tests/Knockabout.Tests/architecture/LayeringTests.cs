@@ -28,7 +28,7 @@ public class LayeringTests
         ["Knockabout.Levels"],
         ["Knockabout.Fighters"],
         ["Knockabout.Progression"],
-        ["Knockabout.Levels.Screens", "Knockabout.Services.Music"],
+        ["Knockabout.Levels.Screens", "Knockabout.Services.Music", "Knockabout.Services.Haptics"],
         ["Knockabout.Content"],
         ["Knockabout"],
     ];

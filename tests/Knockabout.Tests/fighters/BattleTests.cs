@@ -57,7 +57,10 @@ public class BattleTests
     private static void AssertDecided(BattleRig rig, int knockOuts)
     {
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
-        Assert.All(dead, c => Assert.Equal(ECharacterDeathReason.DeathZone, c.deathReason));
+        // A fall kills; so does the player's super punch, and nothing else.
+        Assert.All(dead, c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
+            || (c.deathReason == ECharacterDeathReason.Character && c.lastAttackedByCharacter == rig.Player && !c.isPlayer),
+            $"{c.id} died of {c.deathReason} by {c.lastAttackedByCharacter?.id}"));
         if (!rig.Levels.lastLevelWon)
         {
             Assert.Equal(S.Dead, rig.Player.state);

@@ -83,6 +83,40 @@ public class HeroPathWidgetTests
         Assert.Equal(expected, HeroPathLeagueInfoViewLogic.Percent(current, next, step, steps), 3);
 
     [Fact]
+    public void ARewardUnderTheFocusRingIsScrolledIntoViewAndEnterPressesItRatherThanClaimAll()
+    {
+        using var game = new TestGame(0.02f).PastTutorial().Boot();
+        var heroPath = game.Find<HeroPathFeature>();
+        heroPath.AddHeroPathPoints(400);
+        heroPath.SetPreviousHeroPathPoints(400);
+        game.Input.Press(Key.H);
+        game.Host.RunSeconds(1.5f);
+        var claims = heroPath.heroPathView!.allHeroPathFrameRewardViews.Select(v => v.claimBtn!).ToList();
+        var focus = UISystem.Of(game.Engine).KeyboardFocus;
+        var before = heroPath.GetUnrecievedRewardsCount();
+        var scroll = heroPath.heroPathView.scrollRect!;
+        var startScroll = scroll.HorizontalNormalizedPosition;
+        var claimsVisited = 0;
+
+        // Tab through the screen's controls; each claim the ring lands on is brought into view.
+        for (var i = 0; i < 40 && claimsVisited < 6; i++)
+        {
+            game.Input.Press(Key.Tab);
+            game.Host.Step(3);
+            if (focus.Current is not Button current || !claims.Contains(current)) continue;
+            claimsVisited++;
+            var rect = current.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.InRange(rect.X, 0, 1280 - rect.Width);
+        }
+        Assert.True(claimsVisited > 0, "the ring never reached a claim button");
+        Assert.NotEqual(startScroll, scroll.HorizontalNormalizedPosition);
+
+        game.Input.Press(Key.Enter);
+        game.Host.Step(3);
+        Assert.Equal(before - 1, heroPath.GetUnrecievedRewardsCount());
+    }
+
+    [Fact]
     public void ByKeyboardEnterClaimsAllEscClosesThePopupThenTheScreenAndNothingBeneath()
     {
         using var game = new TestGame(0.02f).PastTutorial().Boot();
