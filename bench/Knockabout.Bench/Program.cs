@@ -26,6 +26,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
+        ["heropath"] = HeroPathBench.Run,
         ["battle"] = BattleBench.Run,
         ["floors"] = BattleBench.RunBreakingFloors,
         ["startup"] = StartupBench.Run,

@@ -54,9 +54,10 @@ public static class GameScene
         logics.AddComponent<DestructionPartsDownscaleLogic>();
         logics.AddComponent<LevelIcePlatformLogic>();
         logics.AddComponent<HexagonsLogic>();
-        HeroPathParts.Build(root, logics);
+        var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
     }
