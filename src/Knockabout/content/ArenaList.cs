@@ -16,5 +16,6 @@ public static class ArenaList
         DojoArena.Prefab(),
         BoxingRingArena.Prefab(),
         SumoRingArena.Prefab(),
+        HexagonHiveArena.Prefab(),
     ];
 }

@@ -8,6 +8,7 @@ using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Content;
 
@@ -45,8 +46,7 @@ public static class GameScene
         logics.AddComponent<LevelGenerationLogic>();
         logics.AddComponent<DeathZonePositionLogic>();
         logics.AddComponent<MortalCombatGameLogic>();
-        root.AddComponent<DestructionObjectFeature>();
-        logics.AddComponent<DestructionObjectsLogic>();
+        logics.AddComponent<SkeletonShatterLogic>();
         logics.AddComponent<XRayFatalityLogic>();
         logics.AddComponent<SlowmoLogic>();
         logics.AddComponent<LevelFinishLogic>();
@@ -54,8 +54,14 @@ public static class GameScene
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
-        HeroPathParts.Build(root, logics);
+        logics.AddComponent<DestructionObjectsLogic>();
+        logics.AddComponent<DestructionPartsDownscaleLogic>();
+        logics.AddComponent<LevelIcePlatformLogic>();
+        logics.AddComponent<HexagonsLogic>();
+        var heroPath = HeroPathParts.Build(root, logics);
+        DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);

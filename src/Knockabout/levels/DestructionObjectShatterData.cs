@@ -3,12 +3,7 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Levels;
 
-/// <summary>One shatter of a breakable object: who caused it, how fast and where.</summary>
-public sealed class DestructionObjectShatterData
-{
-    /// <summary>The fighter that caused the shatter (its fighter component), when one did.</summary>
-    public Component? character;
-    public Vector3 velocity;
-    public Vector3 shatterPoint;
-    public DestructionObjectRef? destructionObject;
-}
+/// <summary>One shatter: who caused it, how fast the fragments fly, where it was struck and what breaks.</summary>
+/// <param name="character">The fighter that broke the object (a fighter's refs), or null.</param>
+public sealed record DestructionObjectShatterData(Component? character, Vector3 velocity, Vector3 shatterPoint,
+    DestructionObjectRef destructionObject);

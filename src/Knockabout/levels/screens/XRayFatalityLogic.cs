@@ -243,13 +243,9 @@ public sealed class XRayFatalityLogic : Component
             foreach (var renderer in skeleton.mainRenderers) renderer.Enabled = true;
             var body = part != null ? part.body : null;
             foreach (var piece in skeleton.destructionBodyPartSettings)
-                _destructions.ShatterObject(new DestructionObjectShatterData
-                {
-                    character = attacker,
-                    velocity = body?.Velocity ?? Vector3.Zero,
-                    shatterPoint = part.Exists() ? part!.Transform.Position : victim.Transform.Position,
-                    destructionObject = piece.destructionObject,
-                });
+                if (piece.destructionObject != null)
+                    _destructions.ShatterObject(new DestructionObjectShatterData(attacker, body?.Velocity ?? Vector3.Zero,
+                        part.Exists() ? part!.Transform.Position : victim.Transform.Position, piece.destructionObject));
         }
         _characters.ShowXRayOnCharacter(victim);
         yield return Wait.EndOfFrame;
