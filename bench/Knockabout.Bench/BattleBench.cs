@@ -112,11 +112,38 @@ public static class BattleBench
         return table;
     }
 
+    /// <summary>The "rounds" bench: a battle in the hall fought in rounds, with and without its x-ray.</summary>
+    public static void RunRounds()
+    {
+        using (var warmUp = BenchBattle.StartRounds(xray: true)) Measure(warmUp, 5f);
+        BenchReport.Show(Rounds());
+    }
+
+    /// <summary>The hall fought in rounds, with and without its x-ray skeletons and overlay: what they cost a frame.</summary>
+    private static BenchTable Rounds()
+    {
+        var table = new BenchTable("battle in rounds (dojo, player and 3 enemies): mean ms per 1/60 s frame",
+            "x-ray", "real-time x", "frame", "logic", "ui", "bytes/frame");
+        foreach (var xray in new[] { false, true, false, true })
+        {
+            using var battle = BenchBattle.StartRounds(xray);
+            var run = Measure(battle, GameSeconds);
+            table.Add(xray ? "on" : "off", run.RealTimeFactor, run.Frames.Mean, run.Frames.MeanOf(FrameCost.Logic),
+                run.Frames.MeanOf(FrameCost.UI), run.BytesPerFrame);
+        }
+        return table;
+    }
+
     private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
 
     private static BattleRun Measure(int fighters, bool multiThreaded, float seconds)
     {
         using var battle = BenchBattle.Start(fighters, multiThreaded);
+        return Measure(battle, seconds, fighters);
+    }
+
+    private static BattleRun Measure(BenchBattle battle, float seconds, int fighters = 0)
+    {
         var knockOuts = 0;
         battle.Characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
         var host = new HeadlessHost(battle.Engine, 1f / 60f);

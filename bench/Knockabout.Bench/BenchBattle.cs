@@ -1,10 +1,12 @@
 using System;
 using System.IO;
 using System.Numerics;
+using Knockabout.Content.Arenas;
 using Knockabout.Fighters;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Navigation;
@@ -70,6 +72,32 @@ internal sealed class BenchBattle : IDisposable
         levels.selectedLevelPrefab = Arena(fighters);
         levels.SetState(EnumLevelState.Running);
         JoinSeconds = levels.settings.startBattleDelay;
+    }
+
+    /// <summary>
+    /// The game loaded headless and a battle in the hall fought in rounds started: the player and three enemies,
+    /// one of them in the arena at a time. Without the x-ray and the round overlay when <paramref name="xray"/> is off.
+    /// </summary>
+    public static BenchBattle StartRounds(bool xray)
+    {
+        BenchBattle battle = Lobby(window: false);
+        var engine = battle.Engine;
+        var levels = engine.FindFirst<LevelsFeature>()!;
+        levels.isControlsTutorialCompleted = true;
+        var revive = engine.FindFirst<ReviveLogic>();
+        if (revive != null) revive.Enabled = false;
+        if (!xray)
+        {
+            engine.FindFirst<XRayFatalityLogic>()!.Enabled = false;
+            engine.FindFirst<MortalCombatViewLogic>()!.Enabled = false;
+        }
+        battle.Characters.aiIngorePlayer = true;
+        var rounds = DojoArena.CreateRounds();
+        rounds.roundSettings = [rounds.roundSettings[2]];
+        levels.selectedLevelPrefab = DojoArena.Prefab(rounds);
+        levels.SetState(EnumLevelState.Running);
+        battle.JoinSeconds = levels.settings.startBattleDelay;
+        return battle;
     }
 
     /// <summary>Starts a battle on one of the game's arenas, with as many fighters as it has arena points.</summary>

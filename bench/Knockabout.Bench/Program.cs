@@ -26,7 +26,9 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
+        ["heropath"] = HeroPathBench.Run,
         ["battle"] = BattleBench.Run,
+        ["rounds"] = BattleBench.RunRounds,
         ["floors"] = BattleBench.RunBreakingFloors,
         ["startup"] = StartupBench.Run,
     };

@@ -107,7 +107,7 @@ internal sealed class FrameCollector
         new(m.MainTextureOffset.X, m.MainTextureOffset.Y, m.MainTextureScale.X, m.MainTextureScale.Y);
 
     private static Vector4 FlagsOf(Material m, bool receiveShadows) =>
-        new(m.Fresnel ? 1 : 0, m.Unlit ? 1 : 0, receiveShadows ? 1 : 0, 0);
+        new(m.Fresnel ? 1 : 0, m.Unlit ? 1 : 0, receiveShadows ? 1 : 0, (int)m.Clip);
 
     private static Matrix4x4 Billboard(Vector3 right, Vector3 up, Vector3 forward, Vector3 position) =>
         new(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, position.X, position.Y, position.Z, 1);

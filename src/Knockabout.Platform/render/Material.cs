@@ -32,6 +32,9 @@ public sealed class Material : IColorProperties
     /// <summary>Blended and drawn back to front after solid objects; true also whenever the colour's alpha is below 1.</summary>
     public bool Transparent { get; set; }
 
+    /// <summary>How the surface meets the scene's clip sphere; none by default.</summary>
+    public ClipMode Clip { get; set; }
+
     public bool IsBlended => Transparent || Color.W < 0.999f;
 
     public Material Clone() => (Material)MemberwiseClone();

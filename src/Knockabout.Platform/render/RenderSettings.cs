@@ -39,4 +39,10 @@ public sealed class RenderSettings
     /// <summary>Rim light for materials with "_Fresnel" on.</summary>
     public Vector4 RimColor { get; set; } = new(1f, 0.97f, 0.9f, 1f);
     public float RimStrength { get; set; } = 0.55f;
+
+    /// <summary>
+    /// The one clip sphere of the scene (centre, radius in w) that materials with a <see cref="ClipMode"/> meet;
+    /// a radius of 0 or less cuts nothing and shows nothing of what keeps inside.
+    /// </summary>
+    public Vector4 ClipSphere { get; set; }
 }

@@ -13,6 +13,9 @@ public static class ArenaList
         SunsetDeckArena.Prefab(),
         FrostRingArena.Prefab(),
         LavaIslandArena.Prefab(),
+        DojoArena.Prefab(),
+        BoxingRingArena.Prefab(),
+        SumoRingArena.Prefab(),
         HexagonHiveArena.Prefab(),
     ];
 }

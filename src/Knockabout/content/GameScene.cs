@@ -45,6 +45,10 @@ public static class GameScene
         logics.AddComponent<DailyLevelSaveAndLoadDataLogic>();
         logics.AddComponent<LevelGenerationLogic>();
         logics.AddComponent<DeathZonePositionLogic>();
+        logics.AddComponent<MortalCombatGameLogic>();
+        logics.AddComponent<SkeletonShatterLogic>();
+        logics.AddComponent<XRayFatalityLogic>();
+        logics.AddComponent<SlowmoLogic>();
         logics.AddComponent<LevelFinishLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
@@ -54,11 +58,14 @@ public static class GameScene
         logics.AddComponent<DestructionPartsDownscaleLogic>();
         logics.AddComponent<LevelIcePlatformLogic>();
         logics.AddComponent<HexagonsLogic>();
-        HeroPathParts.Build(root, logics);
+        var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
+        RoundModeView.Build(root, logics);
+        SuperPunchView.Build(root, logics);
         DebugPanelView.Build(root);
     }
 }

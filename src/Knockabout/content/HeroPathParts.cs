@@ -4,7 +4,10 @@ using Knockabout.Progression;
 
 namespace Knockabout.Content;
 
-/// <summary>The hero path of the game scene: its hub with the shipped path, and the logics that award, unlock, save and hand out leagues.</summary>
+/// <summary>
+/// The hero path of the game scene: its hub with the shipped path, the logics that award, unlock, save and hand
+/// out leagues, and its screen with the logics that run it.
+/// </summary>
 public static class HeroPathParts
 {
     public static HeroPathFeature Build(SceneObject root, SceneObject logics)
@@ -16,6 +19,28 @@ public static class HeroPathParts
         logics.AddComponent<HeroPathUnlockingRewardsLogic>();
         logics.AddComponent<HeroPathPointsLogic>();
         logics.AddComponent<CharactersHeroPathLeagueSetupLogic>();
+        HeroPathScreen.Build(root, hub);
+        var screen = root.Engine.CreateObject("Hero Path Screen Logics", root);
+        screen.AddComponent<HeroPathViewLogic>();
+        screen.AddComponent<HeroPathStepRewardAnimationLogic>();
+        screen.AddComponent<HeroPathClaimAllRewardBtnLogic>();
+        screen.AddComponent<HeroPathLeagueInfoViewLogic>();
+        screen.AddComponent<HeroPathInfoViewLogic>();
+        screen.AddComponent<HeroPathKeysLogic>();
+        screen.AddComponent<HeroPathLeaguesFramesWatermarksLogic>();
+        screen.AddComponent<HeroPathLeagueStepParticlesLogic>();
+        screen.AddComponent<HeroPathMoveScrollBtnViewLogic>();
         return hub;
+    }
+
+    /// <summary>The lobby widget goes on the lobby's canvas, so call this once the lobby is built.</summary>
+    public static void BuildLobbyWidget(SceneObject root, HeroPathFeature hub, SceneObject logics)
+    {
+        var canvas = root.Transform.Find("Lobby Canvas")?.SceneObject;
+        if (canvas == null) return;
+        HeroPathScreen.BuildWidget(canvas, hub);
+        logics.AddComponent<HeroPathPointsViewLogic>();
+        logics.AddComponent<OpenHeroPathTutorialLogic>();
+        logics.AddComponent<ClaimAllHeroPathRewardsTutorialLogic>();
     }
 }

@@ -58,6 +58,22 @@ public static class HeroPathTable
             fourPlayersHeroPointsRewards = [27, 18, 11, 5],
             fivePlayersHeroPointsRewards = [30, 22, 16, 11, 7],
             moneySprite = BattleLoopSprites.Coin,
+            // The screen: the fill starts as the white cover over the return to the lobby lifts.
+            delayToSliderFill = 1.7f,
+            sliderFillTime = 1.5f,
+            timeScaleToSkipProgressBarAnimation = 4f,
+            rewardingAnimationQueueFramesDelay = 0.3f,
+            leagueStepPositionOffsetWithLeagueTwoRewards = 2 * HeroPathScreen.RewardWidth + 40,
+            leagueStepPositionOffsetWithLeagueThreeRewards = 3 * HeroPathScreen.RewardWidth + 50,
+            lastStepInLeagueViewAdditionalRightOffset = 60,
+            returnScrollTime = 0.5f,
+            rewardsRefreshTime = 3,
+            screenWidthOffset = 200,
+            partcilesScreenWidthOffset = 200,
+            waterMarkScreenWidthOffset = 300,
+            watermarkRectDivide = 300,
+            waterMarkMoveSpeed = 0.05f,
+            maxBestPlayerPercent = 0.5f,
             heroPathSteps =
             [
                 Step("start_1", 10, None, 0, Coins(25)),

@@ -18,9 +18,6 @@ public sealed partial class CharactersSpawnLogic : Component
     [SimpleInject] private LevelsFeature levels = null!;
     [SimpleInject] private IFighterAssets assets = null!;
 
-    /// <summary>The round settings of the current arena when it is a round-mode arena (set by the round mode).</summary>
-    public Func<RoundSpawnSettings?>? roundSettingsOfCurrentArena;
-
     protected override void OnEnable()
     {
         levels.OnBeforeLevelSet += DisableCharacters;
@@ -67,7 +64,7 @@ public sealed partial class CharactersSpawnLogic : Component
         var level = levels.currentLevel;
         if (levels.state != EnumLevelState.Running || !level.Exists() || level!.customCharactersSpawn) return;
         var points = new List<SpawnPointRefs>(Array.FindAll(level.spawnPoints, p => p.type == EnumSpawnPointType.Arena));
-        var round = roundSettingsOfCurrentArena?.Invoke();
+        var round = RoundOfCurrentArena();
         var spawned = round != null ? SpawnRound(points, round) : SpawnBattle(points);
         characters.SetAllCharacters(spawned.ToArray());
     }
@@ -123,6 +120,15 @@ public sealed partial class CharactersSpawnLogic : Component
             return;
         }
         characters.SetAllCharacters([SpawnCharacter(point, true, [])]);
+    }
+
+    /// <summary>What a round-mode arena's drawn round record asks of the spawn; null in any other arena.</summary>
+    public RoundSpawnSettings? RoundOfCurrentArena()
+    {
+        var settings = levels.currentLevel?.mortalCombatGameSettings;
+        if (settings == null) return null;
+        var round = levels.mortalCombatRoundSettings;
+        return new RoundSpawnSettings(round.enemyCount, round.AdditionalCost, settings.vexhornPrefab, settings.drumoltPrefab);
     }
 
     private CharacterSkinSettings? RoundSkin(int spawnedCount, RoundSpawnSettings round)

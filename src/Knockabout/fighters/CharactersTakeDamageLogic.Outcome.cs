@@ -42,9 +42,9 @@ public sealed partial class CharactersTakeDamageLogic
         var c = characters;
         var level = levels.currentLevel;
         if (levels.IsRingArena) { OnRingArenaHit(attacker, victim, level!.hitsForKO); return; }
-        if (hitsToFatalityOfCurrentArena?.Invoke() is int hitsToFatality)
+        if (level?.mortalCombatGameSettings is { } rounds)
         {
-            OnMortalCombatArenaHit(attacker, victim, hitPart, hitsToFatality);
+            OnMortalCombatArenaHit(attacker, victim, hitPart, rounds.hitsToFatality);
             return;
         }
         if (attacker.state == EnumCharacterState.Attacking) c.SetCharacterState(victim, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.FighterHit);

@@ -19,9 +19,6 @@ public sealed partial class CharactersTakeDamageLogic : Component
     [SimpleInject] private CharactersFeature characters = null!;
     [SimpleInject] private LevelsFeature levels = null!;
 
-    /// <summary>Knock-outs before a fatality in a round-mode arena; null outside round mode (set by the round mode).</summary>
-    public Func<int?>? hitsToFatalityOfCurrentArena;
-
     private readonly FighterContacts contacts = new();
 
     // Parts of other fighters that touch a fighter's part now. Fighters pressed together keep touching, and a

@@ -156,6 +156,8 @@ public sealed class DestructionObjectsLogic : Component
             return;
         }
         if (!obj.SceneObject.ActiveInHierarchy) return;
+        // The bones of an x-ray skeleton in an arena fought in rounds fly on real time: their own logic throws them.
+        if (SkeletonShatterLogic.IsSkeletonBone(obj, levels)) return;
         if (obj.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         if (obj.objectRenderer != null) obj.objectRenderer.Enabled = false;
         // The paths no longer go round what is gone.
@@ -164,7 +166,7 @@ public sealed class DestructionObjectsLogic : Component
             obstacle.Enabled = false;
             levels.currentLevel!.RebuildNavigation();
         }
-        // The skeleton variant of round-mode arenas belongs to that mode; every other object flies apart here.
+        // Every other object flies apart here.
         foreach (var part in obj.shatteredParts)
             if (part.Exists()) part.SceneObject.SetActive(true);
         if (obj.cacheRoot != null && levels.currentLevel.Exists()) obj.cacheRoot.SetParent(levels.currentLevel!.Transform);
@@ -172,41 +174,10 @@ public sealed class DestructionObjectsLogic : Component
         StartRoutine(ImpulseAfterStep(obj, data.velocity));
     }
 
-    /// <summary>Sets the fragments free and throws each one.</summary>
-    public static void AddPartsVelocity(DestructionObjectRef obj, Vector3 velocity, System.Random random)
-    {
-        var centre = obj.Transform.Position;
-        var speed = velocity.Length();
-        foreach (var part in obj.shatteredParts)
-        {
-            if (!part.Exists() || part.body == null) continue;
-            var w = velocity;
-            if (obj.velocityFromCenterPoint)
-            {
-                var away = part.Transform.Position - centre;
-                w = away.Length() > 1e-5f ? Vector3.Normalize(away) * speed : Vector3.Zero;
-            }
-            part.body.IsKinematic = false;
-            part.body.UseGravity = true;
-            var r = obj.additionalRandomVelocity ? InsideUnitSphere(random) : Vector3.Zero;
-            var k = obj.maxRandomForce > 0 ? 1 + (obj.maxRandomForce - 1) * (float)random.NextDouble() : 1f;
-            part.body.AddForce((w + r) * k, ForceMode.Impulse);
-        }
-    }
-
-    public static Vector3 InsideUnitSphere(System.Random random)
-    {
-        while (true)
-        {
-            var p = new Vector3((float)random.NextDouble() * 2 - 1, (float)random.NextDouble() * 2 - 1, (float)random.NextDouble() * 2 - 1);
-            if (p.LengthSquared() <= 1) return p;
-        }
-    }
-
     private IEnumerator ImpulseAfterStep(DestructionObjectRef obj, Vector3 velocity)
     {
         yield return Wait.FixedStep;
-        if (obj.Exists()) AddPartsVelocity(obj, velocity, Engine.Random);
+        if (obj.Exists()) ShatterImpulse.AddPartsVelocity(obj, velocity, Engine.Random);
     }
 
     private IEnumerator CutOnStart(DestructionObjectRef obj)

@@ -17,4 +17,7 @@ public interface IFighterAssets
     FighterAttack SuperAttack { get; }
 
     AnimationClip? FindClip(string clipName);
+
+    /// <summary>Puts a skin's head (colours and hair) on a fighter built from another template, as the sumo body wears it.</summary>
+    void WearHeadOf(CharacterRefs fighter, CharacterSkinSettings skin);
 }

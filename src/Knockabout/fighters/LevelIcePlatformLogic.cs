@@ -78,7 +78,7 @@ public sealed class LevelIcePlatformLogic : Component
         _inited = ice != null;
         if (ice == null) return;
         ice.fallingTimer = RandomHelper.Random(ice.delayBetweenFallingParts);
-        var p = DestructionObjectsLogic.InsideUnitSphere(Engine.Random);
+        var p = ShatterImpulse.InsideUnitSphere(Engine.Random);
         ice.centerPoint = new Vector3(p.X, 0, p.Z) * ice.centerPointRadius;
         // Fragments made beforehand are set up within this same arena change, maybe before this handler ran:
         // take what is already prepared, so the ice breaks whichever handler went first.

@@ -158,6 +158,20 @@ public sealed class ReviveLogic : Component
         _pending = null;
         // The battle may have ended, or the player come back, during the short wait.
         if (!CanDecide() || _characters.player?.state != EnumCharacterState.Dead) return;
+        // In a round-mode arena the offer waits, in real seconds, for the fatality's slow-down to hold and fade.
+        if (_levels.currentLevel?.mortalCombatGameSettings is { } rounds)
+        {
+            var slowDown = rounds.playerInFatalitySlowMotionDuration + rounds.playerInFatalitySlowMotionFadeout;
+            _pending = DelayedCallUtil.DelayedCall(this, slowDown, ShowViewAfterSlowDown, ignoreTimeScale: true);
+            return;
+        }
+        ShowView();
+    }
+
+    private void ShowViewAfterSlowDown()
+    {
+        _pending = null;
+        if (!CanDecide() || _characters.player?.state != EnumCharacterState.Dead) return;
         ShowView();
     }
 

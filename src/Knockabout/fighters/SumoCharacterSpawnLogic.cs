@@ -50,6 +50,8 @@ public sealed class SumoCharacterSpawnLogic : Component
         fighter.isPlayer = isPlayer;
         fighter.id = skin.id;
         fighter.isGirl = skin.isGirl;
+        fighter.sprite = skin.sprite;
+        assets.WearHeadOf(fighter, skin);
         c.CharacterSpawned(fighter);
         Redress(fighter);
         return fighter;

@@ -4,7 +4,10 @@ using Knockabout.Platform.Core;
 
 namespace Knockabout.Levels;
 
-/// <summary>Places the shared death zone for each new arena, before any fighter is spawned there.</summary>
+/// <summary>
+/// Places the shared death zone for each new arena, before any fighter is spawned there: where the round settings
+/// of a round-mode arena put it, else where the arena asks, else at the origin.
+/// </summary>
 public sealed class DeathZonePositionLogic : Component
 {
     [SimpleInject] private LevelsFeature levels = null!;
@@ -17,6 +20,7 @@ public sealed class DeathZonePositionLogic : Component
     {
         var zone = levels.SceneRefs.deathZone;
         if (!zone.Exists()) return;
-        zone!.Transform.Position = levels.currentLevel?.deathZonePosition ?? Vector3.Zero;
+        var level = levels.currentLevel;
+        zone!.Transform.Position = level?.mortalCombatGameSettings?.deathZonePosition ?? level?.deathZonePosition ?? Vector3.Zero;
     }
 }

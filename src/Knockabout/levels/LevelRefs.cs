@@ -45,6 +45,9 @@ public sealed class LevelRefs : Component
     /// <summary>Where the death zone stands for this arena; round-mode arenas move it, others leave it at the origin.</summary>
     public Vector3? deathZonePosition;
 
+    /// <summary>Present on an arena fought in rounds, one enemy at a time.</summary>
+    public MortalCombatGameSettings? mortalCombatGameSettings;
+
     public int winsCount;
     public SpawnPointRefs[] spawnPoints = [];
 

@@ -59,6 +59,9 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
     public bool isPortraitOrientation;
     public List<LevelStoredData> levelStoredDatas = new();
     public int mortalCombatLiveEnemiesCount;
+
+    /// <summary>The round record drawn for the current round-mode battle (a copy).</summary>
+    public MortalCombatRoundSettings mortalCombatRoundSettings = new();
     public List<string> remoteDailyFirstArenasID = new();
     public List<string> remoteDailySecondArenasID = new();
     public string remoteDailyForceArenaID = "";
@@ -119,10 +122,8 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
     /// <summary>A ring arena: every hit knocks down. False while no arena exists.</summary>
     public bool IsRingArena => currentLevel.Exists() && currentLevel!.hitsForKO > 0;
 
-    /// <summary>An arena fought in rounds, one enemy at a time. No arena runs rounds yet.</summary>
-#pragma warning disable CA1822 // an instance query: it reads the current arena once arenas can run rounds
-    public bool IsMortalCombatArena => false;
-#pragma warning restore CA1822
+    /// <summary>An arena fought in rounds, one enemy at a time: it carries round settings. False while no arena exists.</summary>
+    public bool IsMortalCombatArena => currentLevel.Exists() && currentLevel!.mortalCombatGameSettings != null;
 
     /// <summary>
     /// Takes the parts of a game scene that starts and starts its play afresh: no state, no arena, no battle on
@@ -142,6 +143,7 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
         levelWithBallsSpawnPoints = false;
         cameraDollyTrackDone = false;
         mortalCombatLiveEnemiesCount = 0;
+        mortalCombatRoundSettings = new();
         IsBattleStarting = false;
         _isLevelSelectionViewActive = false;
         _isBackBtnViewActive = false;

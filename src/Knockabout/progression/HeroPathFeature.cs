@@ -34,6 +34,12 @@ public sealed partial class HeroPathFeature : Component
 
     public HeroPathSettings settings = new();
 
+    // The screens, set by the scene; a scene without them runs the path without its screen.
+    public HeroPathViewRefs? heroPathView;
+    public HeroPathPointsViewRefs? heroPathPointsView;
+    public HeroPathInfoView? heroPathInfoView;
+    public HeroPathClaimAllRewardsBtnViewRefs? claimAllRewardsBtnView;
+
     /// <summary>The screen has already animated to the latest points.</summary>
     public bool progressBarAnimationPlayed;
 
@@ -139,6 +145,19 @@ public sealed partial class HeroPathFeature : Component
 
     /// <summary>A division as a row of the letter I: "II" for 2; empty for 0 or less.</summary>
     public static string GetDivisionString(int division) => division <= 0 ? "" : new string('I', division);
+
+    /// <summary>The rewards of unlocked steps that are not received yet (an arena reward never counts).</summary>
+    public int GetUnrecievedRewardsCount()
+    {
+        var count = 0;
+        foreach (var step in heroPathSteps)
+        {
+            if (!step.unlocked) continue;
+            foreach (var reward in step.rewards)
+                if (!IsRewardRecieved(reward)) count++;
+        }
+        return count;
+    }
 
     public void OnStepViewRewarded(HeroPathStepFrameViewRefs stepFrameView) => OnHeroPathStepFrameViewRewarded.SafeInvoke(stepFrameView);
 

@@ -22,4 +22,6 @@ public enum EnumSound
     LevelLose = 16,
     DynamiteExplosion = 17,
     IceCrack = 18,
+    HeroPathCoins = 19,
+    HeroPathTick = 20,
 }

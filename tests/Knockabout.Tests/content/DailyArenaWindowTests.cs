@@ -58,6 +58,9 @@ public class DailyArenaWindowTests
             .Click(() => engine.FindFirst<LevelCompleteViewFeature>()!.btnsViewRefs!.moneyBtn!)
             .WaitSeconds(2.5)
             .Until(() => BattleLoopWindowTests.InTheLobby(engine), "the lobby is back", 600)
+            // The hero path screen opens over the lobby after the battle: Esc closes it.
+            .Until(() => engine.FindFirst<Knockabout.Progression.HeroPathFeature>()!.IsHeroPathViewActive, "the hero path screen opens", 120)
+            .Press(Key.Escape)
             .Until(() => engine.FindFirst<AdsFeature>()!.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.DailyArena), "an ad is ready", 600)
             .WaitSeconds(0.6)
             .Do(() =>

@@ -62,6 +62,9 @@ public class HeroPathWindowTests
         .Click(() => engine.FindFirst<LevelCompleteViewFeature>()!.btnsViewRefs!.moneyBtn!)
         .WaitSeconds(2.5)
         .Until(() => BattleLoopWindowTests.InTheLobby(engine), "the lobby is back", 600)
+        // The path is unlocked, so its screen opens over the lobby: Esc closes it.
+        .Until(() => engine.FindFirst<HeroPathFeature>()!.IsHeroPathViewActive, "the hero path screen opens", 120)
+        .Press(Key.Escape)
         .WaitSeconds(0.6);
 
     /// <summary>The league and division of every shown row's fighter, in row order; "no badge" where its badge is hidden.</summary>

@@ -114,6 +114,10 @@ public class NewPlayerWindowTests
             .Do(() => Assert.Equal(PlayerNameText.Clean(LongName), Characters().playerName))
             .Expect(() => NameField().TextComponent!.Lines().Count == 1, "the long name wraps in the lobby")
             .Screenshot("11-long-name-in-the-lobby")
+            // The row holds more cards than the window shows: it is dragged back to its first card.
+            .Drag(new Vector2(150, 560), new Vector2(1150, 560), 30)
+            .ReleasePointer()
+            .WaitSeconds(0.8)
             .Click(() => Find<LevelsSelectionViewLogic>().refs!.levelsPreviews[0].playBtn!)
             .Until(() => Find<LevelsFeature>().state == EnumLevelState.Running
                          && Find<LevelsFeature>().SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf != true, "the next battle runs", 300)

@@ -50,16 +50,21 @@ public class BattleTests
         Assert.True(result.Ended, result.ToString());
         Assert.Empty(outside);
         Assert.Contains(seen, c => c.StartsWith("FighterHit", StringComparison.Ordinal));
-        Assert.Contains(seen, c => c.StartsWith("DeathZoneFall", StringComparison.Ordinal));
+        // Where blows kill (rings, rounds) a fighter dies by a blow or a fall; elsewhere falls are how fighters die.
+        if (rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena)
+            Assert.Contains(seen, c => c.EndsWith("to Dead", StringComparison.Ordinal) &&
+                (c.StartsWith("FighterHit", StringComparison.Ordinal) || c.StartsWith("DeathZoneFall", StringComparison.Ordinal)));
+        else Assert.Contains(seen, c => c.StartsWith("DeathZoneFall", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Refused", StringComparison.Ordinal));
     }
 
     private static void AssertDecided(BattleRig rig, int knockOuts)
     {
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
-        // A fall kills; so does the player's super punch, and nothing else.
+        // A fall kills; so does the player's super punch, and, where blows kill (rounds, rings), any blow.
+        var blowsKill = rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena;
         Assert.All(dead, c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
-            || (c.deathReason == ECharacterDeathReason.Character && c.lastAttackedByCharacter == rig.Player && !c.isPlayer),
+            || (c.deathReason == ECharacterDeathReason.Character && (blowsKill || (c.lastAttackedByCharacter == rig.Player && !c.isPlayer))),
             $"{c.id} died of {c.deathReason} by {c.lastAttackedByCharacter?.id}"));
         if (!rig.Levels.lastLevelWon)
         {

@@ -52,7 +52,7 @@ public class BreakableObjectTests
         }
         host.Step();
 
-        DestructionObjectsLogic.AddPartsVelocity(obj, new Vector3(0, 0, 3), new System.Random(1));
+        ShatterImpulse.AddPartsVelocity(obj, new Vector3(0, 0, 3), new System.Random(1));
         host.Step();
 
         foreach (var part in obj.shatteredParts)

@@ -64,12 +64,16 @@ public class HelmTests
     }
 
     [Theory]
-    [InlineData(EnumLevelState.Running, 3, true)]
-    [InlineData(EnumLevelState.Lobby, 3, false)]
-    [InlineData(EnumLevelState.Running, 0, false)]
-    public void ThePlayersDurabilityIsShownInABattleWhileAboveZero(EnumLevelState level, int durability, bool shown)
+    [InlineData(EnumLevelState.Running, 3, false, true)]
+    [InlineData(EnumLevelState.Lobby, 3, false, false)]
+    [InlineData(EnumLevelState.Running, 0, false, false)]
+    [InlineData(EnumLevelState.Running, 3, true, false)]  // a round-mode arena shows the fighters' cards instead
+    public void ThePlayersDurabilityIsShownInABattleWhileAboveZero(EnumLevelState level, int durability, bool rounds, bool shown)
     {
         HelmedFighter(durability);
+        var arena = rig.Engine.CreateObject("Arena").AddComponent<LevelRefs>();
+        if (rounds) arena.mortalCombatGameSettings = new MortalCombatGameSettings();
+        rig.Levels.currentLevel = arena;
         rig.Levels.state = level;
         rig.Logic.TryDrawView();
         Assert.Equal((shown, durability), (rig.Logic.ViewShown, rig.Logic.ShownDurability));

@@ -26,6 +26,30 @@ public class ReviveOfferTests
         Assert.Equal(["Offer"], rig.Journal);
     }
 
+    /// <summary>The time scale while the fatality's slow-down runs: the wait is on real seconds either way.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    public void InARoundModeArenaTheOfferWaitsForTheFatalitySlowDownToHoldAndFade(float timeScale)
+    {
+        var rig = new ReviveRig().WaitForAd();
+        rig.Arena.mortalCombatGameSettings = new Knockabout.Settings.MortalCombatGameSettings
+        {
+            playerInFatalitySlowMotionDuration = 1.5f,
+            playerInFatalitySlowMotionFadeout = 0.5f,
+        };
+
+        rig.Kill(rig.Player);
+        rig.Host.RunSeconds(0.3f);
+        rig.Engine.Time.TimeScale = timeScale;
+        rig.Host.RunSeconds(1.9f);
+        Assert.False(rig.Logic.IsOfferOpen, "the offer opened during the slow-down");
+        rig.Host.RunSeconds(0.2f);
+
+        Assert.True(rig.Logic.IsOfferOpen);
+        Assert.Equal(["Offer"], rig.Journal);
+    }
+
     [Theory]
     [InlineData(5, 3)]
     [InlineData(4, 4)]

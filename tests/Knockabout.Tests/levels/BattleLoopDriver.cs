@@ -51,9 +51,14 @@ internal sealed class BattleLoopDriver
     public bool RewardAdReady =>
         Game.Find<Knockabout.Services.AdsFeature>().AdReady(Knockabout.Services.EnumAdType.Rewarded, Knockabout.Services.EnumAdPlacementType.RewardMultiplier);
 
-    /// <summary>Taps a control where it is on the screen (the white cover, when up, takes the tap instead).</summary>
+    /// <summary>
+    /// Taps a control where it is on the screen (the white cover, when up, takes the tap instead). The hero path
+    /// screen opens over everything once the leaderboard is watched: its close button is tapped first, as a
+    /// player would, when the control lies beneath it.
+    /// </summary>
     public void Tap(Component control)
     {
+        CloseHeroPath(control);
         var rect = control.GetComponent<RectTransform>()!;
         Game.Input.TapAt(rect.LocalToScreen(rect.Rect.Center));
         Game.Host.Step(3);
@@ -64,6 +69,19 @@ internal sealed class BattleLoopDriver
         if (!Game.Host.RunUntil(() => Levels.state == EnumLevelState.Lobby && !CoverUp, 600))
             throw new InvalidOperationException("The lobby did not come back.");
         Game.Host.RunSeconds(0.5f);
+    }
+
+    private void CloseHeroPath(Component control)
+    {
+        var heroPath = Game.Find<Knockabout.Progression.HeroPathFeature>();
+        if (!heroPath.IsHeroPathViewActive || heroPath.heroPathView is not { closeBtn: { } close } screen) return;
+        if (control.SceneObject.Transform.IsChildOf(screen.Transform)) return;
+        Game.Host.RunUntil(() => close.IsInteractable, 120);
+        var rect = close.GetComponent<RectTransform>()!;
+        Game.Input.TapAt(rect.LocalToScreen(rect.Rect.Center));
+        Game.Host.Step(3);
+        if (heroPath.IsHeroPathViewActive) throw new InvalidOperationException("The hero path screen did not close.");
+        Game.Host.RunSeconds(0.4f);
     }
 
     public bool CoverUp => Levels.SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf == true;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Knockabout.Content.Screens;
 using Knockabout.Fighters;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
@@ -8,6 +9,7 @@ using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
+using Knockabout.Services;
 using Knockabout.Settings;
 
 namespace Knockabout.Tests.Progression;
@@ -32,7 +34,8 @@ internal sealed class HeroPathRig : IDisposable
 
     /// <param name="stored">The record the save store starts from; the default record when none.</param>
     /// <param name="settings">The path; <see cref="Path"/> when none.</param>
-    public HeroPathRig(StoredData? stored = null, HeroPathSettings? settings = null)
+    /// <param name="screen">Also the hero path screen with its logics, over an audio and a settings hub.</param>
+    public HeroPathRig(StoredData? stored = null, HeroPathSettings? settings = null, bool screen = false)
     {
         Directory.CreateDirectory(Folder);
         if (stored != null)
@@ -53,6 +56,11 @@ internal sealed class HeroPathRig : IDisposable
             HeroPath.settings = settings ?? Path();
             Leaderboard = root.AddComponent<LevelCompleteViewFeature>();
             Leaderboard.OnGetCharactersSortedByLeaderboard += () => Order;
+            if (screen)
+            {
+                root.AddComponent<AudioFeature>();
+                SettingsView = root.AddComponent<SettingsViewFeature>();
+            }
         }
         Save.Init();
         var logics = Engine.CreateObject("Logics");
@@ -62,6 +70,23 @@ internal sealed class HeroPathRig : IDisposable
             logics.AddComponent<HeroPathUnlockingRewardsLogic>();
             logics.AddComponent<HeroPathPointsLogic>();
             LeagueSetup = logics.AddComponent<CharactersHeroPathLeagueSetupLogic>();
+            if (screen)
+            {
+                // Made now rather than at the first sound or frame, which would be while the engine walks its systems.
+                Knockabout.Platform.Audio.AudioSystem.Of(Engine);
+                Knockabout.Platform.UI.UISystem.Of(Engine);
+                HeroPathScreen.Build(Engine.CreateObject("Screen"), HeroPath);
+                View = logics.AddComponent<HeroPathViewLogic>();
+                Animation = logics.AddComponent<HeroPathStepRewardAnimationLogic>();
+                ClaimAll = logics.AddComponent<HeroPathClaimAllRewardBtnLogic>();
+                logics.AddComponent<HeroPathLeagueInfoViewLogic>();
+                logics.AddComponent<HeroPathInfoViewLogic>();
+                logics.AddComponent<HeroPathKeysLogic>();
+                var lobby = Engine.CreateObject("Lobby Canvas");
+                lobby.AddComponent<Knockabout.Platform.UI.Canvas>();
+                HeroPathScreen.BuildWidget(lobby, HeroPath);
+                logics.AddComponent<HeroPathPointsViewLogic>();
+            }
         }
         Shop.OnMoneySet += (amount, category, item) => Journal.Add($"money {amount} {category} {item}");
         Levels.OnNewLevelUnlocked += () => Journal.Add("arena");
@@ -71,6 +96,24 @@ internal sealed class HeroPathRig : IDisposable
     }
 
     public CharactersHeroPathLeagueSetupLogic LeagueSetup { get; }
+    public SettingsViewFeature? SettingsView { get; }
+    public HeroPathViewLogic? View { get; }
+    public HeroPathStepRewardAnimationLogic? Animation { get; }
+    public HeroPathClaimAllRewardBtnLogic? ClaimAll { get; }
+
+    /// <summary>The built screen's parts.</summary>
+    public HeroPathViewRefs Screen => HeroPath.heroPathView!;
+
+    /// <summary>Opens the screen and runs frames (0.4 s) until its strip is built and it has faded in.</summary>
+    public void OpenScreen(bool afterBattle = false)
+    {
+        if (afterBattle) View!.TryShowHeroPathViewOnLevelCompleteView();
+        else HeroPath.IsHeroPathViewActive = true;
+        Host.Step(20);
+    }
+
+    /// <summary>The step frame of this step.</summary>
+    public HeroPathStepFrameViewRefs StepFrame(string name) => Screen.allStepsView.Find(f => f.heroPathStep!.stepName == name)!;
 
     /// <summary>
     /// start 10, bronze 30 (Bronze I), middle 40, bronze_two 50 (Bronze II), silver 60 (Silver I); every step pays

@@ -97,6 +97,7 @@ internal sealed class GpuRenderer : IDisposable
         lit.Set("uAmbient", Rgb(s.AmbientColor));
         lit.Set("uShadow", new Vector4(shadows ? 1 : 0, Math.Clamp(s.ShadowStrength, 0, 1), 1f / s.ShadowMapSize, 0.0006f));
         lit.Set("uRim", new Vector4(Rgb(s.RimColor), s.RimStrength));
+        lit.Set("uClipSphere", s.ClipSphere);
         lit.SetSampler("uTexture", 0);
         lit.SetSampler("uShadowMap", 1);
         Rlgl.ActiveTextureSlot(1);

@@ -3,7 +3,8 @@ namespace Knockabout.Platform.Render.RaylibCs;
 /// <summary>
 /// GLSL 330 core (what raylib asks of desktop GL, software GL included). Vertex attributes: 0 position,
 /// 1 normal, 2 uv, 3 outline direction; per instance: 4-7 the model matrix rows (read as columns, i.e.
-/// transposed), 8 colour, 9 uv offset and scale, 10 flags (rim, unlit, receives shadow, outline width).
+/// transposed), 8 colour, 9 uv offset and scale, 10 flags (rim, unlit, receives shadow, outline width; for lit
+/// surfaces the last is the clip mode: 1 cut away inside the clip sphere, 2 drawn only inside it).
 /// Kept cheap per pixel: the GL here runs on the CPU.
 /// </summary>
 internal static class ShaderSources
@@ -81,6 +82,7 @@ internal static class ShaderSources
         uniform vec3 uAmbient;
         uniform vec4 uShadow;
         uniform vec4 uRim;
+        uniform vec4 uClipSphere;
         out vec4 fragColor;
 
         float shadowAt(vec4 lightPos) {
@@ -99,6 +101,11 @@ internal static class ShaderSources
         }
 
         void main() {
+            if (vFlags.w > 0.5) {
+                vec3 fromCentre = vWorldPos - uClipSphere.xyz;
+                bool inside = dot(fromCentre, fromCentre) < uClipSphere.w * uClipSphere.w;
+                if (vFlags.w < 1.5 ? inside : !inside) discard;
+            }
             vec4 base = texture(uTexture, vUv) * vColor;
             vec3 color = base.rgb;
             if (vFlags.y < 0.5) {

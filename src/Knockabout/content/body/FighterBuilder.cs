@@ -56,6 +56,35 @@ public static class FighterBuilder
         AddGroup(bone.Engine.CreateObject(EarsObject, bone), EarsObject, Ears(radius), look);
     }
 
+    /// <summary>
+    /// Gives a built body another skin's head: the head and ears take that skin's colours and the hair is
+    /// grown again in its style and colour. The head's size and the holders helms switch stay as built.
+    /// </summary>
+    public static void WearHead(Transform headBone, FighterLook look)
+    {
+        var headObject = headBone.Find("HeadObject");
+        var hair = headBone.Find(HairObject);
+        var ears = headBone.Find(EarsObject);
+        float? radius = null;
+        foreach (var holder in new[] { headObject, ears })
+        {
+            if (holder == null) continue;
+            foreach (var piece in holder.SceneObject.GetComponentsInChildren<BodyPiece>(includeInactive: true))
+            {
+                radius ??= holder == headObject ? piece.Shape.Radius : null;
+                piece.Color = look.ColorOf(piece.Shape.Color);
+                if (piece.GetComponent<MeshRenderer>() is { } renderer) renderer.Material = BodyMeshes.MaterialFor(piece.Color, piece.Shape.Color);
+            }
+        }
+        if (hair == null || radius == null) return;
+        foreach (var old in hair.SceneObject.GetComponentsInChildren<BodyPiece>(includeInactive: true))
+        {
+            old.SceneObject.SetActive(false);
+            old.Engine.Destroy(old.SceneObject);
+        }
+        AddGroup(hair.SceneObject, HairObject, HairStyles.Pieces(look.HairStyle, radius.Value), look);
+    }
+
     private static void AddGroup(SceneObject holder, string name, IReadOnlyList<BodyShape> shapes, FighterLook look)
     {
         for (var i = 0; i < shapes.Count; i++)

@@ -13,6 +13,11 @@ public sealed class FighterAssetsFeature : Component, IFighterAssets, IClothTemp
 
     public Template TemplateFor(ClothSettings cloth) => ClothTemplates.For(cloth);
 
+    public void WearHeadOf(CharacterRefs fighter, CharacterSkinSettings skin)
+    {
+        if (fighter.headBone != null) FighterBuilder.WearHead(fighter.headBone, SkinLooks.From(skin.look));
+    }
+
     public AnimatorController AnimatorController => FighterAnimatorController.Shared;
 
     public FighterAttack SuperAttack => FighterClipSet.Shared.SuperAttack;

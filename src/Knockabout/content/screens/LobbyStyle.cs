@@ -97,7 +97,8 @@ public static class LobbyStyle
         return button;
     }
 
-    private static SceneObject Badge(SceneObject button)
+    /// <summary>A red round "!" in the button's upper right corner, hidden (scale 0) until a logic pulses it.</summary>
+    public static SceneObject Badge(SceneObject button)
     {
         var badge = UIFactory.Image(button, "Badge", Red, Sprites.Circle);
         badge.RectTransform.Place(new Vector2(1, 1), new Vector2(12, 12), new Vector2(50));

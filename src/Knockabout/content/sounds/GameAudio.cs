@@ -27,6 +27,7 @@ public static class GameAudio
         [EnumSound.ButtonClick] = 0.8f,
         [EnumSound.PopupShow] = 0.7f,
         [EnumSound.PopupHide] = 0.7f,
+        [EnumSound.HeroPathTick] = 0.6f,
     }.ToFrozenDictionary();
 
     public static AudioSettings CreateSettings()

@@ -14,6 +14,14 @@ internal static class InterfaceClips
         return Synth.Finish("button_click", samples, 0.45f);
     }
 
+    /// <summary>A light wooden tick, short enough to follow a bar racing past its steps.</summary>
+    public static AudioClip StepTick()
+    {
+        var samples = Synth.Buffer(0.06f);
+        Tones.Add(samples, 0f, 0.04f, Synth.NoteFrequency(91), 0.45f, harmonics: 2, decay: 0.01f, attack: 0.0005f);
+        return Synth.Finish("step_tick", samples, 0.35f);
+    }
+
     public static AudioClip LevelSelect()
     {
         var samples = Synth.Buffer(0.25f);

@@ -47,6 +47,8 @@ internal sealed class SoundBank
             [EnumSound.LevelLose] = [JingleClips.LevelLose()],
             [EnumSound.DynamiteExplosion] = [ImpactClips.Explosion()],
             [EnumSound.IceCrack] = [ImpactClips.IceCrack()],
+            [EnumSound.HeroPathCoins] = [InterfaceClips.CharacterBuy()],
+            [EnumSound.HeroPathTick] = [InterfaceClips.StepTick()],
         },
         Voices = new()
         {

@@ -18,6 +18,7 @@ public sealed class BackBtnViewLogic : Component
     [SimpleInject] private ShopFeature _shop = null!;
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
     [SimpleInject] private RateUsViewFeature _rateUs = null!;
+    [SimpleInject] private HeroPathFeature _heroPath = null!;
 
     private Button? _button;
 
@@ -43,9 +44,13 @@ public sealed class BackBtnViewLogic : Component
         _button = null;
     }
 
-    /// <summary>The key acts only while the button itself could be pressed: shown, settled and interactable.</summary>
+    /// <summary>
+    /// The key acts only while the button itself could be pressed: shown, settled and interactable, and not while
+    /// the hero path screen lies over it (Esc is the screen's then).
+    /// </summary>
     public bool CanGoBack()
     {
+        if (_heroPath.IsHeroPathViewActive) return false;
         var view = _levels.SceneRefs.backBtnView?.view;
         return _button != null && _button.IsInteractable && view != null && view.State == ViewState.Visible;
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Fighters;
@@ -26,6 +27,7 @@ public sealed partial class CameraLogic : Component
 
     private readonly List<Tween> _fieldOfViewSequences = new();
     private Tween? _runningCameraFieldOfViewTween;
+    private Routine? _fatalityCameraRoutine;
     private Vector3 _prevPlayerPos;
 
     private CameraSettings Settings => _levels.settings.camera;
@@ -35,6 +37,7 @@ public sealed partial class CameraLogic : Component
         _characters.OnAllCharactersSet += SetUp;
         _characters.OnCameraRefreshed += SetUp;
         _characters.OnCharacterStateSet += ZoomOnKnockOut;
+        _characters.OnShowXRayFatality += FollowFatality;
         _levels.OnStateSet += ShowWinCamera;
         _levels.OnStateSet += StartLobbyTravel;
         _levels.OnLevelSet += AimAtLobbyPlace;
@@ -46,6 +49,7 @@ public sealed partial class CameraLogic : Component
         _characters.OnAllCharactersSet -= SetUp;
         _characters.OnCameraRefreshed -= SetUp;
         _characters.OnCharacterStateSet -= ZoomOnKnockOut;
+        _characters.OnShowXRayFatality -= FollowFatality;
         _levels.OnStateSet -= ShowWinCamera;
         _levels.OnStateSet -= StartLobbyTravel;
         _levels.OnLevelSet -= AimAtLobbyPlace;
@@ -154,6 +158,52 @@ public sealed partial class CameraLogic : Component
             .SetUnscaled()
             .BindTo(this);
     }
+
+    /// <summary>
+    /// A fatality in a round-mode arena: the cameras cut, close in on the victim over a real second, and once the
+    /// slow-down's hold is over go back to the player (and stop, a second later, on a player who stays dead).
+    /// </summary>
+    private void FollowFatality(CharacterRefs victim)
+    {
+        var rounds = _levels.currentLevel?.mortalCombatGameSettings;
+        if (rounds == null || victim.state != EnumCharacterState.Dead) return;
+        var victimBody = victim.mainBody.Exists() ? victim.mainBody!.Transform : null;
+        SwitchFrontCamera();
+        _fatalityCameraRoutine?.Stop();
+        foreach (var sequence in _fieldOfViewSequences) sequence.Kill();
+        _fieldOfViewSequences.Clear();
+        foreach (var camera in _levels.SceneRefs.runningCameras)
+        {
+            _fieldOfViewSequences.Add(Lens(camera, rounds.cameraFieldOfView).SetUnscaled());
+            if (victimBody == null) continue;
+            camera.Follow = victimBody;
+            camera.LookAt = victimBody;
+        }
+        _fatalityCameraRoutine = StartRoutine(BackToThePlayer(victim, rounds.slowMotionDuration));
+    }
+
+    private IEnumerator BackToThePlayer(CharacterRefs victim, float holdSeconds)
+    {
+        yield return Wait.RealSeconds(holdSeconds);
+        var body = PlayerBody();
+        foreach (var camera in _levels.SceneRefs.runningCameras)
+        {
+            _fieldOfViewSequences.Add(Lens(camera, Settings.fieldOfViewRangeLandscape.X));
+            camera.Follow = body;
+            camera.LookAt = body;
+        }
+        if (!victim.isPlayer) yield break;
+        yield return Wait.Seconds(1);
+        if (_characters.player?.state != EnumCharacterState.Dead) yield break;
+        foreach (var camera in _levels.SceneRefs.runningCameras)
+        {
+            camera.Follow = null;
+            camera.LookAt = null;
+        }
+    }
+
+    private Tweener<float> Lens(VirtualCamera camera, float fieldOfView) =>
+        Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, fieldOfView, 1f).BindTo(this);
 
     /// <summary>The next running camera in order (after the last, the first) comes to the front.</summary>
     private void SwitchFrontCamera()

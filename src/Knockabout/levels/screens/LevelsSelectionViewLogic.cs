@@ -20,6 +20,7 @@ public sealed class LevelsSelectionViewLogic : Component
     [SimpleInject] private LevelsFeature _levels = null!;
     [SimpleInject] private ShopFeature _shop = null!;
     [SimpleInject] private AdsFeature _ads = null!;
+    [SimpleInject] private HeroPathFeature _heroPath = null!;
 
     public LevelSelectionViewRefs? refs;
 
@@ -41,6 +42,7 @@ public sealed class LevelsSelectionViewLogic : Component
         _levels.OnLevelSet += Refresh;
         _shop.OnOpenedShopPartSet += ActiveTest;
         _ads.OnLoaded += Refresh;
+        _heroPath.OnHeroPathViewActiveSet += LetCardsMoveWhenHeroPathCloses;
     }
 
     protected override void OnDisable()
@@ -52,6 +54,7 @@ public sealed class LevelsSelectionViewLogic : Component
         _levels.OnLevelSet -= Refresh;
         _shop.OnOpenedShopPartSet -= ActiveTest;
         _ads.OnLoaded -= Refresh;
+        _heroPath.OnHeroPathViewActiveSet -= LetCardsMoveWhenHeroPathCloses;
     }
 
     /// <summary>Makes every card's play button non-interactable until the next refresh in the lobby.</summary>
@@ -99,6 +102,11 @@ public sealed class LevelsSelectionViewLogic : Component
             card.canMove = true;
             card.movingTime = 0;
         }
+    }
+
+    private void LetCardsMoveWhenHeroPathCloses()
+    {
+        if (!_heroPath.IsHeroPathViewActive) LetCardsMove();
     }
 
     protected override void Update()

@@ -27,7 +27,8 @@ public sealed class PrepareToBattleViewLogic : Component
     private void ShowOnBattleStart()
     {
         var hub = levels;
-        if (hub.state != EnumLevelState.Running || !hub.isControlsTutorialCompleted) return;
+        // A round-mode arena opens each round with its own banner instead.
+        if (hub.state != EnumLevelState.Running || !hub.isControlsTutorialCompleted || hub.IsMortalCombatArena) return;
         _pending?.Stop();
         _pending = DelayedCallUtil.DelayedCall(this, ShowDelay(), () => hub.SceneRefs.prepareToBattleView?.Show());
     }
