@@ -13,5 +13,7 @@ public static class ArenaList
         SunsetDeckArena.Prefab(),
         FrostRingArena.Prefab(),
         LavaIslandArena.Prefab(),
+        BeachCourtArena.Prefab(),
+        CannonFortArena.Prefab(),
     ];
 }

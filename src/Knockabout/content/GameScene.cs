@@ -4,6 +4,7 @@ using Knockabout.Content.Tutorial;
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Levels.Objects;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
@@ -51,5 +52,9 @@ public static class GameScene
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         FightControls.Build(root, logics, reviveView);
+        // Arena objects: balls and props first, as cannons called by a button rely on being switched on first.
+        logics.AddComponent<LevelObjectsLogic>();
+        logics.AddComponent<CannonsLogic>();
+        logics.AddComponent<LevelInteractionButtonsLogic>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Linq;
+using Knockabout.Content.Arenas;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;
@@ -6,7 +7,15 @@ namespace Knockabout.Content;
 /// <summary>The authored settings of the game, filled with the values the game ships with.</summary>
 public static class GameSettings
 {
-    public static LevelsSettings Levels() => new() { levels = ArenaList.All(), confetti = Confetti.Template };
+    public static LevelsSettings Levels() => new()
+    {
+        levels = ArenaList.All(),
+        confetti = Confetti.Template,
+        beachBallPrefab = ArenaObjectTemplates.BeachBall,
+        soccerBallPrefab = ArenaObjectTemplates.SoccerBall,
+        fallGuysBallPrefab = ArenaObjectTemplates.FallGuysBall,
+        collisionWithPropsVFXPrefab = ArenaObjectTemplates.PropsPuff,
+    };
 
     public static ShopSettings Shop() => new()
     {

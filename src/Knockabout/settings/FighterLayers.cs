@@ -14,5 +14,16 @@ public static class FighterLayers
     public const int MainBody = 8;
     public const int Ragdoll = 9;
 
-    public static void Configure(CollisionMatrix matrix) => matrix.SetCollision(MainBody, Ragdoll, false);
+    // Arena objects
+    /// <summary>
+    /// Balls that fighters kick and that knock them down. They pass through the walking capsule, so a ball
+    /// meets the body parts that are seen, whose contacts decide kicks and knock-outs.
+    /// </summary>
+    public const int Ball = 14;
+
+    public static void Configure(CollisionMatrix matrix)
+    {
+        matrix.SetCollision(MainBody, Ragdoll, false);
+        matrix.SetCollision(MainBody, Ball, false);
+    }
 }
