@@ -1,4 +1,7 @@
+using System;
 using System.Numerics;
+using Knockabout.Content.Arenas;
+using Knockabout.Frame.UI;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Knockabout.Levels.Objects;
@@ -59,6 +62,42 @@ internal sealed class LevelObjectsRig
             refs.body = body;
             return refs;
         }
+    }
+
+    /// <summary>
+    /// Sets an arena built by <paramref name="build"/> as the arena builder would (its spawn points and level
+    /// objects listed), in the given level state, with the game's ball templates and the death zone at the given
+    /// height (far below, unless a test wants balls to fall out).
+    /// </summary>
+    public LevelRefs Arena(EnumLevelState state, Action<SceneObject>? build = null, float deathPlaneY = -100f)
+    {
+        Levels.settings.beachBallPrefab ??= ArenaObjectTemplates.BeachBall;
+        Levels.settings.soccerBallPrefab ??= ArenaObjectTemplates.SoccerBall;
+        Levels.settings.fallGuysBallPrefab ??= ArenaObjectTemplates.FallGuysBall;
+        Levels.settings.collisionWithPropsVFXPrefab ??= ArenaObjectTemplates.PropsPuff;
+        LevelRefs level;
+        using (Engine.BeginBuild())
+        {
+            Levels.SceneRefs.deathZone ??= Engine.CreateObject("Death Zone").AddComponent<CollisionCatcher>();
+            Levels.SceneRefs.deathZone.Transform.Position = new Vector3(0, deathPlaneY, 0);
+            var root = Engine.CreateObject("Arena");
+            level = root.AddComponent<LevelRefs>();
+            build?.Invoke(root);
+        }
+        level.spawnPoints = level.GetComponentsInChildren<SpawnPointRefs>().ToArray();
+        level.levelObjects.AddRange(level.GetComponentsInChildren<IArenaObject>());
+        Levels.state = state;
+        Levels.SetLevel(level);
+        return level;
+    }
+
+    public static SpawnPointRefs BallPoint(SceneObject parent, Vector3 position)
+    {
+        var point = parent.Engine.CreateObject("Ball Spawn", parent);
+        point.Transform.Position = position;
+        var refs = point.AddComponent<SpawnPointRefs>();
+        refs.type = EnumSpawnPointType.Ball;
+        return refs;
     }
 
     /// <summary>Runs game time forward, frame by frame.</summary>
