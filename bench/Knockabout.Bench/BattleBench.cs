@@ -46,13 +46,35 @@ public static class BattleBench
         BenchReport.Show(means);
         BenchReport.Show(worst);
         BenchReport.Show(garbage);
+        RunArenas();
+    }
+
+    /// <summary>
+    /// The game's own arenas with their own spawn points: a plain one beside the ones full of balls, cannons and
+    /// traps, so what the arena objects cost shows as the difference.
+    /// </summary>
+    public static void RunArenas()
+    {
+        Measure(6, multiThreaded: false, 5f); // warm-up: compiling the code would weigh on the first arena
+        var table = new BenchTable("battle: the game's arenas, their own fighters, single-threaded physics",
+            "arena", "real-time x", "frame", "physics", "contacts", "logic", "bytes/frame", "gc0", "knock-outs", "standing");
+        foreach (var id in new[] { "meadow", "beach_court", "cannon_fort" })
+        {
+            var arena = Content.ArenaList.All().Find(a => a.id == id);
+            if (arena == null) continue;
+            BattleRun run = Measure(0, multiThreaded: false, GameSeconds, arena);
+            FrameFigures f = run.Frames;
+            table.Add(id, run.RealTimeFactor, f.Mean, f.MeanOf(FrameCost.Physics), f.MeanOf(FrameCost.Contacts), f.MeanOf(FrameCost.Logic),
+                run.BytesPerFrame, run.Collections[0], run.KnockOuts, run.Standing);
+        }
+        BenchReport.Show(table);
     }
 
     private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
 
-    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds)
+    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds, Settings.LevelPrefab? arena = null)
     {
-        using var battle = BenchBattle.Start(fighters, multiThreaded);
+        using var battle = BenchBattle.Start(fighters, multiThreaded, arena);
         var knockOuts = 0;
         battle.Characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
         var host = new HeadlessHost(battle.Engine, 1f / 60f);

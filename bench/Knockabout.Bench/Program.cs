@@ -27,6 +27,7 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["battle"] = BattleBench.Run,
+        ["battle-arenas"] = BattleBench.RunArenas,
         ["startup"] = StartupBench.Run,
     };
 

@@ -48,6 +48,7 @@ public sealed class CannonsLogic : Component
         StopAll();
         if (levels.state != EnumLevelState.Running || levels.currentLevel is not { } level) return;
         level.fallGuysBalls.Clear();
+        level.fallGuysBalls.Capacity = Math.Max(level.fallGuysBalls.Capacity, levels.settings.levelObjectsPoolSize);
         foreach (var arenaObject in level.levelObjects)
         {
             if (arenaObject is not LevelObjectRefs cannon || !cannon.Exists()) continue;
@@ -111,7 +112,8 @@ public sealed class CannonsLogic : Component
         }
         if (levels.currentLevel is not { } level || cannon.cannonBallSpawnPoint == null) return false;
         var from = cannon.cannonBallSpawnPoint.Position;
-        var ball = LevelObjectPool.Of(level).Take(template, from, Quaternion.Identity);
+        var pool = LevelObjectPool.Of(level);
+        var ball = pool.Take(template);
         if (ball == null)
         {
             Log.Error(MissingBallError);
@@ -122,6 +124,7 @@ public sealed class CannonsLogic : Component
             Log.Error(MissingBodyError);
             return false;
         }
+        pool.Show(ball, from, Quaternion.Identity);
         var to = cannon.cannonBallDestination?.Position ?? from;
         Launch(ball, Direction(from, to) * levels.settings.cannonBallSpawnImpulse);
         ball.activated = true;
@@ -185,8 +188,10 @@ public sealed class CannonsLogic : Component
     {
         var template = levels.settings.fallGuysBallPrefab;
         if (template == null || levels.currentLevel is not { } level || cannon.cannonBallSpawnPoint == null) return;
-        var ball = LevelObjectPool.Of(level).Take(template, cannon.cannonBallSpawnPoint.Position, Quaternion.Identity);
+        var pool = LevelObjectPool.Of(level);
+        var ball = pool.Take(template);
         if (ball == null) return;
+        pool.Show(ball, cannon.cannonBallSpawnPoint.Position, Quaternion.Identity);
         Launch(ball, Direction(cannon.Transform.Position, shotPoint) * levels.settings.fallGuysCannonBallSpawnImpulse);
         ball.activated = true;
         cannon.activated = false;
@@ -195,7 +200,6 @@ public sealed class CannonsLogic : Component
 
     private void Launch(LevelObjectRefs ball, Vector3 velocityChange)
     {
-        ball.SceneObject.SetActive(true);
         ball.body?.AddForce(velocityChange, ForceMode.VelocityChange);
         ball.body?.AddTorque(LevelObjectsLogic.RandomAxis() * levels.settings.ballsTorque, ForceMode.VelocityChange);
     }

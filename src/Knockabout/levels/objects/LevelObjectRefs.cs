@@ -50,6 +50,9 @@ public sealed class LevelObjectRefs : Component, ILevelObject
 
     public CollisionCatcher? collisionCatcher;
 
+    /// <summary>Out of play, waiting in the arena's pool.</summary>
+    public bool parked;
+
     /// <summary>The push of a knock-out object, from the level settings when the arena is set.</summary>
     public float knockOutImpulse;
 

@@ -111,7 +111,7 @@ public sealed partial class LevelObjectsLogic : Component
         if (!levels.levelWithBallsSpawnPoints || levels.currentLevel is not { } level) return;
         var pull = new Vector3(0, -levels.settings.ballsAdditionalGravity, 0);
         foreach (var arenaObject in level.levelObjects)
-            if (arenaObject is LevelObjectRefs { type: EnumLevelObjectType.BeachBall, body: { } body } ball && ball.SceneObject.ActiveInHierarchy)
+            if (arenaObject is LevelObjectRefs { type: EnumLevelObjectType.BeachBall, parked: false, body: { } body })
                 body.AddForce(pull, ForceMode.Acceleration);
     }
 
@@ -120,17 +120,17 @@ public sealed partial class LevelObjectsLogic : Component
         var template = levels.settings.beachBallPrefab;
         if (levels.state != EnumLevelState.Running || template == null) return;
         LevelObjectPool.Of(level).Prepare(template, levels.settings.levelObjectsPoolSize);
+        level.levelObjects.Capacity = Math.Max(level.levelObjects.Capacity, level.levelObjects.Count + levels.settings.levelObjectsPoolSize);
         var drop = new BallDrop(position);
         if (NextBall(level, ref drop)) drops.Add(drop);
     }
 
-    /// <summary>Makes the point's next ball, hidden, and draws the wait before it drops; false outside a battle.</summary>
+    /// <summary>Takes the point's next ball, still parked, and draws the wait before it drops; false outside a battle.</summary>
     private bool NextBall(LevelRefs level, ref BallDrop drop)
     {
         var template = levels.settings.beachBallPrefab;
         if (levels.state != EnumLevelState.Running || template == null) return false;
-        var rotation = MathUtil.Euler(RandomHelper.Random(0f, 360f), RandomHelper.Random(0f, 360f), RandomHelper.Random(0f, 360f));
-        var ball = LevelObjectPool.Of(level).Take(template, drop.position, rotation);
+        var ball = LevelObjectPool.Of(level).Take(template);
         if (ball == null) return false;
         ball.type = EnumLevelObjectType.BeachBall;
         level.levelObjects.Add(ball);
@@ -150,15 +150,16 @@ public sealed partial class LevelObjectsLogic : Component
                 drops[i] = drop;
                 continue;
             }
-            if (drop.ball.Exists()) Drop(drop.ball!);
+            if (drop.ball.Exists() && levels.currentLevel is { } arena) Drop(arena, drop.ball!, drop.position);
             if (levels.currentLevel is { } level && NextBall(level, ref drop)) drops[i] = drop;
             else drops.RemoveAt(i);
         }
     }
 
-    private void Drop(LevelObjectRefs ball)
+    private void Drop(LevelRefs level, LevelObjectRefs ball, Vector3 at)
     {
-        ball.SceneObject.SetActive(true);
+        var rotation = MathUtil.Euler(RandomHelper.Random(0f, 360f), RandomHelper.Random(0f, 360f), RandomHelper.Random(0f, 360f));
+        LevelObjectPool.Of(level).Show(ball, at, rotation);
         ball.body?.AddTorque(RandomAxis() * levels.settings.ballsTorque, ForceMode.Impulse);
     }
 

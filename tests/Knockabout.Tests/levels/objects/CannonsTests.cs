@@ -31,13 +31,13 @@ public class CannonsTests
     }
 
     private static LevelObjectRefs[] Shown(LevelRefs level, T kind) => level.GetComponentsInChildren<LevelObjectRefs>()
-        .Where(o => o.type == kind).ToArray();
+        .Where(o => o.type == kind && !o.parked).ToArray();
 
     [Fact]
     public void ATimedCannonFiresItsOwnKindOfBallAfterOneIntervalNeverAtTheStartActiveForItsRealSeconds()
     {
         rig.Levels.settings.cannonBallSpawnTimeRange = new Vector2(2f, 3f);
-        rig.Levels.settings.ballActivatedTime = 1f;
+        rig.Levels.settings.ballActivatedTime = 2f;
         var level = rig.Arena(EnumLevelState.Running, root =>
         {
             Cannon(root, T.CannonSoccer, new Vector3(0, 0, 0), new Vector3(0, 1, 10));
@@ -55,7 +55,7 @@ public class CannonsTests
 
         // Slow motion does not stretch the ball's active time.
         rig.Engine.Time.TimeScale = 0.25f;
-        rig.Run(1.05f);
+        rig.Run(2.05f);
         Assert.False(football.activated);
     }
 

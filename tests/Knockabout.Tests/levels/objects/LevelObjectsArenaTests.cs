@@ -25,17 +25,18 @@ public class LevelObjectsArenaTests
 
         var first = Assert.Single(Balls(level));
         Assert.True(rig.Levels.levelWithBallsSpawnPoints);
-        Assert.Equal(at, first.Transform.Position);
-        Assert.False(first.SceneObject.ActiveSelf); // it waits, hidden, out of the simulation
+        Assert.True(first.parked); // it waits, hidden, out of play
         rig.Run(0.95f);
-        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.True(first.parked);
         rig.Run(1.1f);
-        Assert.True(first.SceneObject.ActiveSelf);
+        Assert.False(first.parked);
+        Assert.True(first.body!.AngularVelocity.Length() > 0.1f); // dropped spinning
+        Assert.InRange(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(first.Transform.Position.X, first.Transform.Position.Z)), 0, 0.01f);
         Assert.Equal(2, Balls(level).Length);
 
         rig.Levels.state = EnumLevelState.LevelComplete;
         rig.Run(2.1f);
-        Assert.True(Balls(level).All(b => b.SceneObject.ActiveSelf)); // the waiting one still drops, no new one
+        Assert.True(Balls(level).All(b => !b.parked)); // the waiting one still drops, no new one
         Assert.Equal(2, Balls(level).Length);
     }
 
@@ -77,7 +78,7 @@ public class LevelObjectsArenaTests
 
         Assert.InRange(level.GetComponent<LevelObjectPool>()!.LiveCount, 1, made - 1);
         Assert.Equal(made, level.GetComponentsInChildren<LevelObjectRefs>(includeInactive: true).Count);
-        Assert.All(Balls(level).Where(b => b.SceneObject.ActiveSelf),
+        Assert.All(Balls(level).Where(b => !b.parked),
             b => Assert.True(b.Transform.Position.Y > -rig.Levels.settings.fallGuysBallYOffsetToDestroy - 1f));
     }
 
