@@ -19,7 +19,7 @@ internal static class BeachCourtArena
 
     private static void Build(SceneObject root, LevelRefs refs)
     {
-        refs.ambientColor = Material.Hex("#a7b4c2");
+        refs.ambientColor = Material.Hex("#8c96a3");
         refs.fogColor = Material.Hex("#bfe6f7");
         refs.fogStartEnd = new Vector2(50, 150);
         refs.skyboxMaterial = Sky(Material.Hex("#e3f6ff"), Material.Hex("#8fd3f4"), Material.Hex("#3f8fd2"));
@@ -27,7 +27,7 @@ internal static class BeachCourtArena
         refs.lightColor = Material.Hex("#fff4dc");
         refs.shadowStength = 0.6f;
 
-        var sand = ProceduralTextures.Noise(128, Material.Hex("#f3dca5"), Material.Hex("#e6c98a"), 12, 4);
+        var sand = ProceduralTextures.Noise(128, Material.Hex("#c9a873"), Material.Hex("#b89663"), 12, 4);
         Floor(root, "Court", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(20, 1.5f, 15), Vector4.One, sand);
         Decoration(root, "Line", new Vector3(0, FloorTop + 0.01f, 0), new Vector3(0.12f, 0.01f, 15), PrimitiveMeshes.Box,
             Material.Hex("#fffdf5"), castShadows: false);

@@ -23,7 +23,7 @@ internal static class CannonFortArena
 
     private static void Build(SceneObject root, LevelRefs refs)
     {
-        refs.ambientColor = Material.Hex("#9a9aa6");
+        refs.ambientColor = Material.Hex("#858592");
         refs.fogColor = Material.Hex("#c9d3dc");
         refs.fogStartEnd = new Vector2(45, 140);
         refs.skyboxMaterial = Sky(Material.Hex("#dfe9f3"), Material.Hex("#9fb7cf"), Material.Hex("#5b7896"));
@@ -47,7 +47,7 @@ internal static class CannonFortArena
     /// <summary>The yard's floor, in four slabs around the pit's hole, and the moat below.</summary>
     private static void Yard(SceneObject root)
     {
-        var stone = ProceduralTextures.Checker(128, 8, Material.Hex("#a1a1a8"), Material.Hex("#8f8f98"));
+        var stone = ProceduralTextures.Checker(128, 8, Material.Hex("#8a8478"), Material.Hex("#77726a"));
         const float y = FloorTop - 0.75f;
         const float h = 1.5f;
         // The pit's hole spans x -10..-7.5 and z 5.5..8, in the walled corner.
@@ -69,22 +69,23 @@ internal static class CannonFortArena
 
     private static void Walls(SceneObject root)
     {
-        var wall = Material.Hex("#7b7b86");
-        Prop(root, "North Wall", new Vector3(0, FloorTop + 1.5f, HalfZ + 0.6f), new Vector3(2 * HalfX + 2.4f, 3f, 1.2f), wall);
-        Prop(root, "West Wall", new Vector3(-HalfX - 0.6f, FloorTop + 1.5f, 0), new Vector3(1.2f, 3f, 2 * HalfZ), wall);
+        var wall = Material.Hex("#6e6a63");
+        // Low enough for the battle camera to look over them.
+        Prop(root, "North Wall", new Vector3(0, FloorTop + 1f, HalfZ + 0.6f), new Vector3(2 * HalfX + 2.4f, 2f, 1.2f), wall);
+        Prop(root, "West Wall", new Vector3(-HalfX - 0.6f, FloorTop + 1f, 0), new Vector3(1.2f, 2f, 2 * HalfZ), wall);
         for (var x = -HalfX; x <= HalfX; x += 2.2f)
-            Decoration(root, "Merlon", new Vector3(x, FloorTop + 3.35f, HalfZ + 0.6f), new Vector3(1f, 0.7f, 1.2f), PrimitiveMeshes.Box, wall);
+            Decoration(root, "Merlon", new Vector3(x, FloorTop + 2.3f, HalfZ + 0.6f), new Vector3(1f, 0.6f, 1.2f), PrimitiveMeshes.Box, wall);
         for (var z = -HalfZ + 1; z <= HalfZ; z += 2.2f)
-            Decoration(root, "Merlon", new Vector3(-HalfX - 0.6f, FloorTop + 3.35f, z), new Vector3(1.2f, 0.7f, 1f), PrimitiveMeshes.Box, wall);
+            Decoration(root, "Merlon", new Vector3(-HalfX - 0.6f, FloorTop + 2.3f, z), new Vector3(1.2f, 0.6f, 1f), PrimitiveMeshes.Box, wall);
     }
 
     private static void Traps(SceneObject root)
     {
-        ArenaTraps.TimedCannon(root, "Beach Cannon", EnumLevelObjectType.CannonBeach, new Vector3(-1f, FloorTop + 3.9f, HalfZ + 0.4f),
-            new Vector3(1f, FloorTop + 2.5f, 0f));
-        ArenaTraps.TimedCannon(root, "Soccer Cannon", EnumLevelObjectType.CannonSoccer, new Vector3(-HalfX - 0.4f, FloorTop + 3.9f, -3f),
-            new Vector3(0f, FloorTop + 2f, -2f));
-        var tower = ArenaTraps.TowerCannon(root, "Tower Cannon", new Vector3(8.6f, FloorTop, 6.6f), 4f, new Vector3(1.5f, FloorTop + 0.9f, -1f));
+        ArenaTraps.TimedCannon(root, "Beach Cannon", EnumLevelObjectType.CannonBeach, new Vector3(-1f, FloorTop + 2.7f, HalfZ + 0.4f),
+            new Vector3(1f, FloorTop + 2f, 0f));
+        ArenaTraps.TimedCannon(root, "Soccer Cannon", EnumLevelObjectType.CannonSoccer, new Vector3(-HalfX - 0.4f, FloorTop + 2.7f, -3f),
+            new Vector3(0f, FloorTop + 1.8f, -2f));
+        var tower = ArenaTraps.TowerCannon(root, "Tower Cannon", new Vector3(8.6f, FloorTop, 6.6f), 3f, new Vector3(1.5f, FloorTop + 0.9f, -1f));
         ArenaTraps.FloorButton(root, "Tower Button", new Vector3(7f, FloorTop, -4.5f), tower);
         ArenaTraps.FloorButton(root, "Tower Button", new Vector3(-6.5f, FloorTop, -5.5f), tower);
         var ram = ArenaTraps.Ram(root, "Battering Ram", new Vector3(HalfX - 0.5f, FloorTop, -8.4f), -90f, 5.5f);
