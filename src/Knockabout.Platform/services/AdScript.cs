@@ -10,4 +10,7 @@ public sealed record AdScript
     public int FailedLoads { get; init; }
 
     public AdShowOutcome Show { get; init; } = AdShowOutcome.Watched;
+
+    /// <summary>What each shown ad earned, in US dollars; −1 stands for a revenue the network does not know.</summary>
+    public double Revenue { get; init; } = 0.01;
 }

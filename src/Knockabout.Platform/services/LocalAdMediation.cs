@@ -49,6 +49,9 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
 
     public IRewardedAdScreen? Screen { get; set; }
 
+    /// <summary>The user's country as the mediation's configuration reports it.</summary>
+    public string CountryCode { get; set; } = "US";
+
     public float InitSeconds { get; set; } = 0.2f;
     public float LoadSeconds { get; set; } = 0.5f;
     public float DisplaySeconds { get; set; } = 0.1f;
@@ -106,10 +109,10 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
         timers.After(Now, LoadSeconds, () => FinishLoad(unitId));
     }
 
-    /// <summary>Shows the unit's loaded ad; the callbacks of this show carry the returned id.</summary>
-    public int ShowRewardedAd(string unitId)
+    /// <summary>Shows the unit's loaded ad for a placement; the callbacks of this show carry the returned id.</summary>
+    public int ShowRewardedAd(string unitId, string placementName = "")
     {
-        var info = new AdInfo(++lastShowId, NetworkName, WaterfallName, 0.01);
+        var info = new AdInfo(++lastShowId, NetworkName, WaterfallName, script.Revenue, placementName ?? "", unitId);
         if (CurrentShow != null || !IsRewardedAdReady(unitId))
         {
             var reason = CurrentShow != null ? "Another ad is on screen" : "No ad is ready";
@@ -173,7 +176,7 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
     private void FinishInit()
     {
         IsInitialized = sdkKey.Length > 0;
-        Configuration = IsInitialized ? new AdSdkConfiguration(true, HasUserConsent) : null;
+        Configuration = IsInitialized ? new AdSdkConfiguration(true, HasUserConsent, CountryCode) : null;
         SdkInitialized.SafeInvoke(Configuration ?? new AdSdkConfiguration(false, HasUserConsent));
     }
 

@@ -42,6 +42,7 @@ public static class GameScene
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
+        logics.AddComponent<DailyLevelSaveAndLoadDataLogic>();
         logics.AddComponent<LevelGenerationLogic>();
         logics.AddComponent<DeathZonePositionLogic>();
         logics.AddComponent<LevelFinishLogic>();

@@ -1,3 +1,4 @@
+using System.IO;
 using Knockabout.Content.Fighters;
 using Knockabout.Content.Screens;
 using Knockabout.Content.Sounds;
@@ -7,8 +8,10 @@ using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Services;
 using Knockabout.Progression;
 using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Content;
 
@@ -72,6 +75,15 @@ public static class LoaderContext
         loader._initables.Add(save);
         loader._initables.Add(cloud);
         ServicesContext.Build(features, entryPoint, loader);
+
+        // Remote configuration: shipped defaults, the data folder's file as the server's values.
+        var remote = LocalRemoteConfig.Of(engine);
+        remote.DefaultsPath ??= Path.Combine(SettingsFile.DefaultFolder, "remote_config.json");
+        remote.DataFolder ??= GameOptions.Of(engine).Folder;
+        var config = features.AddComponent<ConfigFeature>();
+        config.settings = SettingsFile.Load<ConfigSettings>(ConfigSettings.FileName);
+        features.AddComponent<ConfigLogic>();
+        entryPoint.initablesOnStart.Add(config);
         ServicePopups.Build(root, features.GetComponent<InternetConnectionFeature>()!, features.GetComponent<AdsFeature>()!);
     }
 }

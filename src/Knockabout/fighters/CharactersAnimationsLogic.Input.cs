@@ -66,17 +66,36 @@ public sealed partial class CharactersAnimationsLogic
     }
 
     /// <summary>
-    /// The held button (or the attack key) attacks again as soon as the guards allow, without a count. On the
-    /// desktop the on-screen button and Space always attack when held: the setting only chooses whether letting
-    /// go of the controls attacks too.
+    /// The button (or the attack key) attacks as soon as the guards allow, without a count: a press swings once
+    /// (as soon as the pause after the last swing allows, if it came during one), and holding on swings again
+    /// whenever an enemy is within <see cref="CharactersSettings.heldAttackReach"/>. A player who walks in with
+    /// the attack held so meets the enemy ready to strike, not halfway through the pause after a swing at the
+    /// air. On the desktop the on-screen button and Space always attack: the setting only chooses whether
+    /// letting go of the controls attacks too.
     /// </summary>
     private void TryMakeAttackOfPlayerWhenLandscapeOrientation()
     {
         var player = characters.player;
         if (!player.Exists() || levels.isPortraitOrientation) return;
         var button = characters.SceneRefs.attackBtn.Exists() && characters.SceneRefs.attackBtn!.isPressed;
-        if (!button && !Engine.Input.GetKey(attackKey)) return;
+        var held = button || Engine.Input.GetKey(attackKey);
+        if (!held)
+        {
+            _attackHeld = _attackPressPending = false;
+            return;
+        }
+        if (!_attackHeld) _attackPressPending = true;
+        _attackHeld = true;
+        if (!_attackPressPending && !IsEnemyWithin(player!, characters.settings.heldAttackReach)) return;
         AttackOrSuperAttack(player!);
+        if (player!.state is EnumCharacterState.Attacking or EnumCharacterState.SupperAttack) _attackPressPending = false;
+    }
+
+    private bool IsEnemyWithin(CharacterRefs player, float metres)
+    {
+        var nearest = NearestEnemyOfPlayer(player, characters.allCharacters);
+        return nearest?.mainBody != null && player.mainBody != null
+            && Vector3.DistanceSquared(nearest.mainBody.Position, player.mainBody.Position) <= metres * metres;
     }
 
     private void AttackOrSuperAttack(CharacterRefs player)

@@ -20,6 +20,9 @@ public sealed partial class CharactersAnimationsLogic : Component
     /// <summary>Space holds the attack as the on-screen button does.</summary>
     public Platform.Input.Key attackKey = Platform.Input.Key.Space;
 
+    /// <summary>The attack was held last frame; a press not yet turned into a swing.</summary>
+    private bool _attackHeld, _attackPressPending;
+
     protected override void OnEnable()
     {
         characters.OnCharacterStateSet += TryMakeCharacterAttack;

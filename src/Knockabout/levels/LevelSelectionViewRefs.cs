@@ -27,5 +27,8 @@ public sealed class LevelSelectionViewRefs : Component
     /// <summary>The cards, in arena order.</summary>
     public List<LevelPreviewRefs> levelsPreviews = new();
 
+    /// <summary>The daily arena's card.</summary>
+    public DailyLevelPreviewRefs? dailyLevelPreview;
+
     public bool inited;
 }

@@ -58,7 +58,7 @@ public sealed class RewardedAdsLogic : Component
             return;
         }
         _pause.Begin(Engine);
-        _showId = _mediation.ShowRewardedAd(_ads.RewardedUnitId);
+        _showId = _mediation.ShowRewardedAd(_ads.RewardedUnitId, _ads.lastAdPlacement.ToString());
         _wait = DelayedCallUtil.DelayedCall(this, Settings.showAnswerTimeoutSeconds, OnShowUnanswered, ignoreTimeScale: true);
     }
 

@@ -1,6 +1,7 @@
 using Knockabout.Frame.Device;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Services;
 using Knockabout.Settings;
 
 namespace Knockabout.Services;
@@ -16,7 +17,7 @@ public static class ServicesContext
         var adsSettings = SettingsFile.Load<AdsSettings>(AdsSettings.FileName);
 
         features.AddComponent<InternetConnectionFeature>().settings = SettingsFile.Load<ConnectionSettings>(ConnectionSettings.FileName);
-        features.AddComponent<LowMemoryFixLogic>();
+        var lowMemory = features.AddComponent<LowMemoryFixLogic>();
         features.AddComponent<FacebookInitFeature>().settings = SettingsFile.Load<SocialSettings>(SocialSettings.FileName);
 
         features.AddComponent<AdsFeature>().settings = adsSettings;
@@ -26,6 +27,15 @@ public static class ServicesContext
         amazonInit.settings = adsSettings;
         features.AddComponent<RewardedAdsLogic>();
         features.AddComponent<AdsSaveAndLoadDataLogic>();
+
+        // Analytics: the hub first; its readiness starts the remote configuration.
+        LocalAnalytics.Of(features.Engine).DataFolder ??= GameOptions.Of(features.Engine).Folder;
+        var analytics = features.AddComponent<AnalyticsFeature>();
+        analytics.settings = SettingsFile.Load<AnalyticsSettings>(AnalyticsSettings.FileName);
+        analytics.lowMemory = lowMemory;
+        features.AddComponent<GoogleAnalyticsInitLogic>();
+        features.AddComponent<AdsAnalyticsLogic>();
+        features.AddComponent<RevenueAnalyticsLogic>();
 
         entryPoint.initablesOnStart.Add(adsInit);
         entryPoint.initablesOnStart.Add(amazonInit);

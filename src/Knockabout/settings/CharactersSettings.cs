@@ -82,6 +82,13 @@ public sealed class CharactersSettings
     public int reviveCountDownSeconds = 5;
     public int giveUpCountDownSeconds = 3;
     public int maxAttacksInARowForPortrait = 3;
+
+    /// <summary>
+    /// Metres within which a held attack swings again. A press always swings; holding on swings only with an
+    /// enemy this near, so a player who holds the attack while walking in arrives ready, not in the pause
+    /// after a swing at the air.
+    /// </summary>
+    public float heldAttackReach = 1.3f;
     public int enemiesAtZeroWins = 1;
     public float playerAttackPowerKoef = 1.1f;
     public float playerArmorKoef = 0.9f;

@@ -32,6 +32,22 @@ public sealed class LevelsSettings
     public float hoursForRefreshDailyArena = 24f;
     public int dailyLevelRewardMultiplier = 2;
 
+    /// <summary>The longest daily-arena period: a month of hours.</summary>
+    public const float MaxHoursForRefreshDailyArena = 720f;
+
+    /// <summary>The period when even the settings' hours are unusable.</summary>
+    public const float FallbackHoursForRefreshDailyArena = 24f;
+
+    /// <summary>
+    /// Hours of a daily-arena period: a finite value in (0, 720] as it is, else the fallback (itself checked the
+    /// same way). A period of 0 hours would draw a new arena every frame; a huge one would overflow the clock.
+    /// </summary>
+    public static float ValidRefreshHours(float hours, float fallback)
+    {
+        if (float.IsFinite(hours) && hours > 0 && hours <= MaxHoursForRefreshDailyArena) return hours;
+        return float.IsFinite(fallback) && fallback > 0 && fallback <= MaxHoursForRefreshDailyArena ? fallback : FallbackHoursForRefreshDailyArena;
+    }
+
     // Arena objects: balls, knock-out props, cannons
     /// <summary>Push on a fighter's part that touches an active knock-out prop, away from the contact.</summary>
     public float knockOutLevelObjectImpulse = 120f;

@@ -17,7 +17,8 @@ namespace Knockabout.Tests.Content;
 
 /// <summary>
 /// The first minutes of a new player in a real window at 1280×720, played by script: the keys tried under the
-/// controls hint, a click in the middle of the hint, WASD towards the nearest opponent with Space held; then,
+/// controls hint, a click in the middle of the hint, WASD towards the nearest opponent with Space held until a
+/// blow lands; then,
 /// on the level-complete screen, a tap on the watch-ad offer offline brings the no-internet popup and, back
 /// online before a new ad has loaded, the not-loaded popup, the screen staying as it was; then the lobby, a
 /// long name typed into its name field, and the next battle with that name over the player.
@@ -66,8 +67,8 @@ public class NewPlayerWindowTests
             .Hold(Key.Space)
             .WaitSeconds(2.5)
             .Screenshot("04-towards-the-opponent")
-            .WaitSeconds(3)
-            .Screenshot("05-space-held")
+            .Until(() => Characters().player?.hitsCount > 0, "the player lands a blow with Space held", 1500)
+            .Screenshot("05-a-blow-lands")
             .Do(() => walking = false)
             .Release(Key.Space)
             .Until(() => Find<AdsFeature>().AdReady(EnumAdType.Rewarded, EnumAdPlacementType.RewardMultiplier), "a rewarded ad is ready", 900)

@@ -6,6 +6,7 @@ using Knockabout.Content.Body;
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Progression;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Services;
@@ -66,6 +67,8 @@ public class ReviveWindowTests
     {
         var levels = engine.FindFirst<LevelsFeature>()!;
         var characters = engine.FindFirst<CharactersFeature>()!;
+        // The first fight's hint closes as a tap on it closes it, so it is not left over the offer.
+        engine.FindFirst<TutorialLogic>()?.CompleteControlsTutorial();
         levels.isControlsTutorialCompleted = true;
         // Long enough that a slow machine's frames never run the offer or the ad out before the script acts.
         characters.settings.reviveCountDownSeconds = 30;

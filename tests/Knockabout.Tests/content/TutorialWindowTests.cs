@@ -41,9 +41,9 @@ public class TutorialWindowTests
 
         script.Run(maxFrames: 900);
 
-        Assert.True(IsNavy(script.Picture("hint").GetPixel(640, 40)), "the controls hint is not drawn");
+        Assert.True(IsNavy(script.Picture("hint").GetPixel(200, 470)), "the controls hint is not drawn");
         Assert.True(IsWarmWhite(script.Picture("caution").GetPixel(360, 430)), "the caution card is not drawn");
-        Assert.True(IsNavy(script.Picture("again").GetPixel(640, 40)), "the controls hint is not drawn again");
+        Assert.True(IsNavy(script.Picture("again").GetPixel(200, 470)), "the controls hint is not drawn again");
         Directory.Delete(folder, true);
     }
 

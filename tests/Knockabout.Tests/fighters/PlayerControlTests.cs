@@ -67,6 +67,22 @@ public class PlayerControlTests
         Assert.True(minAttacks == 0 ? attacks == 0 : attacks >= minAttacks, $"{attacks} attacks");
     }
 
+    [Theory]
+    [InlineData(0f, 1, 1)] // no enemy near: the press swings once, holding on waits
+    [InlineData(1000f, 3, 99)] // an enemy within reach: holding on swings again and again
+    public void AHeldAttackSwingsAgainOnlyWithAnEnemyWithinReach(float reach, int minAttacks, int maxAttacks)
+    {
+        using var rig = Quiet();
+        rig.Characters.settings.heldAttackReach = reach;
+        rig.Game.Input.Hold(Key.Space);
+        var attacks = CountAttacks(rig, 3);
+        Assert.InRange(attacks, minAttacks, maxAttacks);
+        rig.Game.Input.Release(Key.Space);
+        rig.Game.Host.Step();
+        rig.Game.Input.Hold(Key.Space);
+        Assert.InRange(CountAttacks(rig, 1), 1, 99); // a new press swings again
+    }
+
     [Fact]
     public void AKnockOutEndedByAnotherRuleLeavesTheFallingPose()
     {

@@ -72,10 +72,20 @@ internal sealed class BattleLoopDriver
     public void StartBattle(int arena)
     {
         WaitForLobbyToSettle();
+        ScrollTo(arena);
         Tap(Selection.refs!.levelsPreviews[arena].playBtn!);
         if (!Game.Host.RunUntil(() => Levels.state == EnumLevelState.Running, 200))
             throw new InvalidOperationException("The battle did not start.");
         Game.Host.RunSeconds(0.3f);
+    }
+
+    /// <summary>Drags the arena row, as a player does, until the arena's card stands inside its view.</summary>
+    public void ScrollTo(int arena)
+    {
+        var refs = Selection.refs!;
+        if (refs.levelsScrollRect is not { } scroll || refs.levelsPreviews.Count < 2) return;
+        scroll.HorizontalNormalizedPosition = arena / (float)(refs.levelsPreviews.Count - 1);
+        Game.Host.Step(2);
     }
 
     /// <summary>Ends the running battle as the decision does, with the player's hits and kills.</summary>

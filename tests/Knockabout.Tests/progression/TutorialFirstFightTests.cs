@@ -47,7 +47,7 @@ public class TutorialFirstFightTests
     [InlineData("Enter")]
     [InlineData("Space")]
     [InlineData("KeypadEnter")]
-    [InlineData("Window middle")]
+    [InlineData("Window middle, low")]
     public void ATapOnTheHintOrTheFightButtonLetsTheFightBegin(string control)
     {
         using var game = new TestGame();
@@ -70,8 +70,9 @@ public class TutorialFirstFightTests
                 game.Input.TapAt(new System.Numerics.Vector2(rect.Center.X, rect.Max.Y - 2));
                 game.Host.Step(2);
                 break;
-            case "Window middle":
-                game.Input.TapAt(new System.Numerics.Vector2(640, 360));
+            case "Window middle, low":
+                // The card runs along the bottom, under the fighters: a click down the middle of the window lands on it.
+                game.Input.TapAt(new System.Numerics.Vector2(640, 600));
                 game.Host.Step(2);
                 break;
             default:

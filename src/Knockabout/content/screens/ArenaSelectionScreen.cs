@@ -13,6 +13,9 @@ public static class ArenaSelectionScreen
 {
     public const int SortOrder = 25;
     private static readonly Vector2 CardSize = new(380, 350);
+    private static readonly Vector2 RowSize = new(1840, 390);
+    private static readonly Vector2 DailyCardSize = new(380, 390);
+    private const float DailyCardGap = 40;
 
     public static LevelsSelectionViewLogic Build(SceneObject parent)
     {
@@ -39,6 +42,8 @@ public static class ArenaSelectionScreen
 
         var logic = canvas.AddComponent<LevelsSelectionViewLogic>();
         logic.refs = refs;
+        refs.dailyLevelPreview = DailyCard(view.SceneObject, refs.levelsScrollRect.GetComponent<RectTransform>()!);
+        canvas.AddComponent<DailyLevelViewLogic>().refs = refs;
         view.Hide(instant: true);
         return logic;
     }
@@ -53,8 +58,8 @@ public static class ArenaSelectionScreen
 
     private static ScrollRect Row(SceneObject view, out RectTransform content)
     {
-        var scroll = UIFactory.ScrollView(view, "Arena Row", new Vector2(1840, 390), out content);
-        scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(1840, 390));
+        var scroll = UIFactory.ScrollView(view, "Arena Row", RowSize, out content);
+        scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 30), RowSize);
         scroll.GetComponent<Image>()!.Color = UIColor.Clear;
         scroll.Vertical = false;
         content.AnchorMin = new Vector2(0, 0);
@@ -63,6 +68,9 @@ public static class ArenaSelectionScreen
         var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 50;
         row.ChildAlignment = Alignment.MiddleCenter;
+        // As wide as its cards: a row longer than the view scrolls sideways.
+        var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.VerticalFit = FitMode.Unconstrained;
         return scroll;
     }
 
@@ -95,5 +103,68 @@ public static class ArenaSelectionScreen
         label.Color = UIColor.White;
         label.FontSize = 38;
         ScreenKit.Localized(label, "play_button", "FONT_MATERIAL_BROWN_SHADOW");
+    }
+
+    /// <summary>
+    /// The daily arena's card at the left end of the row, hidden until the game shows it: a gold frame, its label,
+    /// the arena's picture, the countdown and a play button with a free look and an ad look. While it shows the row
+    /// narrows by the card's width and moves right.
+    /// </summary>
+    private static DailyLevelPreviewRefs DailyCard(SceneObject view, RectTransform row)
+    {
+        var rect = UIFactory.Element(view, "Daily Arena Card", new Vector2(0.5f, 0), new Vector2((DailyCardSize.X - RowSize.X) / 2, 30), DailyCardSize);
+        var card = rect.SceneObject.AddComponent<DailyLevelPreviewRefs>();
+        card.levelsScrollRectTransforms = row;
+        var room = DailyCardSize.X + DailyCardGap;
+        card.rowWithCard = new Vector2(RowSize.X - room, room / 2);
+        card.rowWithoutCard = new Vector2(RowSize.X, 0);
+        var root = rect.SceneObject;
+        UIFactory.Image(root, "Shadow", UIColor.Rgb(0, 0, 0, 90), Sprites.Rounded).RectTransform.Place(new Vector2(0.5f), new Vector2(0, -8), DailyCardSize);
+        UIFactory.Panel(root, "Main Frame", Material.Hex("#ffc928"));
+        UIFactory.Panel(root, "Background Frame", Material.Hex("#5a2d82"), 8);
+
+        card.nameText = UIFactory.Text(root, "Label", "", 34);
+        card.nameText.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(350, 46));
+        card.nameText.Style = FontStyles.Bold;
+        card.nameText.Color = Material.Hex("#ffe27a");
+        ScreenKit.Localized(card.nameText, DailyLevelViewLogic.LabelTerm, "FONT_MATERIAL_DARK_BLUE_OUTLINE");
+
+        card.previewImage = UIFactory.Image(root, "Preview", UIColor.White);
+        card.previewImage.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -62), new Vector2(ArenaPreviewPictures.Width, ArenaPreviewPictures.Height));
+        card.previewImage.RaycastTarget = false;
+
+        var pill = UIFactory.Image(root, "Timer Back", UIColor.Rgb(0, 0, 0, 150), Sprites.Rounded);
+        pill.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(220, 44));
+        pill.RaycastTarget = false;
+        card.timerText = UIFactory.Text(pill.SceneObject, "Timer", "", 32);
+        card.timerText.RectTransform.Stretch();
+        card.timerText.Style = FontStyles.Bold;
+
+        var button = UIFactory.Element(root, "Play", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(250, 76));
+        card.freePlayImage = PlayLook(button.SceneObject, "Free Look", Material.Hex("#5ccf4a"), adBadge: false);
+        card.adPlayImage = PlayLook(button.SceneObject, "Ad Look", Material.Hex("#ff9a2e"), adBadge: true);
+        card.adPlayImage.SceneObject.SetActive(false);
+        card.playBtn = button.SceneObject.AddComponent<Button>();
+        card.playBtn.TargetGraphic = card.freePlayImage;
+        root.SetActive(false);
+        return card;
+    }
+
+    private static Image PlayLook(SceneObject button, string name, System.Numerics.Vector4 color, bool adBadge)
+    {
+        var face = UIFactory.Panel(button, name, color);
+        var label = UIFactory.Text(face.SceneObject, "Label", "", 38);
+        label.RectTransform.Stretch();
+        label.Style = FontStyles.Bold;
+        label.Color = UIColor.White;
+        label.RaycastTarget = false;
+        ScreenKit.Localized(label, "play_button", "FONT_MATERIAL_BROWN_SHADOW");
+        if (!adBadge) return face;
+        var badge = UIFactory.Image(face.SceneObject, "Ad Badge", Material.Hex("#e53935"), Sprites.Circle);
+        badge.RectTransform.Place(new Vector2(1, 1), new Vector2(18, 18), new Vector2(56));
+        var play = UIFactory.Image(badge.SceneObject, "Play", UIColor.White, Sprites.Arrow);
+        play.RectTransform.Place(new Vector2(0.5f), new Vector2(3, 0), new Vector2(30));
+        play.RaycastTarget = false;
+        return face;
     }
 }

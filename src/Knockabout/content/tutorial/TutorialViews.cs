@@ -14,8 +14,6 @@ public static class TutorialViews
 {
     public const int SortOrder = 50;
 
-    private static readonly Vector2 FightButtonSize = new(380, 116);
-
     public static TutorialFeature Build(SceneObject root)
     {
         TutorialPictures.Register();
@@ -49,16 +47,17 @@ public static class TutorialViews
         var view = UIFactory.View(canvas, "Complete Tutorial Button");
         view.ShowAnimation = ViewAnimation.Pop;
         var outline = UIFactory.Image(view.SceneObject, "Fight", UIColor.Clear);
-        // Under the hint, low enough that a click in the middle of the window lands on the button's face.
-        outline.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36 - ControlsHintView.CardSize.Y - 44),
-            FightButtonSize + new Vector2(0, SideDepth));
+        // In the hint card's corner, shown and hidden with it; the tutorial canvas draws it over the card.
+        var size = ControlsHintView.FightButtonSize;
+        outline.RectTransform.Place(new Vector2(0.5f, 0), ControlsHintView.FightButtonPosition,
+            size + new Vector2(0, SideDepth));
         var side = UIFactory.Image(outline.SceneObject, "Side", UIColor.Rgb(214, 128, 20), Sprites.Rounded);
-        side.RectTransform.Place(new Vector2(0.5f, 0), Vector2.Zero, FightButtonSize);
+        side.RectTransform.Place(new Vector2(0.5f, 0), Vector2.Zero, size);
         side.RaycastTarget = false;
         var face = UIFactory.Image(outline.SceneObject, "Face", UIFactory.ButtonColor, Sprites.Rounded);
-        face.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, FightButtonSize);
+        face.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, size);
         face.RaycastTarget = false;
-        var label = UIFactory.Text(face.SceneObject, "Label", "", 54, UIColor.White);
+        var label = UIFactory.Text(face.SceneObject, "Label", "", 48, UIColor.White);
         label.RectTransform.Stretch();
         label.Style = FontStyles.Bold;
         var localize = label.SceneObject.AddComponent<Localize>();

@@ -49,7 +49,7 @@ public sealed class StoredData
     public List<TaskData> tasks = new();
     /// <summary>Ticks of 100 ns.</summary>
     public long lastTaskRefreshTicks;
-    /// <summary>Local time in ticks of 100 ns.</summary>
+    /// <summary>The end of the daily arena's period: UTC ticks of 100 ns, so a time-zone change does not move it.</summary>
     public long dailyLevelArenaEndTime;
     public string lastDailyLevelArenaID = "";
     public bool freeDailyArenaPlayed;
