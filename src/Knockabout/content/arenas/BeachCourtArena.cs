@@ -28,8 +28,8 @@ internal static class BeachCourtArena
         refs.shadowStength = 0.6f;
 
         var sand = ProceduralTextures.Noise(128, Material.Hex("#c9a873"), Material.Hex("#b89663"), 12, 4);
-        Floor(root, "Court", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(20, 1.5f, 15), Vector4.One, sand);
-        Decoration(root, "Line", new Vector3(0, FloorTop + 0.01f, 0), new Vector3(0.12f, 0.01f, 15), PrimitiveMeshes.Box,
+        Floor(root, "Court", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(22, 1.5f, 18), Vector4.One, sand);
+        Decoration(root, "Line", new Vector3(0, FloorTop + 0.01f, 0), new Vector3(0.12f, 0.01f, 18), PrimitiveMeshes.Box,
             Material.Hex("#fffdf5"), castShadows: false);
         var sea = Decoration(root, "Sea", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
             Vector4.One, castShadows: false);
@@ -37,21 +37,21 @@ internal static class BeachCourtArena
         water.MainTexture = ProceduralTextures.Noise(128, Material.Hex("#29b6f6"), Material.Hex("#4fc3f7"), 7, 9);
         water.MainTextureScale = new Vector2(40, 40);
         sea.AddComponent<ScrollingTexture>().Speed = new Vector2(0.01f, 0.006f);
-        Tree(root, new Vector3(-9.2f, FloorTop, 6.8f), 5f, Material.Hex("#43a047"));
-        Tree(root, new Vector3(9.2f, FloorTop, -6.8f), 5f, Material.Hex("#43a047"));
-        Decoration(root, "Umbrella", new Vector3(-9f, FloorTop + 2.2f, -6.4f), new Vector3(2.4f, 0.3f, 2.4f), PrimitiveMeshes.Sphere,
+        Tree(root, new Vector3(-10.2f, FloorTop, 8f), 5f, Material.Hex("#43a047"));
+        Tree(root, new Vector3(10.2f, FloorTop, -8f), 5f, Material.Hex("#43a047"));
+        Decoration(root, "Umbrella", new Vector3(-10f, FloorTop + 2.2f, -7.8f), new Vector3(2.4f, 0.3f, 2.4f), PrimitiveMeshes.Sphere,
             Material.Hex("#ffb300"));
 
         Traps(root);
 
-        refs.runningCameraOffsetWeight = new Vector2(1f / (10f * 10f), 1f / (10f * 10f));
+        refs.runningCameraOffsetWeight = new Vector2(1f / (11f * 11f), 1f / (11f * 11f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
             [new(12f, 13f, 16f), new(8f, 8f, 13f), new(3f, 4.2f, 8.5f), new(-1.3f, 1.7f, 6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         SpawnPoint(root, EnumSpawnPointType.Ball, new Vector3(-4f, FloorTop + 9f, 2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Ball, new Vector3(4f, FloorTop + 9f, -2f), 0);
-        ArenaSpawnRing(root, new Vector3(-1f, FloorTop, 0), 4.5f, 6, 150);
+        ArenaSpawnRing(root, new Vector3(-1f, FloorTop, 0), 4f, 6, 150);
         Navigation(root);
     }
 
@@ -64,6 +64,6 @@ internal static class BeachCourtArena
         ArenaTraps.Flipper(root, "Surfboard", new Vector3(-5.5f, FloorTop, -4.2f), 0, new Vector3(3f, 0.16f, 1.1f), board);
         ArenaTraps.Flipper(root, "Surfboard", new Vector3(-4.5f, FloorTop, 4.6f), 180, new Vector3(3f, 0.16f, 1.1f), board2);
         // High enough to pass over a fighter lying on the sand instead of pressing it into the floor.
-        ArenaTraps.BuoyLine(root, "Buoy Line", new Vector3(6f, FloorTop + 0.75f, -6.5f), new Vector3(0, 0, 13f), 6f, 16f);
+        ArenaTraps.BuoyLine(root, "Buoy Line", new Vector3(6f, FloorTop + 0.75f, -8f), new Vector3(0, 0, 16f), 6f, 18f);
     }
 }
