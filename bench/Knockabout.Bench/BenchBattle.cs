@@ -42,7 +42,7 @@ internal sealed class BenchBattle : IDisposable
         Directory.CreateDirectory(folder);
         // A player past the tutorial: the game opens in the lobby instead of the tutorial's first fight.
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
-            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5 }));
+            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5, isAttackBtnActive = true }));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder, Physics = new PhysicsSettings { multiThreaded = multiThreaded } }, new ScriptedInput());
         var battle = new BenchBattle(folder, engine);
         Log.Enabled = false;

@@ -34,7 +34,7 @@ public static class SoakBench
         var folder = Path.Combine(Path.GetTempPath(), "knockabout-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
-            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5 }));
+            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5, isAttackBtnActive = true }));
         var tally = new Tally();
         var previousSink = Log.Sink;
         Log.Sink = tally.Line;

@@ -36,7 +36,33 @@ public static class UIBench
 
         Console.WriteLine($"UI elements: {elements}, running tweens: {Tweens.Runner.Count}");
         Console.WriteLine($"time per frame: {watch.Elapsed.TotalMilliseconds / frames:F3} ms");
-        Console.WriteLine($"allocated per frame: {allocated / (double)frames / 1024:F1} KiB");
+        Console.WriteLine($"allocated per frame: {allocated / (double)frames:F1} bytes");
+        MeasureFocus(engine, host, input, frames);
+    }
+
+    /// <summary>The same screen with the keyboard's focus ring on and moving: Tab, the arrows and Enter by turns.</summary>
+    private static void MeasureFocus(Engine engine, HeadlessHost host, ScriptedInput input, int frames)
+    {
+        Key[] keys = [Key.Tab, Key.Down, Key.Right, Key.Up, Key.Left, Key.Enter];
+        // One round of every key first, so what is made once (the first focus, a list's growth) is not counted.
+        foreach (var key in keys)
+        {
+            input.Press(key);
+            host.Step(2);
+        }
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            if (i % 2 == 0) input.Press(keys[i / 2 % keys.Length]);
+            host.Step();
+        }
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var focus = UISystem.Of(engine).KeyboardFocus;
+        Console.WriteLine($"with the focus ring moving ({focus.Candidates.Count} controls, a key every 2nd frame):");
+        Console.WriteLine($"  time per frame: {watch.Elapsed.TotalMilliseconds / frames:F3} ms");
+        Console.WriteLine($"  allocated per frame: {allocated / (double)frames:F1} bytes");
     }
 
     private static int Build(Engine engine)

@@ -15,11 +15,11 @@ internal sealed class TestGame : IDisposable
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
 
-    public TestGame(float frameDelta = 1f / 60f, string? dataFolder = null)
+    public TestGame(float frameDelta = 1f / 60f, string? dataFolder = null, Knockabout.Platform.Device.IDevice? device = null)
     {
         if (dataFolder != null) DataFolder = dataFolder;
         Directory.CreateDirectory(DataFolder);
-        Engine = GameApp.Create(new GameOptions { DataFolder = DataFolder }, Input);
+        Engine = GameApp.Create(new GameOptions { DataFolder = DataFolder }, Input, device);
         Host = new HeadlessHost(Engine, frameDelta);
     }
 
@@ -41,8 +41,11 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
-    /// <summary>A player who has played the first fight: the game opens in the lobby, not in the tutorial.</summary>
-    public TestGame PastTutorial() => WithRecord(new StoredData { isTutorialComplete = true, battlesCount = 2 });
+    /// <summary>
+    /// A player who has played the first fight: the game opens in the lobby, not in the tutorial, with the attack
+    /// button on as every record written by the game so far holds it.
+    /// </summary>
+    public TestGame PastTutorial() => WithRecord(new StoredData { isTutorialComplete = true, battlesCount = 2, isAttackBtnActive = true });
 
     /// <summary>Presses and releases the pointer on the middle of a UI element.</summary>
     public void Tap(Knockabout.Platform.UI.RectTransform rect)

@@ -29,6 +29,10 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => !Blocked && currentFrame.KeysHeld[(int)key] && !previousFrame.KeysHeld[(int)key];
     public bool GetKeyUp(Key key) => !Blocked && !currentFrame.KeysHeld[(int)key] && previousFrame.KeysHeld[(int)key];
 
+    /// <summary>The keys as they are, whatever <see cref="Blocked"/> says: for what blocks the game's input (an ad on screen).</summary>
+    public bool GetRawKey(Key key) => currentFrame.KeysHeld[(int)key];
+    public bool GetRawKeyDown(Key key) => currentFrame.KeysHeld[(int)key] && !previousFrame.KeysHeld[(int)key];
+
     /// <summary>"Horizontal" or "Vertical": -1, 0 or 1 from WASD and the arrow keys.</summary>
     public float GetAxisRaw(string axis) => axis switch
     {

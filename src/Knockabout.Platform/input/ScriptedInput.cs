@@ -12,6 +12,7 @@ public sealed class ScriptedInput : IInputSource
     private bool pointerHeld;
     private bool pointerTapped;
     private string typed = "";
+    private Vector2 scroll;
 
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
@@ -40,6 +41,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void Type(string text) => typed += text;
 
+    /// <summary>Turns the wheel by some steps (positive: away from the player) in the next frame.</summary>
+    public void Wheel(float steps) => scroll += new Vector2(0, steps);
+
     public void Poll(InputFrame frame)
     {
         for (var i = 0; i < frame.KeysHeld.Length; i++) frame.KeysHeld[i] = false;
@@ -49,7 +53,8 @@ public sealed class ScriptedInput : IInputSource
         frame.PointerPosition = pointer;
         frame.PointerHeld = pointerHeld || pointerTapped;
         pointerTapped = false;
-        frame.ScrollDelta = Vector2.Zero;
+        frame.ScrollDelta = scroll;
+        scroll = Vector2.Zero;
         frame.TypedText = typed;
         typed = "";
         frame.ScreenSize = ScreenSize;

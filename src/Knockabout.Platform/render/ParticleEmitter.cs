@@ -58,6 +58,15 @@ public sealed class ParticleEmitter : Component
     /// <summary>Releases <paramref name="count"/> particles at once (a hit, a splash, a confetti pop).</summary>
     public void Burst(int count)
     {
+        var budget = Budget;
+        Release(budget >= 1f || count <= 0 ? count : Math.Max(1, (int)MathF.Round(count * budget)));
+    }
+
+    /// <summary>The share of the particles the render settings allow (the graphics quality).</summary>
+    private float Budget => Math.Clamp(Engine.GetSystem<RenderSystem>()?.Settings.ParticleBudget ?? 1f, 0f, 1f);
+
+    private void Release(int count)
+    {
         for (int i = 0; i < count && ParticleCount < MaxParticles; i++) Spawn();
     }
 
@@ -70,10 +79,10 @@ public sealed class ParticleEmitter : Component
         float dt = Time.DeltaTime;
         Simulate(dt);
         if (!Emitting || Rate <= 0) return;
-        emitDebt += Rate * dt;
+        emitDebt += Rate * Budget * dt;
         int due = (int)emitDebt;
         emitDebt -= due;
-        Burst(due);
+        Release(due);
     }
 
     protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Emitters.Add(this);

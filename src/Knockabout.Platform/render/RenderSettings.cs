@@ -31,6 +31,9 @@ public sealed class RenderSettings
     public float ShadowDistance { get; set; } = 35f;
     public int ShadowMapSize { get; set; } = 1024;
 
+    /// <summary>The share (0 to 1) of their particles that emitters release: bursts and rates are scaled by it.</summary>
+    public float ParticleBudget { get; set; } = 1f;
+
     public bool Outlines { get; set; } = true;
 
     /// <summary>Rim light for materials with "_Fresnel" on.</summary>

@@ -20,6 +20,20 @@ public sealed class Canvas : Component
     /// <summary>Higher canvases draw later and so take the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Canvases of one focus group share the keyboard focus (a screen drawn on two canvases); by default each
+    /// canvas is a group of its own.
+    /// </summary>
+    public int? FocusGroup { get; set; }
+
+    /// <summary>
+    /// The focus keys still act on this canvas while the game's input is blocked: a screen that is itself
+    /// what blocks it (an ad on screen).
+    /// </summary>
+    public bool FocusWhileInputBlocked { get; set; }
+
+    internal int EffectiveFocusGroup => FocusGroup ?? SortOrder;
+
     internal long Creation { get; } = nextCreation++;
 
     public Vector2 ScreenSize

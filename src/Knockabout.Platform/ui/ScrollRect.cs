@@ -61,8 +61,9 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     public void OnScroll(PointerEventData eventData)
     {
+        // Turning the wheel towards the player moves on through a list: down a column, rightwards along a row.
         var wheel = eventData.ScrollDelta * ScrollSensitivity;
-        ScrollBy(Vertical ? new Vector2(wheel.X, -wheel.Y) : new Vector2(-wheel.Y, 0));
+        ScrollBy(Vertical ? new Vector2(wheel.X, -wheel.Y) : new Vector2(wheel.Y, 0));
     }
 
     /// <summary>Moves the content by canvas units on the axes that scroll, then keeps it in bounds.</summary>
@@ -73,6 +74,31 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         if (!Vertical) delta.Y = 0;
         Content.AnchoredPosition += delta;
         MoveTo(NormalizedPosition);
+    }
+
+    /// <summary>Moves the content the least that brings a rectangle inside it fully into the viewport (as far as it fits).</summary>
+    public void ScrollIntoView(RectTransform target)
+    {
+        if (Content == null || !Bounds(out var view, out _)) return;
+        var viewport = Viewport ?? GetComponent<RectTransform>();
+        if (viewport == null || !Matrix3x2.Invert(viewport.LocalToCanvas, out var toView)) return;
+        var rect = target.Rect;
+        var toViewport = target.LocalToCanvas * toView;
+        var a = Vector2.Transform(rect.Min, toViewport);
+        var b = Vector2.Transform(rect.Max, toViewport);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var delta = Vector2.Zero;
+        if (Horizontal) delta.X = Shift(min.X, max.X, view.X, view.Max.X);
+        if (Vertical) delta.Y = Shift(min.Y, max.Y, view.Y, view.Max.Y);
+        if (delta != Vector2.Zero) ScrollBy(delta);
+    }
+
+    /// <summary>How far to move content so [min, max] lies within [viewMin, viewMax]; the start wins when it does not fit.</summary>
+    private static float Shift(float min, float max, float viewMin, float viewMax)
+    {
+        if (min < viewMin || max - min > viewMax - viewMin) return viewMin - min;
+        return max > viewMax ? viewMax - max : 0;
     }
 
     private void MoveTo(Vector2 normalized)

@@ -36,6 +36,9 @@ public sealed class UISystem : IEngineSystem, IPresenter
     /// <summary>The input field being edited; a press anywhere else ends its edit.</summary>
     public InputField? Focused { get; internal set; }
 
+    /// <summary>The keyboard's focus ring over the controls of the screen on top.</summary>
+    public KeyboardFocus KeyboardFocus { get; } = new();
+
     /// <summary>What the pointer was over this frame.</summary>
     public SceneObject? Hovered => router.Hit;
 
@@ -89,6 +92,7 @@ public sealed class UISystem : IEngineSystem, IPresenter
         }
         if (input.PointerDown && Focused != null && !IsInside(hit, Focused.SceneObject)) Focused.Unfocus();
         router.Route(input, hit, world);
+        KeyboardFocus.Frame(input, canvases, Focused != null);
     }
 
     public void LateFrame() => Layout();
@@ -105,6 +109,7 @@ public sealed class UISystem : IEngineSystem, IPresenter
         Measurer = renderer.Measurer;
         if (MeasureDraw) GpuClock.Start();
         renderer.Draw(items);
+        if (KeyboardFocus.RingVisible) UIRenderer.DrawRing(KeyboardFocus.RingRect);
         if (MeasureDraw) DrawMs = GpuClock.Mark();
     }
 

@@ -52,6 +52,7 @@ public static class GameScene
         logics.AddComponent<ReviveLogic>();
         HeroPathParts.Build(root, logics);
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         // Arena objects: balls and props first, as cannons called by a button rely on being switched on first.
         logics.AddComponent<LevelObjectsLogic>();

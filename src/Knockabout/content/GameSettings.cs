@@ -23,7 +23,11 @@ public static class GameSettings
         clothesUnlockOrder = [.. FighterClothes.UnlockOrder],
     };
 
-    public static CharactersSettings Characters() => CharactersSettingsCheck.Checked(new());
+    public static CharactersSettings Characters() => CharactersSettingsCheck.Checked(new()
+    {
+        superAttackGlowPrefab = Fighters.SuperAttackEffects.Glow,
+        superAttackTrailPrefab = Fighters.SuperAttackEffects.Trail,
+    });
 
     /// <summary>The game steps its physics on Jitter2's workers: 12 fighters step in about two thirds of the time, 48 in about half.</summary>
     public static PhysicsSettings Physics() => new() { multiThreaded = true };

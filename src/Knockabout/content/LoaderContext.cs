@@ -51,6 +51,7 @@ public static class LoaderContext
         var characters = features.AddComponent<CharactersFeature>();
         characters.settings = GameSettings.Characters();
         characters.countryAndNameViewTemplate = OverheadNameView.Template;
+        characters.levelViewTemplate = LevelBadgeView.Template;
         features.AddComponent<FighterAssetsFeature>();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();

@@ -59,11 +59,7 @@ public sealed class CharacterCountryAndNameViewRefs : Component
     /// <summary>Puts the label over <see cref="transformToMove"/> as the camera sees it; hidden while that point is behind the camera.</summary>
     public void KeepLabelOver(Camera camera)
     {
-        if (label == null || transformToMove == null || label.Canvas is not { } canvas) return;
-        var point = camera.WorldToScreen(transformToMove.Position, canvas.ScreenSize);
-        var inFront = point.Z > camera.NearClip;
-        if (label.SceneObject.ActiveSelf != inFront) label.SceneObject.SetActive(inFront);
-        if (inFront) label.AnchoredPosition = canvas.ScreenToCanvas(new Vector2(point.X, point.Y));
+        if (label != null && transformToMove != null) ScreenLabel.KeepOver(label, transformToMove.Position, camera);
     }
 
     // The pill as wide as the flag and the whole name need, within its bounds; the name fills what is left.

@@ -46,11 +46,11 @@ public sealed partial class CharactersAnimationsLogic
         SetHelmCollidersTrigger(fighter, true);
     }
 
+    // The super attack ends by its own logic.
     private void TryGoToNoneStateAfterAttack()
     {
         foreach (var fighter in characters.allCharacters)
-            if (fighter.state is EnumCharacterState.Attacking or EnumCharacterState.SupperAttack
-                && fighter.timeFromLastStateChange >= fighter.attackClipDuration)
+            if (fighter.state == EnumCharacterState.Attacking && fighter.timeFromLastStateChange >= fighter.attackClipDuration)
                 characters.SetCharacterState(fighter, EnumCharacterState.None, EnumCharacterStateChangeCause.AttackEnded);
     }
 
@@ -68,7 +68,7 @@ public sealed partial class CharactersAnimationsLogic
         foreach (var cloth in fighter.cloths)
         {
             if (!cloth.Exists() || cloth.type != EnumClothType.Helm || cloth.bonus.type == EnumBonusType.HelmDurability) continue;
-            cloth.SceneObject.GetComponentsInChildren(helmColliders, includeInactive: true);
+            (cloth.colliders ?? cloth.SceneObject).GetComponentsInChildren(helmColliders, includeInactive: true);
             foreach (var collider in helmColliders) collider.IsTrigger = trigger;
             helmColliders.Clear();
         }

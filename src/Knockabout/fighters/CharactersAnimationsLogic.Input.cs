@@ -70,14 +70,14 @@ public sealed partial class CharactersAnimationsLogic
     /// (as soon as the pause after the last swing allows, if it came during one), and holding on swings again
     /// whenever an enemy is within <see cref="CharactersSettings.heldAttackReach"/>. A player who walks in with
     /// the attack held so meets the enemy ready to strike, not halfway through the pause after a swing at the
-    /// air. On the desktop the on-screen button and Space always attack: the setting only chooses whether
-    /// letting go of the controls attacks too.
+    /// air. On the desktop Space attacks in both modes; the on-screen button is there (and counts) only in the
+    /// attack-button mode, and the setting also chooses whether letting go of the controls attacks.
     /// </summary>
     private void TryMakeAttackOfPlayerWhenLandscapeOrientation()
     {
         var player = characters.player;
         if (!player.Exists() || levels.isPortraitOrientation) return;
-        var button = characters.SceneRefs.attackBtn.Exists() && characters.SceneRefs.attackBtn!.isPressed;
+        var button = characters.IsAttackBtnActive && characters.SceneRefs.attackBtn.Exists() && characters.SceneRefs.attackBtn!.isPressed;
         var held = button || Engine.Input.GetKey(attackKey);
         if (!held)
         {
@@ -96,6 +96,16 @@ public sealed partial class CharactersAnimationsLogic
         var nearest = NearestEnemyOfPlayer(player, characters.allCharacters);
         return nearest?.mainBody != null && player.mainBody != null
             && Vector3.DistanceSquared(nearest.mainBody.Position, player.mainBody.Position) <= metres * metres;
+    }
+
+    /// <summary>Once the meter is full, its key or its button fires the super attack of a standing player.</summary>
+    private void TryReleaseSuperAttack()
+    {
+        var player = characters.player;
+        if (!player.Exists() || !player!.superAttackReady || player.state != EnumCharacterState.None || IsBeforeBattleStart()) return;
+        var button = characters.SceneRefs.playerSuperAttackView?.myButton;
+        if (!Engine.Input.GetKeyDown(superAttackKey) && !(button.Exists() && button!.isPressed)) return;
+        characters.SetCharacterState(player, EnumCharacterState.SupperAttack, EnumCharacterStateChangeCause.AttackDecision);
     }
 
     private void AttackOrSuperAttack(CharacterRefs player)

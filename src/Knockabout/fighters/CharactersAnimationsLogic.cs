@@ -20,6 +20,9 @@ public sealed partial class CharactersAnimationsLogic : Component
     /// <summary>Space holds the attack as the on-screen button does.</summary>
     public Platform.Input.Key attackKey = Platform.Input.Key.Space;
 
+    /// <summary>Fires a ready super attack, as the meter's button does.</summary>
+    public Platform.Input.Key superAttackKey = Platform.Input.Key.E;
+
     /// <summary>The attack was held last frame; a press not yet turned into a swing.</summary>
     private bool _attackHeld, _attackPressPending;
 
@@ -65,6 +68,7 @@ public sealed partial class CharactersAnimationsLogic : Component
         RegisterWASDInput();
         TryMakeAttackOfPlayerWhenPortraitOrientation();
         TryMakeAttackOfPlayerWhenLandscapeOrientation();
+        TryReleaseSuperAttack();
         TryChangePlayerLookAtTarget();
     }
 
@@ -75,12 +79,16 @@ public sealed partial class CharactersAnimationsLogic : Component
         characters.SceneRefs.playerFreeLookTarget.Position = player.mainBody.Position + player.movementDirection;
     }
 
-    /// <summary>The attack button, and the stick with it, are there in a battle only.</summary>
+    /// <summary>
+    /// The stick is there in a battle only, the attack button too when the attack-button mode is chosen; with
+    /// the release mode the attack key still attacks.
+    /// </summary>
     private void SetActiveAttackBtn()
     {
         var button = characters.SceneRefs.attackBtn;
         var running = levels.state == EnumLevelState.Running;
-        if (button.Exists() && button!.SceneObject.ActiveSelf != running) button.SceneObject.SetActive(running);
+        var buttonShown = running && characters.IsAttackBtnActive;
+        if (button.Exists() && button!.SceneObject.ActiveSelf != buttonShown) button.SceneObject.SetActive(buttonShown);
         var stick = characters.SceneRefs.joystick;
         if (stick.Exists() && stick!.SceneObject.ActiveSelf != running) stick.SceneObject.SetActive(running);
     }

@@ -9,7 +9,8 @@ namespace Knockabout.Fighters;
 /// the one-time Santa-helm flag. Selecting a skin asks for a write at once; a shop preview does not.
 /// </summary>
 /// <remarks>
-/// Every run starts with the attack button on and the free boost counted as used, whatever the record says.
+/// The attack mode comes back as chosen; a run without a stored record starts with the attack button on. Every
+/// run counts the free boost as used, whatever the record says.
 /// </remarks>
 public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
@@ -29,7 +30,7 @@ public sealed class CharactersSaveAndLoadDataLogic : SaveAndLoadDataLogic
 
     protected override void LoadFrom(StoredData data)
     {
-        _characters.IsAttackBtnActive = true;
+        _characters.IsAttackBtnActive = !RecordLoaded || data.isAttackBtnActive;
         _characters.prevPlayerCharacterId = data.prevPlayerCharacterId ?? "";
         _characters.playerCharacterId = data.playerCharacterId ?? "";
         _characters.isPlayerCharacterSelected = data.isPlayerCharacterSelected;

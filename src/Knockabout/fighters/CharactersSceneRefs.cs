@@ -21,8 +21,8 @@ public sealed class CharactersSceneRefs
     public ReviveViewRefs? reviveView;
     public Transform? levelViewsParent;
     public Transform? countyAndNameViewsParent;
-    public Component? boostView;
-    public Component? helmDurabilityView;
+    public BoostViewRefs? boostView;
+    public HelmDurabilityViewRefs? helmDurabilityView;
     public Component? changeAnimationsAtRuntimeView;
-    public Component? playerSuperAttackView;
+    public PlayerSuperAttackViewRefs? playerSuperAttackView;
 }

@@ -56,9 +56,10 @@ public sealed partial class CharactersSpawnLogic
         return spawned;
     }
 
-    private static IEnumerator ActivateLater(CharacterRefs fighter, float delay)
+    // Announced, so what belongs to a fighter that joins late (its level badge) comes with it.
+    private IEnumerator ActivateLater(CharacterRefs fighter, float delay)
     {
         yield return Wait.Seconds(delay);
-        if (fighter.Exists()) fighter.SceneObject.SetActive(true);
+        if (fighter.Exists()) characters.ActivateCharacter(fighter);
     }
 }

@@ -19,6 +19,9 @@ public sealed class ClothRefs : Component
     public GlovesRefs? gloves;
     public HelmRefs? helm;
 
+    /// <summary>A worn helm's colliders, moved onto the head's body while it is worn; nothing for gloves.</summary>
+    public SceneObject? colliders;
+
     /// <summary>Takes the data of the cloth this copy is made from, the helm's placement flags included.</summary>
     public void TakeFrom(ClothSettings cloth)
     {

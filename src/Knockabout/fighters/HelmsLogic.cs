@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
@@ -57,9 +58,18 @@ public sealed class HelmsLogic : Component
         var player = characters.player;
         var value = player.Exists() ? player!.GetBonus(EnumBonusType.HelmDurability) : 0;
         ShownDurability = value;
-        // Round-mode arenas hide the widget; that mode tells its arena apart by its own settings.
-        ViewShown = levels.state == EnumLevelState.Running && player.Exists() && value > 0;
+        ViewShown = levels.state == EnumLevelState.Running && player.Exists() && value > 0 && !levels.IsMortalCombatArena;
+        DrawWidget(characters.SceneRefs.helmDurabilityView);
         OnViewChanged.SafeInvoke();
+    }
+
+    private void DrawWidget(HelmDurabilityViewRefs? widget)
+    {
+        if (widget == null) return;
+        if (widget.text != null) widget.text.Value = ShownDurability.ToString(CultureInfo.InvariantCulture);
+        if (widget.view == null || widget.view.IsVisible == ViewShown) return;
+        if (ViewShown) widget.view.Show();
+        else widget.view.Hide();
     }
 
     private static void Crack(ClothRefs helm)
@@ -78,6 +88,9 @@ public sealed class HelmsLogic : Component
     {
         var refs = helm.helm;
         if (refs != null) refs.isBroken = true;
+        // The pieces fall free: the head no longer wears the helm's colliders.
+        if (helm.colliders.Exists()) Engine.Destroy(helm.colliders);
+        helm.colliders = null;
         helm.Transform.SetParent(levels.currentLevel.Exists() ? levels.currentLevel!.Transform : null, true);
         if (refs != null)
         {

@@ -12,7 +12,7 @@ namespace Knockabout.Progression;
 /// The wallet and the shop's shared state: coins, the characters and clothes the player owns, the cloth
 /// progress, the open shop part, two lobby badges and the coins of the last battle.
 /// </summary>
-public sealed class ShopFeature : Initable
+public sealed class ShopFeature : Initable, ISceneBound<ShopSceneRefs>
 {
     public event Action? OnInit;
     public event Action? OnOpenedShopPartSet;
@@ -33,6 +33,21 @@ public sealed class ShopFeature : Initable
     public bool canBuyNewCharacterInShopWithCharacters;
     public string playerCharacterIdBeforeOpenSkinsShop = "";
     public int moneyForLastGame;
+
+    /// <summary>The shop screens of the game scene that runs; an empty record between scenes.</summary>
+    public ShopSceneRefs SceneRefs { get; private set; } = new();
+
+    /// <summary>A scene that starts opens with every shop part closed.</summary>
+    public void Bind(ShopSceneRefs refs)
+    {
+        SceneRefs = refs;
+        openedShopPart = EnumShopPart.None;
+    }
+
+    public void Unbind(ShopSceneRefs refs)
+    {
+        if (SceneRefs == refs) SceneRefs = new();
+    }
 
     public override void Init()
     {

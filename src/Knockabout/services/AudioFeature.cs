@@ -84,7 +84,7 @@ public sealed class AudioFeature : Initable
             Log.Warning("No more free audio sources for sounds!");
             return;
         }
-        var record = settings.sounds.Find(s => s.type == sound);
+        var record = SoundRecord(sound);
         if (record == null || record.clips.Count == 0)
         {
             WarnNoSettings(sound);
@@ -114,7 +114,7 @@ public sealed class AudioFeature : Initable
             Log.Warning("No more free audio sources for voices!");
             return;
         }
-        var record = settings.voices.Find(v => v.type == voice);
+        var record = VoiceRecord(voice);
         if (record == null || record.clips.Count == 0)
         {
             WarnNoSettings(voice);
@@ -167,7 +167,27 @@ public sealed class AudioFeature : Initable
         return source;
     }
 
-    private static AudioSource? FreeSource(List<AudioSource> pool) => pool.Find(s => !s.IsBusy);
+    // Plain loops: the sounds of a fight are asked for in battle frames, which allocate nothing.
+    private static AudioSource? FreeSource(List<AudioSource> pool)
+    {
+        foreach (var source in pool)
+            if (!source.IsBusy) return source;
+        return null;
+    }
+
+    private SoundSettings? SoundRecord(EnumSound sound)
+    {
+        foreach (var record in settings.sounds)
+            if (record.type == sound) return record;
+        return null;
+    }
+
+    private VoiceSettings? VoiceRecord(EnumVoice voice)
+    {
+        foreach (var record in settings.voices)
+            if (record.type == voice) return record;
+        return null;
+    }
 
     private static void PlayOn(AudioSource source, List<AudioClip> clips, bool randomizePitch, float volume, float delay)
     {

@@ -120,7 +120,14 @@ public sealed class CharactersSettings
     public float superAttackPointsForHit = 20f;
     public float superAttackPointsForHitAtFirstLevelPlaying = 34f;
     public float superAttackPointsForTakingDamage = 8f;
-    public string superAttackClip = "SuperPunch";
+    /// <summary>Both fists swing; the animator plays the clip at this speed.</summary>
+    public AttackClipSettings superAttackClip = new()
+    {
+        clip = "SuperPunch",
+        attackingParts = [EnumBodyPart.HandLeft, EnumBodyPart.LowerArmLeft, EnumBodyPart.HandRight, EnumBodyPart.LowerArmRight],
+        additionalSpeed = 1f,
+    };
+
     public Template? superAttackTrailPrefab;
     public Template? superAttackGlowPrefab;
     public float superAttackHorizontalImpulse = 60f;

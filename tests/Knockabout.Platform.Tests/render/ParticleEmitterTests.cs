@@ -42,6 +42,23 @@ public class ParticleEmitterTests
         Assert.InRange(e.ParticleCount, expected - 1, expected);
     }
 
+    [Theory]
+    [InlineData(1f, 20, 10f, 20, 10)]
+    [InlineData(0.5f, 20, 10f, 10, 5)]
+    [InlineData(0.5f, 1, 0f, 1, 0)] // a single spark still flies
+    public void TheParticleBudgetScalesBurstsAndRates(float budget, int burst, float rate, int burstCount, int rateCount)
+    {
+        engine.RequireSystem<RenderSystem>().Settings.ParticleBudget = budget;
+        ParticleEmitter e = Emitter();
+        e.Lifetime = new Vector2(5, 5);
+        e.Burst(burst);
+        Assert.Equal(burstCount, e.ParticleCount);
+        e.Clear();
+        e.Rate = rate;
+        host.Step(10);
+        Assert.InRange(e.ParticleCount, rateCount - 1, rateCount);
+    }
+
     [Fact]
     public void SizeAndColourChangeOverLife()
     {

@@ -29,7 +29,7 @@ public class LayeringTests
         ["Knockabout.Fighters"],
         ["Knockabout.Levels.Objects"],
         ["Knockabout.Progression"],
-        ["Knockabout.Levels.Screens", "Knockabout.Services.Music"],
+        ["Knockabout.Levels.Screens", "Knockabout.Services.Music", "Knockabout.Services.Haptics"],
         ["Knockabout.Content"],
         ["Knockabout"],
     ];

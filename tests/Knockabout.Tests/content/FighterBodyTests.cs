@@ -68,7 +68,7 @@ public class FighterBodyTests
         var settings = GameSettings.Characters();
         var clips = FighterClipSet.Shared;
         foreach (var attack in settings.attackClips) Assert.NotNull(clips.FindAttack(attack.clip));
-        Assert.NotNull(clips.FindAttack(settings.superAttackClip));
+        Assert.NotNull(clips.FindAttack(settings.superAttackClip.clip));
         foreach (var victory in settings.victoryAnimations) Assert.NotNull(clips.Find(victory));
     }
 }

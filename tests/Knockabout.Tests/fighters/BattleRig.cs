@@ -9,7 +9,8 @@ namespace Knockabout.Tests.Fighters;
 /// <summary>The whole game booted headless, put straight into a battle on a chosen arena with the tutorial done.</summary>
 internal sealed class BattleRig : IDisposable
 {
-    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0)
+    /// <param name="beforeBoot">Runs on the game before it boots (to put in a test's engine systems).</param>
+    public BattleRig(int arenaIndex, int winsCount = 10, bool tutorialDone = true, int attempt = 0, Action<TestGame>? beforeBoot = null)
     {
         // A seed per arena and attempt keeps the draws of one battle apart from another's; the boot draws from
         // it too, so a rig plays the same battle every time.
@@ -19,6 +20,7 @@ internal sealed class BattleRig : IDisposable
         // The machine's network would decide whether a revive ad is ready when the player dies.
         ((DesktopDevice)Game.Engine.Device).ForcedReachability = true;
         Game.Engine.Random = new System.Random(seed);
+        beforeBoot?.Invoke(Game);
         Game.Boot();
         Levels = Game.Find<LevelsFeature>();
         Characters = Game.Find<CharactersFeature>();

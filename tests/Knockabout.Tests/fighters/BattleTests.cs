@@ -58,10 +58,11 @@ public class BattleTests
     private static void AssertDecided(BattleRig rig, int knockOuts)
     {
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
-        // On an arena with a deadly object a fighter may also die on it; everywhere else every death is a fall.
+        // A fall kills; so does the player's super punch and, on an arena with one, a deadly object; nothing else.
         var deadlyObjects = rig.Levels.currentLevel!.levelObjects.Any(o => o.Kind == EnumLevelObjectType.DeathObject);
-        Assert.All(dead.Where(c => !(deadlyObjects && DiedOnADeadlyObject(c))),
-            c => Assert.Equal(ECharacterDeathReason.DeathZone, c.deathReason));
+        Assert.All(dead.Where(c => !(deadlyObjects && DiedOnADeadlyObject(c))), c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
+            || (c.deathReason == ECharacterDeathReason.Character && c.lastAttackedByCharacter == rig.Player && !c.isPlayer),
+            $"{c.id} died of {c.deathReason} by {c.lastAttackedByCharacter?.id}"));
         if (!rig.Levels.lastLevelWon)
         {
             Assert.Equal(S.Dead, rig.Player.state);

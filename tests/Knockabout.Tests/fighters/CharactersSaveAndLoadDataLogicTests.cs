@@ -18,7 +18,8 @@ public class CharactersSaveAndLoadDataLogicTests
         { "boost", c => c.playerHasBoost = true, c => c.playerHasBoost, true },
         { "santa helm", c => c.playerSantaHelmPutOnFirstTime = true, c => c.playerSantaHelmPutOnFirstTime, true },
         { "free boost is always used", c => c.playerUsedFreeBoost = false, c => c.playerUsedFreeBoost, true },
-        { "attack button is always on", c => c.IsAttackBtnActive = false, c => c.IsAttackBtnActive, true },
+        { "attack on release", c => c.IsAttackBtnActive = false, c => c.IsAttackBtnActive, false },
+        { "attack button", c => c.IsAttackBtnActive = true, c => c.IsAttackBtnActive, true },
     };
 
     [Theory]
@@ -30,6 +31,18 @@ public class CharactersSaveAndLoadDataLogicTests
         first.Find<SaveAndLoadDataFeature>().TrySaveData(); // any later write carries the choices
         using var next = first.Restart().Boot();
         Assert.True(expected.Equals(get(next.Find<CharactersFeature>())), choice);
+    }
+
+    [Theory]
+    [InlineData(null, true)] // a first run
+    [InlineData(true, true)] // what every record written so far holds
+    [InlineData(false, false)]
+    public void TheAttackModeStartsAsStoredAndOnWithoutARecord(bool? stored, bool expected)
+    {
+        var game = new TestGame();
+        if (stored is { } mode) game.WithRecord(new StoredData { isTutorialComplete = true, battlesCount = 2, isAttackBtnActive = mode });
+        using var booted = game.Boot();
+        Assert.Equal(expected, booted.Find<CharactersFeature>().IsAttackBtnActive);
     }
 
     [Theory]

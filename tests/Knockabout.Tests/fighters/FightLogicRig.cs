@@ -14,7 +14,8 @@ namespace Knockabout.Tests.Fighters;
 /// </summary>
 internal sealed class FightLogicRig<TLogic> where TLogic : Component, new()
 {
-    public FightLogicRig()
+    /// <param name="addHubs">Adds further hubs the logic needs to the hubs' object, before the logic wakes.</param>
+    public FightLogicRig(System.Action<SceneObject>? addHubs = null)
     {
         Engine = new Engine();
         FeatureRegistry.Of(Engine);
@@ -24,6 +25,7 @@ internal sealed class FightLogicRig<TLogic> where TLogic : Component, new()
             var hubs = Engine.CreateObject("Hubs");
             Characters = hubs.AddComponent<CharactersFeature>();
             Levels = hubs.AddComponent<LevelsFeature>();
+            addHubs?.Invoke(hubs);
             Logic = hubs.AddComponent<TLogic>();
         }
     }

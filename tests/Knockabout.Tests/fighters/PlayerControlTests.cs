@@ -56,6 +56,54 @@ public class PlayerControlTests
     }
 
     [Theory]
+    [InlineData(true, "stick", false)]
+    [InlineData(false, "stick", true)]
+    [InlineData(true, "space", true)]
+    [InlineData(false, "space", true)]
+    public void BothAttackModesWorkWithTheStickAndWithSpace(bool attackButton, string control, bool attacks)
+    {
+        using var rig = Quiet();
+        rig.Characters.IsAttackBtnActive = attackButton;
+        var input = rig.Game.Input;
+        var count = 0;
+        if (control == "stick")
+        {
+            input.PointerDownAt(new System.Numerics.Vector2(300, 420));
+            rig.Game.Host.Step();
+            input.PointerMoveTo(new System.Numerics.Vector2(400, 420));
+            Assert.Equal(0, CountAttacks(rig, 0.3f)); // never while moving
+            input.PointerUpAt();
+            count = CountAttacks(rig, 5);
+            Assert.Equal(attacks ? rig.Characters.settings.maxAttacksInARowForPortrait : 0, count);
+        }
+        else
+        {
+            input.Hold(Key.Space);
+            count = CountAttacks(rig, 3);
+            input.Release(Key.Space);
+            Assert.True(count >= 1, $"{count} attacks"); // a press swings; no enemy is in reach for more
+        }
+        // The on-screen button is there only in the attack-button mode.
+        Assert.Equal(attackButton, rig.Characters.SceneRefs.attackBtn!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheOnScreenButtonAttacksWhileHeldAndGoesWithTheReleaseMode()
+    {
+        using var rig = Quiet();
+        rig.Characters.IsAttackBtnActive = true;
+        rig.Game.Host.Step();
+        var button = rig.Characters.SceneRefs.attackBtn!;
+        rig.Game.Input.PointerDownAt(button.GetComponent<Knockabout.Platform.UI.RectTransform>()!.LocalToScreen(button.GetComponent<Knockabout.Platform.UI.RectTransform>()!.Rect.Center));
+        Assert.True(CountAttacks(rig, 2) >= 1);
+        rig.Game.Input.PointerUpAt();
+        rig.Game.Host.Step();
+        rig.Characters.IsAttackBtnActive = false;
+        rig.Game.Host.Step();
+        Assert.False(button.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(true, false, 0)] // the battle's first seconds hold the controls back
     [InlineData(false, false, 1)] // the tutorial's battle starts at once
     [InlineData(true, true, 1)]
@@ -92,6 +140,30 @@ public class PlayerControlTests
         Assert.True(enemy.animator!.GetBool(FighterAnimatorParameters.IsFalling));
         rig.Characters.SetCharacterState(enemy, S.None, EnumCharacterStateChangeCause.NextRound);
         Assert.False(enemy.animator.GetBool(FighterAnimatorParameters.IsFalling));
+    }
+
+    [Theory]
+    // ready, fired by, after the start delay: the state after
+    [InlineData(true, "E", true, S.SupperAttack)]
+    [InlineData(true, "button", true, S.SupperAttack)]
+    [InlineData(false, "E", true, S.None)]
+    [InlineData(true, "E", false, S.None)]
+    public void EOrTheMetersButtonFiresAReadySuperAttackOnceTheBattleHasBegun(bool ready, string by, bool afterStart, S expected)
+    {
+        using var rig = Quiet(waitForStart: afterStart);
+        rig.Player.superAttackReady = ready;
+        var button = rig.Characters.SceneRefs.playerSuperAttackView!.myButton!;
+        if (by == "E") rig.Game.Input.Press(Key.E);
+        else
+        {
+            var rect = button.SceneObject.GetComponent<Knockabout.Platform.UI.RectTransform>()!;
+            rig.Game.Input.PointerDownAt(rect.LocalToScreen(rect.Rect.Center));
+        }
+        rig.Game.Host.Step(2);
+        rig.Game.Input.PointerUpAt();
+        Assert.Equal(expected, rig.Player.state);
+        Assert.Equal(expected == S.SupperAttack ? 0f : rig.Player.superAttackPoints, rig.Player.superAttackPoints);
+        Assert.Equal(expected != S.SupperAttack && ready, rig.Player.superAttackReady);
     }
 
     [Theory]

@@ -30,6 +30,16 @@ internal sealed class UIRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>The keyboard focus ring: a bright frame with a dark edge, so it reads on light and dark panels.</summary>
+    public static void DrawRing(UIRect ring)
+    {
+        Rlgl.DisableDepthTest();
+        var outer = new Rectangle(ring.X - 3, ring.Y - 3, ring.Width + 6, ring.Height + 6);
+        Raylib.DrawRectangleLinesEx(outer, 3, new Color(20, 30, 60, 230));
+        Raylib.DrawRectangleLinesEx(new Rectangle(ring.X, ring.Y, ring.Width, ring.Height), 4, new Color(255, 230, 60, 255));
+        Rlgl.DrawRenderBatchActive();
+    }
+
     private void DrawItem(UIDrawItem item)
     {
         var color = item.Graphic.Color * item.Graphic.Tint;

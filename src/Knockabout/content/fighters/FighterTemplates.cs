@@ -15,17 +15,9 @@ namespace Knockabout.Content.Fighters;
 /// </summary>
 public static class FighterTemplates
 {
-    private static readonly Dictionary<CharacterSkinSettings, Template> Cache = new();
+    private static readonly TemplateCache<CharacterSkinSettings> Cache = new(skin => "Fighter " + skin.id, (root, skin) => Build(root, skin));
 
-    public static Template For(CharacterSkinSettings skin)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(skin, out var template))
-                Cache[skin] = template = new Template("Fighter " + skin.id, root => Build(root, skin));
-            return template;
-        }
-    }
+    public static Template For(CharacterSkinSettings skin) => Cache.For(skin);
 
     public static CharacterRefs Build(SceneObject root, CharacterSkinSettings skin)
     {

@@ -5,6 +5,8 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
+using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Content.Screens;
 
@@ -20,7 +22,9 @@ public static class ArenaSelectionScreen
     public static LevelsSelectionViewLogic Build(SceneObject parent)
     {
         var canvas = parent.Engine.CreateObject("Arena Selection Canvas", parent);
-        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        var cardsCanvas = canvas.AddComponent<Canvas>();
+        cardsCanvas.SortOrder = SortOrder;
+        cardsCanvas.FocusGroup = LobbyWidgets.FocusGroup;
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<ArenaPreviewPictures>();
 
@@ -99,6 +103,7 @@ public static class ArenaSelectionScreen
         card.lockImage.SetActive(false);
         card.playBtn = UIFactory.Button(root, "Play", "", new Vector2(250, 76), Material.Hex("#5ccf4a"));
         card.playBtn.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(250, 76));
+        card.playBtn.SceneObject.AddComponent<ButtonSoundPlayer>().sound = EnumSound.LevelSelect;
         var label = card.playBtn.GetComponentInChildren<Text>(includeInactive: true)!;
         label.Color = UIColor.White;
         label.FontSize = 38;

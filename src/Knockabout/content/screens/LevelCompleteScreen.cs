@@ -5,6 +5,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
+using Knockabout.Services;
 
 namespace Knockabout.Content.Screens;
 
@@ -50,6 +51,7 @@ public static class LevelCompleteScreen
         refs.rankSprites = BattleLoopSprites.RankBadges;
         refs.flagSprites = BattleLoopSprites.Flag;
         view.Hide(instant: true);
+        view.SceneObject.AddComponent<PopupSoundPlayer>();
         return refs;
     }
 
@@ -128,6 +130,7 @@ public static class LevelCompleteScreen
         amount.Color = UIColor.White;
         var button = shadow.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        shadow.SceneObject.AddComponent<ButtonSoundPlayer>();
         return button;
     }
 

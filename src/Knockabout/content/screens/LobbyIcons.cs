@@ -72,7 +72,7 @@ public static class LobbyIcons
     }
 
     /// <summary>Points on a circle from one angle to another (degrees, y down); as a polygon it closes along the chord.</summary>
-    private static Vector2[] Arc(float cx, float cy, float radius, float fromDegrees, float toDegrees, int steps)
+    internal static Vector2[] Arc(float cx, float cy, float radius, float fromDegrees, float toDegrees, int steps)
     {
         var points = new Vector2[steps + 1];
         for (var i = 0; i <= steps; i++)

@@ -4,13 +4,14 @@ using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Services;
+using Knockabout.Services.Haptics;
 using Knockabout.Services.Music;
 
 namespace Knockabout.Content.Screens;
 
 /// <summary>
-/// The game scene's cameras, lobby widgets and music with the logics that run them, the settings-view and
-/// rate-us hubs they listen to, and the fighter choices' persistence.
+/// The game scene's cameras, lobby widgets, settings popup, sounds, haptics and music with the logics that run
+/// them, the settings-view, haptics and rate-us hubs they listen to, and the fighter choices' persistence.
 /// </summary>
 public static class LobbyParts
 {
@@ -21,8 +22,14 @@ public static class LobbyParts
         LobbyWidgets.Build(root, levelsRefs);
 
         var hubs = root.Engine.CreateObject("Lobby Hubs", root);
-        entryPoint.initablesOnStart.Add(hubs.AddComponent<SettingsViewFeature>());
+        var settingsView = hubs.AddComponent<SettingsViewFeature>();
+        entryPoint.initablesOnStart.Add(settingsView);
         hubs.AddComponent<RateUsViewFeature>();
+        hubs.AddComponent<VibrationsFeature>();
+        // The popup goes on the lobby's canvas under the back button, which closes it.
+        var backButton = levelsRefs.backBtnView!.view!.Transform;
+        SettingsPopup.Build(backButton.Parent!.SceneObject, settingsView);
+        backButton.SetAsLastSibling();
 
         logics.AddComponent<CharactersSaveAndLoadDataLogic>();
         logics.AddComponent<CameraLogic>();
@@ -31,8 +38,15 @@ public static class LobbyParts
         logics.AddComponent<PrepareToBattleViewLogic>();
         logics.AddComponent<RestartLevelBtnViewLogic>();
         logics.AddComponent<BackBtnViewLogic>();
-        // Music by level state here; the fighters' hit, whoosh and voice sounds belong with the fight's logics,
-        // which call AudioFeature.PlaySound/PlayVoice from the fighter events.
+        logics.AddComponent<BoostLogic>();
+        // The haptics logic listens before the switch loads, so a player with haptics on feels one impact at start.
+        logics.AddComponent<VibrationsLogic>();
+        logics.AddComponent<VibrationsSaveAndLoadDataLogic>();
+        logics.AddComponent<SettingsViewSaveAndLoadDataLogic>();
+        logics.AddComponent<GraphicsQualityLogic>();
+        logics.AddComponent<SettingsViewLogic>();
+        logics.AddComponent<GameSoundsLogic>();
+        logics.AddComponent<KeyboardFocusGateLogic>();
         logics.AddComponent<LobbyMusicLogic>();
         logics.AddComponent<ArenaMusicLogic>();
         logics.AddComponent<AudioPitchLogic>();

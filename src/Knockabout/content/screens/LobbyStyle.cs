@@ -35,10 +35,25 @@ public static class LobbyStyle
 
     /// <summary>A round button with an icon.</summary>
     public static Button RoundButton(SceneObject parent, string name, string icon, Vector4 color, Vector2 anchor,
+        Vector2 position, float diameter) =>
+        PictureButton(parent, name, LobbyIcons.Get(icon), color, anchor, position, diameter);
+
+    /// <summary>A raised rounded button with a translated caption on its face.</summary>
+    public static Button TextButton(SceneObject parent, string name, string term, Vector4 color, Vector2 anchor,
+        Vector2 position, Vector2 size)
+    {
+        var button = Raised(parent, name, color, Sprites.Rounded, anchor, position, size, 8);
+        var caption = Label(button.SceneObject.Transform.Find("Face")!.SceneObject, "Caption", term, size.Y * 0.42f);
+        caption.RectTransform.Stretch(8);
+        return button;
+    }
+
+    /// <summary>A raised round button with a picture (a registered sprite) on its face.</summary>
+    public static Button PictureButton(SceneObject parent, string name, string sprite, Vector4 color, Vector2 anchor,
         Vector2 position, float diameter)
     {
         var button = Raised(parent, name, color, Sprites.Circle, anchor, position, new Vector2(diameter), 6);
-        var picture = UIFactory.Image(button.SceneObject.Transform.Find("Face")!.SceneObject, "Icon", UIColor.White, LobbyIcons.Get(icon));
+        var picture = UIFactory.Image(button.SceneObject.Transform.Find("Face")!.SceneObject, "Icon", UIColor.White, sprite);
         picture.RectTransform.Stretch(diameter * 0.22f);
         picture.RaycastTarget = false;
         return button;

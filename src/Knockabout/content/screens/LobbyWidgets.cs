@@ -15,13 +15,19 @@ public static class LobbyWidgets
 {
     public const int SortOrder = 20;
 
+    /// <summary>The keyboard focus group of the lobby's canvases.</summary>
+    public const int FocusGroup = SortOrder;
+
     /// <summary>Seconds the "get ready" call stays before it leaves by itself.</summary>
     public const float PrepareToBattleSeconds = 1.4f;
 
     public static void Build(SceneObject root, LevelsSceneRefs refs)
     {
         var canvasObject = root.Engine.CreateObject("Lobby Canvas", root);
-        canvasObject.AddComponent<Canvas>().SortOrder = SortOrder;
+        var lobbyCanvas = canvasObject.AddComponent<Canvas>();
+        lobbyCanvas.SortOrder = SortOrder;
+        // The menu, the counter and the arena cards are one screen for the focus keys, on two canvases.
+        lobbyCanvas.FocusGroup = FocusGroup;
         var canvas = canvasObject;
         refs.tapCatcher = TapCatcher(canvas);
         refs.bottomLobbyMenuView = LobbyMenu.Build(canvas);

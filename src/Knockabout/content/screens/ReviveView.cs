@@ -3,6 +3,7 @@ using Knockabout.Fighters;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
+using Knockabout.Services;
 
 namespace Knockabout.Content.Screens;
 
@@ -37,6 +38,7 @@ public static class ReviveView
 
         refs.shade.Hide(instant: true);
         refs.view.Hide(instant: true);
+        refs.view.SceneObject.AddComponent<PopupSoundPlayer>();
         refs.HideGiveUp();
         return refs;
     }
@@ -85,6 +87,7 @@ public static class ReviveView
     {
         var button = UIFactory.Button(card, "Revive Button", "", new Vector2(600, 136), ReviveColor);
         button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -210);
+        button.SceneObject.AddComponent<ButtonSoundPlayer>();
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.RectTransform.Place(new Vector2(0.5f), new Vector2(56, 0), new Vector2(440, 120));
         caption.Color = UIColor.White;
@@ -112,7 +115,9 @@ public static class ReviveView
         var line = UIFactory.Image(hit.SceneObject, "Underline", UIColor.Rgb(200, 208, 230, 160));
         line.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -28), new Vector2(220, 3));
         line.RaycastTarget = false;
-        return hit.SceneObject.AddComponent<Button>();
+        var button = hit.SceneObject.AddComponent<Button>();
+        hit.SceneObject.AddComponent<ButtonSoundPlayer>();
+        return button;
     }
 
     private static Text Label(SceneObject parent, string name, string term, float size, Vector2 position, Vector2 box, string material = "")

@@ -33,8 +33,29 @@ public sealed class RewardedAdScreen : Component, IRewardedAdScreen
         _mediation.Screen = this;
     }
 
+    // The pointer reaches the ad through the blocked input below; its buttons hear the keyboard's focus ring.
+    protected override void Start()
+    {
+        if (closeButton?.GetComponent<Button>() is { } close) close.Clicked += CloseByKey;
+        if (callToAction?.GetComponent<Button>() is { } cta) cta.Clicked += ClickByKey;
+    }
+
+    private void CloseByKey()
+    {
+        if (_mediation?.CurrentShow != null) _mediation.CloseAd();
+    }
+
+    private void ClickByKey()
+    {
+        if (_mediation?.CurrentShow == null) return;
+        _mediation.ClickAd();
+        Punch(callToAction);
+    }
+
     protected override void OnDestroy()
     {
+        if (closeButton?.GetComponent<Button>() is { } close) close.Clicked -= CloseByKey;
+        if (callToAction?.GetComponent<Button>() is { } cta) cta.Clicked -= ClickByKey;
         if (_mediation?.Screen == this) _mediation.Screen = null;
     }
 

@@ -19,7 +19,10 @@ public static class RewardedAdView
     public static RewardedAdScreen Build(SceneObject root)
     {
         var canvasObject = root.Engine.CreateObject("Rewarded Ad Canvas", root);
-        canvasObject.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        // The ad blocks the game's input while it shows; its close and call-to-action buttons still take the focus keys.
+        canvas.FocusWhileInputBlocked = true;
         var screen = canvasObject.AddComponent<RewardedAdScreen>();
         var view = UIFactory.View(canvasObject, "Rewarded Ad View");
         screen.view = view;
@@ -122,6 +125,7 @@ public static class RewardedAdView
         cross.Sprite = AdSprites.Close;
         cross.RectTransform.Stretch(14);
         cross.RaycastTarget = false;
+        close.SceneObject.AddComponent<Button>();
         screen.closeButton = close.RectTransform;
     }
 

@@ -60,6 +60,7 @@ public static class ServicePopups
 
         refs.shade.Hide(instant: true);
         refs.view.Hide(instant: true);
+        refs.view.SceneObject.AddComponent<PopupSoundPlayer>();
         return refs;
     }
 

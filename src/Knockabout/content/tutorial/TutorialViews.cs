@@ -3,6 +3,7 @@ using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;
+using Knockabout.Services;
 
 namespace Knockabout.Content.Tutorial;
 
@@ -65,6 +66,7 @@ public static class TutorialViews
         localize.Term = "tutorial_fight";
         var button = outline.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        outline.SceneObject.AddComponent<ButtonSoundPlayer>();
         TutorialUI.Pulse(outline.SceneObject, 1.07f, 0.6f);
         var refs = view.SceneObject.AddComponent<CompleteTutorialBtnViewRefs>();
         refs.view = view;

@@ -30,6 +30,9 @@ public abstract class SaveAndLoadDataLogic : Component
     /// <summary>Copies the feature's state into the record.</summary>
     protected abstract void SaveInto(StoredData data);
 
+    /// <summary>The store read a stored (or imported) record; false in a first run, which starts from the defaults.</summary>
+    protected bool RecordLoaded => _saveAndLoadDataFeature.dataLoaded;
+
     /// <summary>Asks the save store for a write (after a change of the feature's state).</summary>
     protected void RequestSave() => _saveAndLoadDataFeature.TrySaveData();
 

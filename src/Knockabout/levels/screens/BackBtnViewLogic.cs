@@ -55,11 +55,19 @@ public sealed class BackBtnViewLogic : Component
         if (Engine.Input.GetKeyDown(Key.Escape) && CanGoBack()) Back();
     }
 
-    /// <summary>Closes everything open over the lobby at once and brings the arena selection back.</summary>
+    /// <summary>
+    /// Closes everything open over the lobby at once and brings the arena selection back; with the clothes
+    /// hint up, the press closes only the hint.
+    /// </summary>
     public void Back()
     {
         _levels.CallBackButtonClicked();
         ButtonBlockerState.Of(Engine).UnblockAllBtns();
+        if (_shop.SceneRefs.clothHintInfo?.view is { IsVisible: true } hint)
+        {
+            hint.Hide();
+            return;
+        }
         if (_shop.openedShopPart != EnumShopPart.None) _shop.SetOpenedShopPart(EnumShopPart.None);
         if (!_levels.IsLevelSelectionViewActive && _levels.state == EnumLevelState.Lobby) _levels.IsLevelSelectionViewActive = true;
         if (_settingsView.IsSettingsViewActive) _settingsView.IsSettingsViewActive = false;

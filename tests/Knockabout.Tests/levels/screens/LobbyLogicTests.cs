@@ -22,7 +22,8 @@ public class LobbyLogicTests
         rig.game.Host.RunSeconds(0.5f);
         Assert.Equal(shown, rig.levels.SceneRefs.bottomLobbyMenuView!.view!.IsVisible);
         Assert.Equal(shown, rig.levels.SceneRefs.winsCountView!.view!.IsVisible);
-        Assert.Equal(tutorialDone && part == EnumShopPart.None, rig.levels.IsLevelSelectionViewActive);
+        // The open settings popup takes the arena selection's place.
+        Assert.Equal(tutorialDone && part == EnumShopPart.None && !settingsOpen, rig.levels.IsLevelSelectionViewActive);
     }
 
     [Theory]
