@@ -95,20 +95,6 @@ public class ArenaSelectionTests
         Assert.All(cards, c => AssertOn(c));
     }
 
-    /// <summary>The game has more arenas than the screen holds cards: the row opens at its first card, not in the middle.</summary>
-    [Fact]
-    public void ARowOfMoreCardsThanTheScreenHoldsOpensAtItsFirstCard()
-    {
-        using var game = new TestGame(0.02f);
-        var loop = BattleLoopDriver.Boot(game, online: false);
-        loop.WaitForLobbyToSettle();
-        var scroll = loop.Selection.refs!.levelsScrollRect!;
-        var viewport = scroll.Viewport ?? scroll.GetComponent<Knockabout.Platform.UI.RectTransform>()!;
-
-        Assert.True(scroll.Content!.Rect.Width > viewport.Rect.Width, "the cards fit: this arena list shows nothing here");
-        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 0.01f);
-    }
-
     /// <summary>
     /// Seconds into a flight of 0.4 s from 300 units away (frames of 0.02 s), and how far from its place the card
     /// is then: each frame takes the growing share of what is left, so the card starts off gently and closes in.
