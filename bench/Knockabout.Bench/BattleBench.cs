@@ -56,29 +56,33 @@ public static class BattleBench
     public static void RunArenas()
     {
         Measure(6, multiThreaded: false, 5f); // warm-up: compiling the code would weigh on the first arena
-        var table = new BenchTable("battle: the game's arenas, their own fighters, single-threaded physics",
-            "arena", "real-time x", "frame", "physics", "contacts", "logic", "bytes/frame", "gc0", "knock-outs", "standing");
+        var table = new BenchTable("battle: the game's arenas, their own fighters at peace (so each keeps them all), single-threaded physics",
+            "arena", "real-time x", "frame", "physics", "contacts", "logic", "bytes/frame", "logic bytes", "physics bytes", "gc0",
+            "knock-outs", "standing");
         foreach (var id in new[] { "meadow", "beach_court", "cannon_fort" })
         {
             var arena = Content.ArenaList.All().Find(a => a.id == id);
             if (arena == null) continue;
-            BattleRun run = Measure(0, multiThreaded: false, GameSeconds, arena);
+            BattleRun run = Measure(0, multiThreaded: false, GameSeconds, arena, peace: true);
             FrameFigures f = run.Frames;
             table.Add(id, run.RealTimeFactor, f.Mean, f.MeanOf(FrameCost.Physics), f.MeanOf(FrameCost.Contacts), f.MeanOf(FrameCost.Logic),
-                run.BytesPerFrame, run.Collections[0], run.KnockOuts, run.Standing);
+                run.BytesPerFrame, f.BytesOf(FrameCost.Logic), f.BytesOf(FrameCost.Physics) + f.BytesOf(FrameCost.Contacts), run.Collections[0],
+                run.KnockOuts, run.Standing);
         }
         BenchReport.Show(table);
     }
 
     private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
 
-    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds, Settings.LevelPrefab? arena = null)
+    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds, Settings.LevelPrefab? arena = null, bool peace = false)
     {
         using var battle = BenchBattle.Start(fighters, multiThreaded, arena);
         var knockOuts = 0;
         battle.Characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
         var host = new HeadlessHost(battle.Engine, 1f / 60f);
         host.RunSeconds(battle.JoinSeconds + 1f); // every AI fighter has joined by then
+        if (peace)
+            foreach (var c in battle.Characters.allCharacters) c.peaceMode = !c.isPlayer;
         int frames = (int)(seconds * 60);
         var profiler = battle.Engine.Profiler;
         var collections = new int[3];

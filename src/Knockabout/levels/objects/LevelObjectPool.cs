@@ -43,8 +43,11 @@ public sealed class LevelObjectPool : Component
         if (live.Capacity < entries.Count) live.Capacity = entries.Count;
     }
 
-    /// <summary>A parked ball of this template, kept for the caller to show; null when the template makes no level object.</summary>
-    public LevelObjectRefs? Take(Template template)
+    /// <summary>
+    /// A parked ball of this template, kept for the caller to show; null when the template makes no level object,
+    /// or, unless <paramref name="grow"/>, when every ball made is in play.
+    /// </summary>
+    public LevelObjectRefs? Take(Template template, bool grow = true)
     {
         var index = PoolOf(template);
         var idle = pools[index].idle;
@@ -55,7 +58,7 @@ public sealed class LevelObjectPool : Component
             idle.RemoveAt(idle.Count - 1);
             if (!ball.Exists()) ball = null;
         }
-        ball ??= Make(template, index);
+        if (ball == null && grow) ball = Make(template, index);
         if (ball == null) return null;
         live.Add(EntryOf(ball));
         return ball;

@@ -125,17 +125,21 @@ public sealed partial class LevelObjectsLogic : Component
         if (NextBall(level, ref drop)) drops.Add(drop);
     }
 
-    /// <summary>Takes the point's next ball, still parked, and draws the wait before it drops; false outside a battle.</summary>
+    /// <summary>
+    /// Takes the point's next ball, still parked, and draws the wait before it drops; false outside a battle.
+    /// While every ball the arena made is still in play the point waits another round instead, so a court
+    /// that keeps its balls holds as many as were made and no more.
+    /// </summary>
     private bool NextBall(LevelRefs level, ref BallDrop drop)
     {
         var template = levels.settings.beachBallPrefab;
         if (levels.state != EnumLevelState.Running || template == null) return false;
-        var ball = LevelObjectPool.Of(level).Take(template);
-        if (ball == null) return false;
+        drop.left = RandomHelper.Random(levels.settings.ballSpawnDelayRange);
+        var ball = LevelObjectPool.Of(level).Take(template, grow: false);
+        drop.ball = ball;
+        if (ball == null) return true;
         ball.type = EnumLevelObjectType.BeachBall;
         level.levelObjects.Add(ball);
-        drop.ball = ball;
-        drop.left = RandomHelper.Random(levels.settings.ballSpawnDelayRange);
         return true;
     }
 

@@ -83,6 +83,27 @@ public class LevelObjectsArenaTests
     }
 
     [Fact]
+    public void ACourtThatKeepsItsBallsHoldsAsManyAsTheArenaMadeAndDropsAgainOnceOneFallsOut()
+    {
+        rig.Levels.settings.ballSpawnDelayRange = new Vector2(0.2f, 0.2f);
+        rig.Levels.settings.levelObjectsPoolSize = 3;
+        var level = rig.Arena(EnumLevelState.Running, root =>
+        {
+            var floor = root.Engine.CreateObject("Floor", root);
+            floor.Transform.LocalScale = new Vector3(40, 1, 40);
+            floor.AddComponent<BoxCollider>();
+            LevelObjectsRig.BallPoint(root, new Vector3(0, 2, 0));
+        }, deathPlaneY: -3f);
+        rig.Run(3f);
+        Assert.Equal(3, Balls(level).Count(b => !b.parked));
+        Assert.Equal(3, level.GetComponentsInChildren<LevelObjectRefs>().Count);
+
+        Balls(level).First(b => !b.parked).body!.Position = new Vector3(0, -10, 0);
+        rig.Run(0.5f);
+        Assert.Equal(3, Balls(level).Count(b => !b.parked));
+    }
+
+    [Fact]
     public void ABigBallThatSlowsDownStopsKnockingFightersOverEvenIfItSpeedsUpAgain()
     {
         var level = rig.Arena(EnumLevelState.Running);
