@@ -36,8 +36,9 @@ public static class SettingsPopup
     {
         Sprites.GetOrCreate(GearIcon, () => new Sprite(GearIcon, 128, 128, DrawGear));
         var view = UIFactory.View(canvas, "Open Settings Button View");
+        // Under the coin counter in the upper right corner.
         var button = LobbyStyle.RoundButton(view.SceneObject, "Settings", GearIcon, UIColor.Rgb(120, 132, 170),
-            new Vector2(1, 1), new Vector2(-40, -36), 96);
+            new Vector2(1, 1), new Vector2(-40, -150), 96);
         view.Hide(instant: true);
         return new OpenSettingsViewBtnRefs { view = view, btn = button };
     }
