@@ -46,7 +46,71 @@ public static class BattleBench
         BenchReport.Show(means);
         BenchReport.Show(worst);
         BenchReport.Show(garbage);
+        BenchReport.Show(BreakingFloors());
         RunArenas();
+    }
+
+    /// <summary>
+    /// The arenas whose floor breaks up, each beside itself with the floor left whole, from the moment pieces
+    /// start to fall (the same fighters, the same seed of the engine's draws): frames
+    /// that rebuilt the navigation are counted apart from the steady ones, and one rebuild is timed alone.
+    /// </summary>
+    /// <summary>The breaking-floor table alone (also the last table of <see cref="Run"/>).</summary>
+    public static void RunBreakingFloors() => BenchReport.Show(BreakingFloors());
+
+    private static BenchTable BreakingFloors()
+    {
+        var table = new BenchTable("battle: breaking floors, up to 20 s of fight from the first falls (single-threaded physics)",
+            "arena", "fight s", "real-time x", "frame", "steady bytes/frame", "rebuild frames", "rebuild frame", "rebuild frame max",
+            "rebuild alone", "rebuild bytes", "walkable cells");
+        // Each arena also with its floor left whole, the plain arena of the same size to compare with.
+        foreach (var (arena, breaks) in new[] { ("frost_ring", false), ("frost_ring", true), ("hexagon_hive", false), ("hexagon_hive", true) })
+        {
+            using var battle = BenchBattle.Lobby(window: false);
+            if (!breaks)
+            {
+                battle.Engine.FindFirst<LevelIcePlatformLogic>()!.Enabled = false;
+                battle.Engine.FindFirst<HexagonsLogic>()!.Enabled = false;
+            }
+            battle.StartFightOn(arena);
+            var host = new HeadlessHost(battle.Engine, 1f / 60f);
+            var levels = battle.Engine.FindFirst<Levels.LevelsFeature>()!;
+            host.RunSeconds(7.5f); // the floe starts to drop 6 s after the start, the tiles after the battle's start delay
+            var surface = levels.currentLevel!.navMeshSurface!;
+            int frames = 0, rebuildFrames = 0;
+            long steadyBytes = 0;
+            double rebuildMs = 0, rebuildMax = 0, wall = 0;
+            var frame = new Stopwatch();
+            // Only frames of a running fight count: once it is decided the world goes quiet.
+            for (var i = 0; i < GameSeconds * 60 && levels.state == Levels.EnumLevelState.Running; i++)
+            {
+                frames++;
+                var version = surface.Version;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                frame.Restart();
+                host.Step();
+                frame.Stop();
+                wall += frame.Elapsed.TotalMilliseconds;
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (surface.Version != version)
+                {
+                    rebuildFrames++;
+                    rebuildMs += frame.Elapsed.TotalMilliseconds;
+                    rebuildMax = Math.Max(rebuildMax, frame.Elapsed.TotalMilliseconds);
+                }
+                else steadyBytes += bytes;
+            }
+            long rebuildBytes = GC.GetAllocatedBytesForCurrentThread();
+            var alone = Stopwatch.StartNew();
+            const int Rebuilds = 50;
+            for (var i = 0; i < Rebuilds; i++) surface.Rebuild();
+            alone.Stop();
+            rebuildBytes = (GC.GetAllocatedBytesForCurrentThread() - rebuildBytes) / Rebuilds;
+            table.Add(breaks ? arena : arena + " (whole)", frames / 60.0, frames / 60.0 / (wall / 1000), wall / Math.Max(1, frames),
+                steadyBytes / Math.Max(1, frames - rebuildFrames), rebuildFrames, rebuildFrames > 0 ? rebuildMs / rebuildFrames : 0,
+                rebuildMax, alone.Elapsed.TotalMilliseconds / Rebuilds, rebuildBytes, surface.Mesh?.WalkableCellCount ?? 0);
+        }
+        return table;
     }
 
     /// <summary>

@@ -75,6 +75,20 @@ internal sealed class BenchBattle : IDisposable
         JoinSeconds = levels.settings.startBattleDelay;
     }
 
+    /// <summary>Starts a battle on one of the game's arenas, with as many fighters as it has arena points.</summary>
+    public void StartFightOn(string arenaId)
+    {
+        var levels = Engine.FindFirst<LevelsFeature>()!;
+        levels.isControlsTutorialCompleted = true;
+        var revive = Engine.FindFirst<ReviveLogic>();
+        if (revive != null) revive.Enabled = false;
+        Characters.aiIngorePlayer = true;
+        levels.selectedLevelPrefab = levels.settings.levels.Find(a => a.id == arenaId)
+            ?? throw new ArgumentException("No arena " + arenaId, nameof(arenaId));
+        levels.SetState(EnumLevelState.Running);
+        JoinSeconds = levels.settings.startBattleDelay;
+    }
+
     public void Dispose()
     {
         Log.Enabled = true;

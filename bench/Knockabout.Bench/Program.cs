@@ -28,6 +28,7 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["battle"] = BattleBench.Run,
         ["battle-arenas"] = BattleBench.RunArenas,
+        ["floors"] = BattleBench.RunBreakingFloors,
         ["startup"] = StartupBench.Run,
     };
 

@@ -18,6 +18,8 @@ public static class GameApp
     public static Engine Create(GameOptions? options = null, IInputSource? input = null, IDevice? device = null)
     {
         var engine = new Engine(input, device);
+        // The machine's clock, which a tester may move for the run (the "clock" console command).
+        engine.Clock = new ShiftedClock(engine.Clock);
         options ??= new GameOptions();
         engine.AddSystem(options);
         var physics = PhysicsWorld.Of(engine);

@@ -34,11 +34,23 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
-    /// <summary>Stores a record before the launch, as a returning player's save.</summary>
-    public TestGame WithRecord(StoredData record)
+    /// <summary>
+    /// Stores a record before the launch, as a returning player's save. Unless the test asks for it, or the record
+    /// names a day of its own, today's daily reward counts as taken, so its popup stays out of tests of other things.
+    /// </summary>
+    public TestGame WithRecord(StoredData record, bool dailyRewardDue = false)
     {
+        if (!dailyRewardDue && record.dailyRewardCurrentDay == 0) NoDailyRewardToday(record, Engine.Clock.GetUtcNow());
         new PreferenceStore(DataFolder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(record));
         return this;
+    }
+
+    /// <summary>Day 1 taken half a day ahead of the clock: not due at any hour of the test run.</summary>
+    public static StoredData NoDailyRewardToday(StoredData record, DateTimeOffset? now = null)
+    {
+        record.dailyRewardCurrentDay = 1;
+        record.dailyRewardSavedTime = Knockabout.Progression.DailyRewardCalendar.WriteMoment((now ?? DateTimeOffset.UtcNow).AddHours(12));
+        return record;
     }
 
     /// <summary>

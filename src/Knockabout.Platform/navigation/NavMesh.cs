@@ -16,55 +16,92 @@ public sealed class NavMesh
         (1, 1, 1.41421f), (1, -1, 1.41421f), (-1, 1, 1.41421f), (-1, -1, 1.41421f),
     ];
 
-    private readonly float[] heights;
-    private readonly float[] cost;
-    private readonly int[] cameFrom;
-    private readonly int[] visitedStamp;
+    private float[] heights = [];
+    private float[] scratch = [];
+    private float[] cost = [];
+    private int[] cameFrom = [];
+    private int[] visitedStamp = [];
     private readonly PriorityQueue<int, float> open = new();
     private readonly List<int> cellPath = new();
     private int stamp;
 
-    private NavMesh(NavMeshSettings settings, Vector2 origin, int width, int depth, float[] heights)
-    {
-        Settings = settings;
-        Origin = origin;
-        Width = width;
-        Depth = depth;
-        this.heights = heights;
-        cost = new float[heights.Length];
-        cameFrom = new int[heights.Length];
-        visitedStamp = new int[heights.Length];
-    }
+    private NavMesh(NavMeshSettings settings) => Settings = settings;
 
     public NavMeshSettings Settings { get; }
-    public Vector2 Origin { get; }
-    public int Width { get; }
-    public int Depth { get; }
+    public Vector2 Origin { get; private set; }
+    public int Width { get; private set; }
+    public int Depth { get; private set; }
 
     public int WalkableCellCount
     {
         get
         {
             var count = 0;
-            foreach (var h in heights) if (!float.IsNaN(h)) count++;
+            for (var i = 0; i < Width * Depth; i++) if (!float.IsNaN(heights[i])) count++;
             return count;
         }
     }
 
     public static NavMesh Build(IReadOnlyList<NavBox> walkable, IReadOnlyList<NavBox> obstacles, NavMeshSettings settings)
     {
-        if (walkable.Count == 0) return new NavMesh(settings, Vector2.Zero, 0, 0, []);
+        var mesh = new NavMesh(settings);
+        mesh.Rebuild(walkable, obstacles);
+        return mesh;
+    }
+
+    /// <summary>
+    /// Builds the grid again over new floor and obstacles, in the buffers of the last build (they grow only when
+    /// the floor's bounds need more cells than ever before), so a rebuild makes no garbage.
+    /// </summary>
+    public void Rebuild(IReadOnlyList<NavBox> walkable, IReadOnlyList<NavBox> obstacles)
+    {
+        if (walkable.Count == 0)
+        {
+            (Origin, Width, Depth) = (Vector2.Zero, 0, 0);
+            return;
+        }
         var (min, max) = Bounds(walkable);
-        var cell = settings.CellSize;
+        var cell = Settings.CellSize;
         var width = (int)MathF.Ceiling((max.X - min.X) / cell);
         var depth = (int)MathF.Ceiling((max.Y - min.Y) / cell);
-        var heights = new float[width * depth];
-        for (var z = 0; z < depth; z++)
-            for (var x = 0; x < width; x++)
-                heights[z * width + x] = FloorHeight(walkable, obstacles, settings,
-                    min.X + (x + 0.5f) * cell, min.Y + (z + 0.5f) * cell);
-        Erode(heights, width, depth, settings.AgentRadius / cell + 0.5f);
-        return new NavMesh(settings, min, width, depth, heights);
+        var cells = width * depth;
+        if (heights.Length < cells)
+        {
+            heights = new float[cells];
+            scratch = new float[cells];
+            cost = new float[cells];
+            cameFrom = new int[cells];
+            visitedStamp = new int[cells];
+            stamp = 0;
+        }
+        (Origin, Width, Depth) = (min, width, depth);
+        Array.Fill(heights, float.NaN, 0, cells);
+        // Each box is drawn into the cells under its bounds only: the highest walkable top wins, then an obstacle
+        // standing on that top within the agent's height takes the cell away.
+        for (var i = 0; i < walkable.Count; i++)
+        {
+            var box = walkable[i];
+            var (x0, z0, x1, z1) = CellRange(box);
+            for (var z = z0; z <= z1; z++)
+                for (var x = x0; x <= x1; x++)
+                {
+                    ref var h = ref heights[z * width + x];
+                    if (!(box.Top <= h) && box.CoversXZ(min.X + (x + 0.5f) * cell, min.Y + (z + 0.5f) * cell)) h = box.Top;
+                }
+        }
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            var box = obstacles[i];
+            var (x0, z0, x1, z1) = CellRange(box);
+            for (var z = z0; z <= z1; z++)
+                for (var x = x0; x <= x1; x++)
+                {
+                    ref var h = ref heights[z * width + x];
+                    if (float.IsNaN(h) || !(box.Top > h) || !(box.Bottom < h + Settings.AgentHeight)) continue;
+                    if (box.CoversXZ(min.X + (x + 0.5f) * cell, min.Y + (z + 0.5f) * cell)) h = float.NaN;
+                }
+        }
+        Erode(heights, scratch, width, depth, Settings.AgentRadius / cell + 0.5f);
     }
 
     /// <summary>The nearest point on the mesh within the snap distance (horizontal distance first).</summary>
@@ -93,34 +130,33 @@ public sealed class NavMesh
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var box in boxes)
+        for (var i = 0; i < boxes.Count; i++)
         {
-            var (bMin, bMax) = box.BoundsXZ();
+            var (bMin, bMax) = boxes[i].BoundsXZ();
             min = Vector2.Min(min, bMin);
             max = Vector2.Max(max, bMax);
         }
         return (min, max);
     }
 
-    // The highest walkable top over the point, unless an obstacle stands on it within the agent's height.
-    private static float FloorHeight(IReadOnlyList<NavBox> walkable, IReadOnlyList<NavBox> obstacles,
-        NavMeshSettings settings, float x, float z)
+    // The cells whose centres the box's bounds may cover, clamped to the grid.
+    private (int X0, int Z0, int X1, int Z1) CellRange(in NavBox box)
     {
-        var height = float.NaN;
-        foreach (var box in walkable)
-            if (box.CoversXZ(x, z) && !(box.Top <= height)) height = box.Top;
-        if (float.IsNaN(height)) return height;
-        foreach (var box in obstacles)
-            if (box.CoversXZ(x, z) && box.Top > height && box.Bottom < height + settings.AgentHeight) return float.NaN;
-        return height;
+        var (bMin, bMax) = box.BoundsXZ();
+        var cell = Settings.CellSize;
+        var x0 = Math.Max(0, (int)MathF.Floor((bMin.X - Origin.X) / cell - 0.5f));
+        var z0 = Math.Max(0, (int)MathF.Floor((bMin.Y - Origin.Y) / cell - 0.5f));
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling((bMax.X - Origin.X) / cell - 0.5f));
+        var z1 = Math.Min(Depth - 1, (int)MathF.Ceiling((bMax.Y - Origin.Y) / cell - 0.5f));
+        return (x0, z0, x1, z1);
     }
 
     // A cell stays walkable only when its centre keeps the agent radius from every gap (gap centres lie half a
     // cell beyond the gap's edge, hence the radius in cells grown by one half).
-    private static void Erode(float[] heights, int width, int depth, float radius)
+    private static void Erode(float[] heights, float[] source, int width, int depth, float radius)
     {
         if (radius <= 0.5f) return;
-        var source = (float[])heights.Clone();
+        Array.Copy(heights, source, width * depth);
         for (var z = 0; z < depth; z++)
             for (var x = 0; x < width; x++)
                 if (!float.IsNaN(source[z * width + x]) && NearGap(source, width, depth, x, z, radius))

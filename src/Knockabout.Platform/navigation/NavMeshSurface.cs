@@ -6,12 +6,13 @@ namespace Knockabout.Platform.Navigation;
 
 /// <summary>
 /// The navigation mesh of an arena: built at Start from its listed boxes and the active
-/// <see cref="NavMeshSource"/> objects below it, and rebuilt whenever the arena changes (<see cref="Rebuild"/>).
+/// <see cref="NavMeshSource"/> objects below it, and rebuilt whenever the arena changes (<see cref="Rebuild"/>, which reuses the last build's buffers).
 /// </summary>
 public sealed class NavMeshSurface : Component
 {
     private readonly List<NavBox> walkable = new();
     private readonly List<NavBox> obstacles = new();
+    private readonly List<NavMeshSource> sources = new();
 
     public NavMeshSettings Settings { get; set; } = new();
 
@@ -30,12 +31,15 @@ public sealed class NavMeshSurface : Component
         obstacles.Clear();
         walkable.AddRange(Walkable);
         obstacles.AddRange(Obstacles);
-        foreach (var source in GetComponentsInChildren<NavMeshSource>())
+        SceneObject.GetComponentsInChildren(sources);
+        foreach (var source in sources)
         {
             if (!source.Enabled || !source.SceneObject.ActiveInHierarchy) continue;
             (source.Kind == NavSourceKind.Walkable ? walkable : obstacles).Add(source.WorldBox());
         }
-        Mesh = NavMesh.Build(walkable, obstacles, Settings);
+        sources.Clear();
+        if (Mesh == null || Mesh.Settings != Settings) Mesh = NavMesh.Build(walkable, obstacles, Settings);
+        else Mesh.Rebuild(walkable, obstacles);
         Version++;
     }
 

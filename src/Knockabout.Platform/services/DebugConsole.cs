@@ -74,13 +74,17 @@ public sealed class DebugConsole : IEngineSystem
         var parameters = command.Method.GetParameters();
         arguments = new object?[parameters.Length];
         problem = "";
-        if (parts.Length - 1 != parameters.Length)
+        var required = 0;
+        while (required < parameters.Length && !parameters[required].HasDefaultValue) required++;
+        if (parts.Length - 1 < required || parts.Length - 1 > parameters.Length)
         {
             problem = $"Usage: {command.Word} {command.Usage}";
             return false;
         }
         for (var i = 0; i < parameters.Length; i++)
         {
+            // Arguments left out take their parameter's default.
+            if (i + 1 >= parts.Length) { arguments[i] = parameters[i].DefaultValue; continue; }
             if (TryParse(parts[i + 1], parameters[i].ParameterType, out arguments[i])) continue;
             problem = $"'{parts[i + 1]}' is not a {parameters[i].ParameterType.Name} (usage: {command.Word} {command.Usage})";
             return false;
@@ -100,6 +104,7 @@ public sealed class DebugConsole : IEngineSystem
 
     private sealed record Command(string Word, string Help, MethodInfo Method)
     {
-        public string Usage => string.Join(" ", Array.ConvertAll(Method.GetParameters(), p => "<" + p.Name + ">"));
+        public string Usage => string.Join(" ", Array.ConvertAll(Method.GetParameters(),
+            p => p.HasDefaultValue ? "[" + p.Name + "]" : "<" + p.Name + ">"));
     }
 }

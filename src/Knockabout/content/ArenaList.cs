@@ -15,5 +15,6 @@ public static class ArenaList
         LavaIslandArena.Prefab(),
         BeachCourtArena.Prefab(),
         CannonFortArena.Prefab(),
+        HexagonHiveArena.Prefab(),
     ];
 }

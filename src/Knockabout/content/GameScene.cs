@@ -9,6 +9,7 @@ using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 using Knockabout.Services;
+using Knockabout.Settings;
 
 namespace Knockabout.Content;
 
@@ -50,7 +51,12 @@ public static class GameScene
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
         logics.AddComponent<CharactersNamesAndFlagsLogic>();
         logics.AddComponent<ReviveLogic>();
+        logics.AddComponent<DestructionObjectsLogic>();
+        logics.AddComponent<DestructionPartsDownscaleLogic>();
+        logics.AddComponent<LevelIcePlatformLogic>();
+        logics.AddComponent<HexagonsLogic>();
         HeroPathParts.Build(root, logics);
+        DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);

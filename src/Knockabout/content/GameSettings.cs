@@ -1,4 +1,8 @@
 using System.Linq;
+using System.Numerics;
+using Knockabout.Content.Screens;
+using Knockabout.Levels;
+using Knockabout.Platform.UI;
 using Knockabout.Content.Arenas;
 using Knockabout.Settings;
 
@@ -37,4 +41,58 @@ public static class GameSettings
         ArenaList.All().Select(a => a.id).ToHashSet(),
         FighterSkins.CreateShopSkins().Select(s => s.id).ToHashSet(),
         FighterClothes.Create().Select(c => c.id).ToHashSet());
+
+    /// <summary>
+    /// The lobby's seven-day reward: coins on days 1 to 6, a fighter on day 7 (500 coins once all three are
+    /// owned), from the second battle on.
+    /// </summary>
+    public static DailyRewardSettings DailyReward()
+    {
+        var settings = new DailyRewardSettings
+        {
+            battlesCountToEnableDailyReward = 2,
+            daySevenMoneyReward = 500,
+            possibleCharactersForDailyReward = ["kumo", "llama", "bjorn"],
+            baseFrameCurrentDayStateSprite = DailyRewardPopup.StateToday,
+            baseFrameRecivedDayStateSprite = DailyRewardPopup.StateTaken,
+            baseFrameDefaultStateSprite = DailyRewardPopup.Frame,
+            sevenDayFrameCurrentDayStateSprite = DailyRewardPopup.LastStateToday,
+            sevenDayFrameRecivedDayStateSprite = DailyRewardPopup.LastStateTaken,
+            sevenDayFrameDefaultStateSprite = DailyRewardPopup.LastFrame,
+            activeADBtnSprite = DailyRewardPopup.ButtonActive,
+            disabledADBtnSprite = DailyRewardPopup.ButtonDisabled,
+            baseDayTextColor = UIColor.Rgb(214, 224, 255),
+            currentDayTextColor = UIColor.Rgb(255, 213, 79),
+        };
+        int[] coins = [50, 75, 100, 150, 200, 250];
+        for (var i = 0; i < coins.Length; i++)
+            settings.dailyRewardDatas.Add(new DailyRewardData { dayNumber = $"Day {i + 1}", rewardType = EDailyRewardType.Money, moneyReward = coins[i] });
+        settings.dailyRewardDatas.Add(new DailyRewardData { dayNumber = "Day 7", rewardType = EDailyRewardType.Skin, character = "kumo" });
+        return settings;
+    }
+
+    /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
+    public static DestructionSettings Destruction() => new();
+
+    /// <summary>
+    /// Frost Ring's ice: 6 s after the start the floe drops a piece every 0.9 to 1.6 s, the three farthest from
+    /// the middle first, down to an island of about 3.5 m round a centre drawn within 2.5 m of the middle.
+    /// </summary>
+    public static void FrostRingIce(LevelIcePlatformRefs ice)
+    {
+        ice.delayToStartFallingParts = 6f;
+        ice.delayBetweenFallingParts = new Vector2(0.9f, 1.6f);
+        ice.shatteredIceTorgueForceRange = new Vector2(2f, 5f);
+        ice.safeRadius = 3.5f;
+        ice.delayToWakeUpPlatformShatteredPart = 3f;
+        ice.pikesShatteredPartSphereCastRadius = 0.2f;
+        ice.pikesShatteredPartSphereCastInitialDistance = 2.5f;
+        ice.centerPointRadius = 2.5f;
+        ice.firstPartsToFallCount = 3;
+        ice.delayToFallShatteredPart = 1.2f;
+        ice.shatterPartYShakeOffset = 0.08f;
+        ice.shatterPartShakeTime = 0.07f;
+        ice.shatteredPartsRaycastLayer = 1 << FighterLayers.HeldIce | 1 << FighterLayers.Ground;
+        ice.rimRadius = 9.5f;
+    }
 }

@@ -55,6 +55,7 @@ public static class LoaderContext
         features.AddComponent<FighterAssetsFeature>();
         var shop = features.AddComponent<ShopFeature>();
         shop.settings = GameSettings.Shop();
+        features.AddComponent<DestructionObjectFeature>().settings = GameSettings.Destruction();
         var import = features.AddComponent<LoadOlderVersionsDataLogic>();
         import.shopSettings = shop.settings;
         import.charactersSettings = characters.settings;

@@ -46,7 +46,7 @@ public sealed class FirstFightEdgeGuardLogic : Component
         if (direction.LengthSquared() < 1e-6f) return true;
         var lookAhead = settings.edgeGuardMargin + speed * settings.edgeGuardLookAheadSeconds;
         var probe = body + Vector3.Normalize(direction) * lookAhead + Vector3.UnitY * RayHeight;
-        return world.Raycast(probe, -Vector3.UnitY, out _, RayHeight + settings.edgeGuardFloorDepth, 1 << FighterLayers.Ground);
+        return world.Raycast(probe, -Vector3.UnitY, out _, RayHeight + settings.edgeGuardFloorDepth, FighterLayers.GroundMask);
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };

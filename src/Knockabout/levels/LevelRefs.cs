@@ -51,6 +51,15 @@ public sealed class LevelRefs : Component
     /// <summary>The first active navigation surface anywhere under the arena, found when the arena is built.</summary>
     public NavMeshSurface? navMeshSurface;
 
+    /// <summary>The arena's hexagonal floor tiles, collected when the arena is set.</summary>
+    public List<HexagonRefs> hexagons = new();
+
+    /// <summary>Rebuilds the arena's navigation after its floor changed; nothing without a surface.</summary>
+    public void RebuildNavigation()
+    {
+        if (navMeshSurface.Exists()) navMeshSurface!.Rebuild();
+    }
+
     // Arena objects. Their components live with the logics that run them, above the fighters, so the lists hold
     // them by what this layer can name.
     /// <summary>The balls, traps and cannons found when the arena is built, and the beach balls dropped since.</summary>

@@ -16,6 +16,7 @@ public sealed class MoneyViewLogic : Component
     [SimpleInject] private ShopFeature _shop = null!;
     [SimpleInject] private LevelsFeature _levels = null!;
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
+    [SimpleInject] private DailyRewardFeature _dailyReward = null!;
 
     private MoneyViewRefs? _refs;
 
@@ -27,6 +28,7 @@ public sealed class MoneyViewLogic : Component
         _settingsView.OnSettingsViewActiveSet += RefreshVisible;
         _shop.OnMoneySet += OnMoneySet;
         _shop.OnOpenedShopPartSet += RefreshInteractable;
+        _dailyReward.OnViewShownSet += RefreshInteractable;
         if (_refs?.btn != null) _refs.btn.Clicked += OpenCoinShop;
     }
 
@@ -37,6 +39,7 @@ public sealed class MoneyViewLogic : Component
         _settingsView.OnSettingsViewActiveSet -= RefreshVisible;
         _shop.OnMoneySet -= OnMoneySet;
         _shop.OnOpenedShopPartSet -= RefreshInteractable;
+        _dailyReward.OnViewShownSet -= RefreshInteractable;
         if (_refs?.btn != null) _refs.btn.Clicked -= OpenCoinShop;
         _refs = null;
     }
@@ -48,8 +51,8 @@ public sealed class MoneyViewLogic : Component
         && _levels.state is EnumLevelState.Lobby or EnumLevelState.LevelComplete
         && !_settingsView.IsSettingsViewActive;
 
-    /// <summary>The daily reward has no popup in this game yet, so it never covers the counter.</summary>
-    public static bool IsDailyRewardViewVisible() => false;
+    /// <summary>The daily reward's popup is up.</summary>
+    public bool IsDailyRewardViewVisible() => _dailyReward.IsViewShown;
 
     /// <summary>The plus button takes no press while the coin shop is open, nor with the daily reward up and no part open.</summary>
     public bool ButtonShouldBeInteractable() => _shop.openedShopPart switch

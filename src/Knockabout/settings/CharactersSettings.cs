@@ -54,7 +54,7 @@ public sealed class CharactersSettings
 
     public CharactersAISettings ai = new();
     /// <summary>A layer mask: what the lying and grounding rays look for, the floors and the props standing on them.</summary>
-    public int lyingSideRaycastLayer = 1 << FighterLayers.Ground | 1 << 0;
+    public int lyingSideRaycastLayer = FighterLayers.GroundMask | 1 << 0;
     public float timeScaleAtSlowMo = 0.2f;
     public float slowMoTime = 0.35f;
     public float slowMoFadeOutTime = 0.25f;

@@ -19,7 +19,9 @@ public sealed class LevelCompleteViewSettings
 
     public float delayToShowNoThanksBtn;
 
-    // The reward view with the swinging arrow.
+    // The reward view with the swinging arrow. While it is used it takes the place of the row's ad button
+    // whenever an ad is ready; the row's coins button always stands.
+    public bool useRewardMultiplierView = true;
     public Ease multiplierScaleEase = Ease.InOutSine;
     public float multiplierScaleMultiplier = 1.08f;
     public float multiplierScaleTime = 0.6f;

@@ -32,6 +32,24 @@ public sealed class LevelsSettings
     public float hoursForRefreshDailyArena = 24f;
     public int dailyLevelRewardMultiplier = 2;
 
+    // Hexagon floors
+    /// <summary>Base pause, in seconds, between two tiles starting to vanish.</summary>
+    public float hexagonDisappearDelay = 1.6f;
+
+    /// <summary>Factor on that pause by the share of living fighters (0 to 1): fewer fighters, a faster pace.</summary>
+    public CurveSettings haxagonDisappearFromCharactersCountEase = CurveSettings.Linear(0.5f, 1f);
+
+    /// <summary>The warning colour a tile turns before it vanishes (may be brighter than 1).</summary>
+    public Vector4 hexagonTargetColor = new(1.5f, 0.6f, 0f, 1f);
+
+    public CurveSettings hexagonToTargetColorEase = CurveSettings.Linear(0, 1);
+
+    /// <summary>Seconds of the colour change.</summary>
+    public float hexagonToTargetColorTime = 1.2f;
+
+    /// <summary>Seconds from the start of the warning to the tile's disappearance.</summary>
+    public float hexagonDisappearTime = 1.8f;
+
     /// <summary>The longest daily-arena period: a month of hours.</summary>
     public const float MaxHoursForRefreshDailyArena = 720f;
 

@@ -62,7 +62,7 @@ public class GameSmokeTests
     }
 
     /// <summary>A coarse picture of the frame: the mean colour of a 4×4 grid, rounded.</summary>
-    private static string Signature(Texture t)
+    internal static string Signature(Texture t)
     {
         var cells = new List<string>();
         for (var gy = 0; gy < 4; gy++)

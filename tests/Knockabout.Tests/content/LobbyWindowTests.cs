@@ -27,7 +27,7 @@ public class LobbyWindowTests
     {
         Directory.CreateDirectory(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
-            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 3 }));
+            RecordJson.Serialize(TestGame.NoDailyRewardToday(new StoredData { isTutorialComplete = true, battlesCount = 3 })));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         LevelsFeature Levels() => engine.FindFirst<LevelsFeature>()!;
         ShopFeature Shop() => engine.FindFirst<ShopFeature>()!;

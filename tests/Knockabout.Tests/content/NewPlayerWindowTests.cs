@@ -45,6 +45,9 @@ public class NewPlayerWindowTests
         T Find<T>() where T : class => engine.FindFirst<T>()!;
         CharactersFeature Characters() => Find<CharactersFeature>();
         LevelCompleteBtnsViewRefs Buttons() => Find<LevelCompleteViewFeature>().btnsViewRefs!;
+        // The watch-ad offer: the swinging arrow's button when the screen uses it, else the row's.
+        Button AdOffer() => Find<LevelCompleteViewFeature>() is { UsesRewardMultiplierView: true } complete
+            ? complete.levelCompleteRewardView!.moneyForAdBtn! : Buttons().moneyForAdBtn!;
         InputField NameField() => Find<LevelsFeature>().SceneRefs.bottomLobbyMenuView!.playerNameInputField!;
 
         var script = new WindowScript(engine, shots, input)
@@ -74,19 +77,19 @@ public class NewPlayerWindowTests
             .Until(() => Find<AdsFeature>().AdReady(EnumAdType.Rewarded, EnumAdPlacementType.RewardMultiplier), "a rewarded ad is ready", 900)
             .Do(() => EndTheFight(Characters()))
             .Until(() => Buttons().view!.State == ViewState.Visible, "the level-complete screen is up", 900)
-            .Expect(() => Buttons().moneyForAdBtn!.IsActiveAndEnabled, "the watch-ad offer is not shown")
+            .Expect(() => AdOffer().IsActiveAndEnabled, "the watch-ad offer is not shown")
             .WaitSeconds(1)
             .Screenshot("06-level-complete")
             .Do(() => device.ForcedReachability = false)
             .WaitSeconds(InternetConnectionFeature.ReachabilityCheckSeconds + 0.1)
-            .Click(() => Buttons().moneyForAdBtn!)
+            .Click(() => AdOffer())
             .Until(() => Find<InternetConnectionFeature>().view!.view!.State == ViewState.Visible, "the no-internet popup is up", 120)
             .Screenshot("07-no-internet-popup")
             .Click(() => Find<InternetConnectionFeature>().view!.closeBtn!)
             .Until(() => !Find<InternetConnectionFeature>().view!.IsShown, "the no-internet popup closes", 60)
             .Do(() => device.ForcedReachability = true)
             .WaitSeconds(InternetConnectionFeature.ReachabilityCheckSeconds + 0.1)
-            .Click(() => Buttons().moneyForAdBtn!)
+            .Click(() => AdOffer())
             .Until(() => Find<AdsFeature>().rewardVideoNotLoadedView!.view!.State == ViewState.Visible, "the not-loaded popup is up", 120)
             .Screenshot("08-video-not-loaded-popup")
             .Press(Key.Escape)

@@ -28,7 +28,7 @@ public class SettingsWindowTests
     {
         Directory.CreateDirectory(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
-            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 3, isAttackBtnActive = true }));
+            RecordJson.Serialize(TestGame.NoDailyRewardToday(new StoredData { isTutorialComplete = true, battlesCount = 3, isAttackBtnActive = true })));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         SettingsViewFeature Settings() => engine.FindFirst<SettingsViewFeature>()!;
         LevelsFeature Levels() => engine.FindFirst<LevelsFeature>()!;

@@ -29,7 +29,7 @@ public class ShopWindowTests
     {
         Directory.CreateDirectory(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
-            RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 3, money = 500, playerCharacterId = "brick" }));
+            RecordJson.Serialize(TestGame.NoDailyRewardToday(new StoredData { isTutorialComplete = true, battlesCount = 3, money = 500, playerCharacterId = "brick" })));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         LevelsFeature Levels() => engine.FindFirst<LevelsFeature>()!;
         ShopFeature Shop() => engine.FindFirst<ShopFeature>()!;

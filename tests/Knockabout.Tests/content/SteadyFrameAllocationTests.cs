@@ -28,6 +28,30 @@ public class SteadyFrameAllocationTests
         Assert.Equal(0, AllocatedOver(game, Frames));
     }
 
+    [Fact]
+    public void TheLobbyWithTheDailyRewardUpAllocatesNothingInSteadyFrames()
+    {
+        // Day 7 with its fighter: the rays turn and the frame pulses.
+        var record = new Knockabout.Frame.Save.StoredData
+        {
+            isTutorialComplete = true, battlesCount = 9, dailyRewardCurrentDay = 6,
+            dailyRewardSavedTime = Knockabout.Progression.DailyRewardCalendar.WriteMoment(DateTimeOffset.UtcNow.AddDays(-1)),
+        };
+        using var game = new TestGame().WithRecord(record, dailyRewardDue: true);
+        ((Knockabout.Platform.Device.DesktopDevice)game.Engine.Device).ForcedReachability = true;
+        game.Boot();
+        var daily = game.Find<Knockabout.Progression.DailyRewardFeature>();
+        Assert.True(game.Host.RunUntil(() => daily.IsViewShown, 600));
+        game.Host.RunSeconds(6);
+        Assert.True(daily.IsViewShown);
+
+        // Online, the ad service loads now and then, an event rather than a steady frame; garbage made by every
+        // frame would show in every stretch, so the quietest of a few stretches must be clean.
+        var quietest = long.MaxValue;
+        for (var i = 0; i < 4; i++) quietest = Math.Min(quietest, AllocatedOver(game, Frames / 3));
+        Assert.Equal(0, quietest);
+    }
+
     /// <summary>Every arena, those full of balls, cannons and traps too.</summary>
     [Theory]
     [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]

@@ -10,6 +10,7 @@ public class BattleLoopTests
     private static readonly LevelCompleteViewSettings Rules = new()
     {
         moneyForHit = 2, moneyForKill = 10, minMoneyForBattle = 15, minMoneyForRewardMultiplier = 60,
+        useRewardMultiplierView = false, // the row's own ad button, with its rule of three times the base
     };
 
     /// <summary>Arena, hits, kills, won, daily arena, takes the ad, coins the battle must add.</summary>

@@ -36,7 +36,7 @@ internal sealed class HeroPathRig : IDisposable
     {
         Directory.CreateDirectory(Folder);
         if (stored != null)
-            new PreferenceStore(Folder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(stored));
+            new PreferenceStore(Folder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(stored.dailyRewardCurrentDay == 0 ? TestGame.NoDailyRewardToday(stored) : stored));
         FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, 0.02f);
         var root = Engine.CreateObject("Hubs");

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Knockabout.Frame.UI;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Fragmentation;
 using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
@@ -85,6 +87,27 @@ internal static class ArenaKit
         return prop;
     }
 
+    /// <summary>
+    /// Makes a prop breakable: cut into a few pieces at the battle start, it bursts when a fighter punches or
+    /// crashes into it, and its pieces fly off (through fighters) and shrink away.
+    /// </summary>
+    public static DestructionObjectRef Breakable(SceneObject prop, int minPieces = 6, int maxPieces = 10)
+    {
+        var breakable = prop.AddComponent<DestructionObjectRef>();
+        breakable.voronoiAmount = new Vector2(minPieces, maxPieces + 1);
+        breakable.cacheOnStart = true;
+        breakable.callToDestrucation = true;
+        breakable.downScaleParts = true;
+        breakable.velocityFromCenterPoint = true;
+        breakable.additionalRandomVelocity = true;
+        breakable.maxRandomForce = 4f;
+        breakable.ignoreSelfCollision = true;
+        breakable.fragmenter = prop.AddComponent<MeshFragmenter>();
+        breakable.collisionCatcher = prop.AddComponent<CollisionCatcher>();
+        breakable.objectRenderer = prop.GetComponent<MeshRenderer>();
+        return breakable;
+    }
+
     public static SceneObject Decoration(SceneObject parent, string name, Vector3 center, Vector3 size, Mesh mesh,
         Vector4 color, bool castShadows = true)
     {
@@ -142,7 +165,7 @@ internal static class ArenaKit
         return part;
     }
 
-    private static Vector3[] HexagonHull(float radius, float height)
+    public static Vector3[] HexagonHull(float radius, float height)
     {
         var points = new Vector3[12];
         for (var i = 0; i < 6; i++)

@@ -33,7 +33,10 @@ internal static class MeadowArena
         Tree(root, new Vector3(8f, FloorTop, 4.5f), 3.6f, Material.Hex("#66bb6a"));
         Tree(root, new Vector3(6.5f, FloorTop, -7f), 4.6f, Material.Hex("#388e3c"));
         Prop(root, "Rock", new Vector3(-6f, FloorTop + 0.5f, -7f), new Vector3(1.6f, 1f, 1.2f), Material.Hex("#b0bec5"));
-        Prop(root, "Crate", new Vector3(3.5f, FloorTop + 0.5f, 8.5f), new Vector3(1f, 1f, 1f), Material.Hex("#ffb74d"));
+        Breakable(Prop(root, "Crate", new Vector3(3.5f, FloorTop + 0.5f, 8.5f), new Vector3(1f, 1f, 1f), Material.Hex("#ffb74d")));
+        Breakable(Prop(root, "Crate", new Vector3(-3.2f, FloorTop + 0.45f, 7.6f), new Vector3(0.9f, 0.9f, 0.9f), Material.Hex("#ffcc80")));
+        Breakable(Prop(root, "Barrel", new Vector3(8.2f, FloorTop + 0.6f, -2.5f), new Vector3(0.6f, 0.6f, 0.6f), Material.Hex("#a1887f"),
+            PrimitiveMeshes.Cylinder));
 
         var lookAt = root.Engine.CreateObject("Start Look At", root);
         lookAt.Transform.LocalPosition = new Vector3(0, FloorTop, 0);

@@ -35,10 +35,10 @@ internal static class SunsetDeckArena
         }
         Decoration(root, "Sea", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
             Material.Hex("#6a5acd"), castShadows: false);
-        Prop(root, "Barrel", new Vector3(-7.5f, FloorTop + 0.6f, 1f), new Vector3(0.6f, 0.6f, 0.6f), Material.Hex("#a1887f"),
-            PrimitiveMeshes.Cylinder);
-        Prop(root, "Crate", new Vector3(7.5f, FloorTop + 0.55f, -5.5f), new Vector3(1.1f, 1.1f, 1.1f), Material.Hex("#ffcc80"));
-        Prop(root, "Crate", new Vector3(8.4f, FloorTop + 0.45f, -4.3f), new Vector3(0.9f, 0.9f, 0.9f), Material.Hex("#ffb74d"));
+        Breakable(Prop(root, "Barrel", new Vector3(-7.5f, FloorTop + 0.6f, 1f), new Vector3(0.6f, 0.6f, 0.6f), Material.Hex("#a1887f"),
+            PrimitiveMeshes.Cylinder));
+        Breakable(Prop(root, "Crate", new Vector3(7.5f, FloorTop + 0.55f, -5.5f), new Vector3(1.1f, 1.1f, 1.1f), Material.Hex("#ffcc80")));
+        Breakable(Prop(root, "Crate", new Vector3(8.4f, FloorTop + 0.45f, -4.3f), new Vector3(0.9f, 0.9f, 0.9f), Material.Hex("#ffb74d")));
 
         // The battle cameras pull in as the player nears the rim.
         refs.runningCameraOffsetWeight = new Vector2(1f / (11f * 11f), 1f / (11f * 11f));

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Knockabout.Platform.Render;
 using Knockabout.Platform.UI;
@@ -10,6 +11,8 @@ public static class BattleLoopSprites
 {
     public const string Coin = "loop/coin";
     public static readonly string[] RankBadges = ["loop/rank_gold", "loop/rank_silver", "loop/rank_bronze", "loop/rank_plain"];
+    public const string MultiplierDial = "loop/multiplier_dial";
+    public const string MultiplierArrow = "loop/multiplier_arrow";
 
     public static void Register()
     {
@@ -24,6 +27,36 @@ public static class BattleLoopSprites
         Badge(RankBadges[1], "#e0e6ee", "#8e9aa8");
         Badge(RankBadges[2], "#f0a868", "#a0582a");
         Badge(RankBadges[3], "#5c7cbf", "#34497a");
+        Sprites.GetOrCreate(MultiplierDial, () => new Sprite(MultiplierDial, 340, 180, PaintDial));
+        Sprites.GetOrCreate(MultiplierArrow, () => new Sprite(MultiplierArrow, 40, 160, p =>
+        {
+            p.FillPolygon([new Vector2(20, 2), new Vector2(34, 40), new Vector2(24, 40), new Vector2(24, 150), new Vector2(16, 150), new Vector2(16, 40), new Vector2(6, 40)], Material.Hex("#ffffff"));
+            p.FillPolygon([new Vector2(20, 8), new Vector2(29, 36), new Vector2(11, 36)], Material.Hex("#ff5a3c"));
+            p.FillCircle(20, 148, 11, Material.Hex("#263352"));
+        }));
+    }
+
+    /// <summary>A half dial of five sectors, x2 x3 x5 x3 x2 from left to right, on a dark rim.</summary>
+    private static void PaintDial(SpritePainter p)
+    {
+        const float cx = 170, cy = 172, radius = 166;
+        p.FillCircle(cx, cy, radius + 2, Material.Hex("#1d2a4d"));
+        string[] colors = ["#3fa9f5", "#4cc43c", "#ffc928", "#4cc43c", "#3fa9f5"];
+        Span<Vector2> sector = stackalloc Vector2[14];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            sector[0] = new Vector2(cx, cy);
+            for (var k = 0; k <= 12; k++)
+            {
+                var angle = MathF.PI * (1 - (i + k / 12f) / colors.Length);
+                sector[k + 1] = new Vector2(cx + MathF.Cos(angle) * (radius - 6), cy - MathF.Sin(angle) * (radius - 6));
+            }
+            p.FillPolygon(sector, Material.Hex(colors[i]));
+        }
+        p.FillCircle(cx, cy, 44, Material.Hex("#1d2a4d"));
+        // The lower half of the round rim stays clear: the dial is a half disc.
+        for (var y = (int)cy + 1; y < p.Height; y++)
+            for (var x = 0; x < p.Width; x++) p.SetPixel(x, y, Vector4.Zero);
     }
 
     /// <summary>A fighter's flag as its stripes with rounded corners; a missing flag is a neutral grey plate.</summary>

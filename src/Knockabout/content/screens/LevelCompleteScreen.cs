@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Levels.Screens;
@@ -24,6 +25,8 @@ public static class LevelCompleteScreen
         var feature = canvas.AddComponent<LevelCompleteViewFeature>();
         feature.leaderboardRefs = Leaderboard(canvas);
         feature.btnsViewRefs = Buttons(canvas);
+        feature.levelCompleteRewardView = MultiplierView(canvas);
+        canvas.AddComponent<LevelCompleteRewardViewLogic>();
         return canvas.AddComponent<LevelCompleteViewLogic>();
     }
 
@@ -115,6 +118,48 @@ public static class LevelCompleteScreen
         AdBadge(refs.moneyForAdBtn.Transform.Find("Face")!.SceneObject);
         view.Hide(instant: true);
         return refs;
+    }
+
+    /// <summary>
+    /// The swinging arrow, right of the leaderboard: a half dial of multipliers with the arrow on its hub, and
+    /// under it the ad button with the coins the arrow points at.
+    /// </summary>
+    private static LevelCompleteRewardViewRefs MultiplierView(SceneObject canvas)
+    {
+        var view = UIFactory.View(canvas, "Reward Multiplier");
+        view.ShowAnimation = new ViewAnimation { Duration = 0.3f, Slide = SlideDirection.Right, Ease = Ease.OutBack };
+        var refs = view.SceneObject.AddComponent<LevelCompleteRewardViewRefs>();
+        refs.view = view;
+        var column = UIFactory.Element(view.SceneObject, "Column", new Vector2(1, 0), new Vector2(-22, 106), new Vector2(350, 420));
+        var dial = UIFactory.Image(column.SceneObject, "Dial", UIColor.White, BattleLoopSprites.MultiplierDial);
+        dial.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(340, 180));
+        dial.RaycastTarget = false;
+        refs.multipierBackground = dial;
+        DialLabels(dial.SceneObject);
+        var arrow = UIFactory.Image(dial.SceneObject, "Arrow", UIColor.White, BattleLoopSprites.MultiplierArrow);
+        // Pivoted on its foot at the dial's hub, so it turns about the hub.
+        arrow.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(40, 160));
+        arrow.RaycastTarget = false;
+        refs.multiplierArrow = arrow;
+        refs.moneyForAdBtn = RewardButton(column.SceneObject, "Ad Button", new Vector2(340, 148), "#4cc43c", "watch_ad_for_coins", out refs.moneyForAdText);
+        refs.moneyForAdBtn.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(340, 148));
+        AdBadge(refs.moneyForAdBtn.Transform.Find("Face")!.SceneObject);
+        view.Hide(instant: true);
+        return refs;
+    }
+
+    /// <summary>The dial's multipliers, left to right, each in the middle of its sector.</summary>
+    private static void DialLabels(SceneObject dial)
+    {
+        string[] labels = ["x2", "x3", "x5", "x3", "x2"];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var angle = MathF.PI * (1 - (i + 0.5f) / labels.Length);
+            var at = new Vector2(MathF.Cos(angle) * 118, MathF.Sin(angle) * 118 + 8);
+            var label = ScreenKit.Label(dial, labels[i], new Vector2(0.5f, 0), at, new Vector2(70, 40), i == 2 ? 34 : 28);
+            label.Value = labels[i];
+            label.Color = UIColor.White;
+        }
     }
 
     /// <summary>A button whose own picture is its drop shadow, with the coloured face standing above it.</summary>

@@ -25,9 +25,21 @@ public sealed class LevelCompleteViewFeature : Component, ILevelCompleteScreen, 
     public LevelCompleteViewSettings settings = new();
     public LeaderboardRefs? leaderboardRefs;
     public LevelCompleteBtnsViewRefs? btnsViewRefs;
+    public LevelCompleteRewardViewRefs? levelCompleteRewardView;
 
     public float rewardMultipler;
     public bool baseRewardAdded;
+
+    /// <summary>
+    /// The one latch of every button on the open screen: the first accepted choice closes it to every
+    /// further tap, until an ad that failed to open gives it back.
+    /// </summary>
+    public bool isViewClickable;
+
+    /// <summary>The battle's base reward as the open screen shows and pays it, fixed when the screen opens.</summary>
+    public int shownBaseReward;
+
+    private bool _leaderboardWatched;
 
     private bool _isActive;
 
@@ -47,4 +59,22 @@ public sealed class LevelCompleteViewFeature : Component, ILevelCompleteScreen, 
     public CharacterRefs[]? GetCharactersSortedByLeaderboard() => OnGetCharactersSortedByLeaderboard?.Invoke();
 
     public void CallOnLevelCompleteLeaderboardWatched() => OnLevelCompleteLeaderboardWatched.SafeInvoke();
+
+    /// <summary>The swinging-arrow view is used and built: it then offers the ad in place of the row's button.</summary>
+    public bool UsesRewardMultiplierView => settings.useRewardMultiplierView && levelCompleteRewardView != null;
+
+    /// <summary>Opens the screen's choice for a new battle end: the latch open, the leaderboard not yet left.</summary>
+    public void OpenChoice()
+    {
+        isViewClickable = true;
+        _leaderboardWatched = false;
+    }
+
+    /// <summary>The player leaves the leaderboard at the first accepted choice: raised once per battle end.</summary>
+    public void LeaveLeaderboard()
+    {
+        if (_leaderboardWatched) return;
+        _leaderboardWatched = true;
+        CallOnLevelCompleteLeaderboardWatched();
+    }
 }

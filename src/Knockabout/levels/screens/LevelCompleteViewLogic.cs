@@ -31,12 +31,12 @@ public sealed class LevelCompleteViewLogic : Component
     [SimpleInject] private AdsFeature _ads = null!;
     [SimpleInject] private HeroPathFeature _heroPath = null!;
 
-    public bool isViewClickable;
-
     /// <summary>The amounts the open screen shows and pays.</summary>
-    public int shownBaseReward, shownAdReward;
+    public int shownBaseReward => _levelCompleteView.shownBaseReward;
 
-    private bool adStartedHere, leaderboardWatched, returning;
+    public int shownAdReward;
+
+    private bool adStartedHere, returning;
 
     protected override void OnEnable()
     {
@@ -91,8 +91,8 @@ public sealed class LevelCompleteViewLogic : Component
             _levelCompleteView.btnsViewRefs?.view?.Hide();
             return;
         }
-        isViewClickable = true;
-        adStartedHere = leaderboardWatched = returning = false;
+        _levelCompleteView.OpenChoice();
+        adStartedHere = returning = false;
         _levelCompleteView.btnsViewRefs?.view?.Show();
         _levelCompleteView.leaderboardRefs?.view?.Show();
         _levelCompleteView.baseRewardAdded = false;
@@ -101,7 +101,7 @@ public sealed class LevelCompleteViewLogic : Component
 
     private void Refresh()
     {
-        shownBaseReward = PlayersMoneyForLevel();
+        _levelCompleteView.shownBaseReward = PlayersMoneyForLevel();
         shownAdReward = BattleReward.ForAd(_levelCompleteView.settings, shownBaseReward);
         LeaderboardRows.Fill(_levelCompleteView, SortedByLeaderboard(), _characters.player, shownBaseReward, _heroPath);
         ShowTitle(_levelCompleteView.leaderboardRefs?.titleText);
@@ -109,8 +109,11 @@ public sealed class LevelCompleteViewLogic : Component
         if (buttons == null) return;
         if (buttons.moneyText != null) buttons.moneyText.Value = Coins(shownBaseReward);
         if (buttons.moneyForAdText != null) buttons.moneyForAdText.Value = Coins(shownAdReward);
-        buttons.moneyForAdBtn?.SceneObject.SetActive(RewardAdReady());
+        buttons.moneyForAdBtn?.SceneObject.SetActive(RowOffersAd());
     }
+
+    /// <summary>The row offers the ad while one is ready, unless the swinging arrow offers it instead.</summary>
+    private bool RowOffersAd() => RewardAdReady() && !_levelCompleteView.UsesRewardMultiplierView;
 
     private void ShowTitle(Text? title)
     {
@@ -124,8 +127,8 @@ public sealed class LevelCompleteViewLogic : Component
     private void OfferLoadedAd()
     {
         var adButton = _levelCompleteView.btnsViewRefs?.moneyForAdBtn;
-        if (adButton != null && _levels.state == EnumLevelState.LevelComplete && isViewClickable)
-            adButton.SceneObject.SetActive(RewardAdReady());
+        if (adButton != null && _levels.state == EnumLevelState.LevelComplete && _levelCompleteView.isViewClickable)
+            adButton.SceneObject.SetActive(RowOffersAd());
     }
 
     private void CreditBaseReward()
@@ -142,9 +145,9 @@ public sealed class LevelCompleteViewLogic : Component
 
     private void TakeMoney()
     {
-        if (!isViewClickable) return;
-        isViewClickable = false;
-        LeaveLeaderboard();
+        if (!_levelCompleteView.isViewClickable) return;
+        _levelCompleteView.isViewClickable = false;
+        _levelCompleteView.LeaveLeaderboard();
         // The silent credit is taken back and booked again, so the coin counter and analytics hear of it once.
         if (_levelCompleteView.baseRewardAdded) _shop.money = ShopFeature.ClampedSum(_shop.money, -shownBaseReward);
         _shop.AddMoney(shownBaseReward, "battle_reward", "battle_reward_no_ads");
@@ -154,12 +157,12 @@ public sealed class LevelCompleteViewLogic : Component
 
     private void WatchAd()
     {
-        if (!isViewClickable) return;
+        if (!_levelCompleteView.isViewClickable) return;
         if (RewardAdReady())
         {
-            isViewClickable = false;
+            _levelCompleteView.isViewClickable = false;
             adStartedHere = true;
-            LeaveLeaderboard();
+            _levelCompleteView.LeaveLeaderboard();
         }
         _ads.TryShowAd(EnumAdType.Rewarded, EnumAdPlacementType.RewardMultiplier);
     }
@@ -173,7 +176,7 @@ public sealed class LevelCompleteViewLogic : Component
             return;
         }
         adStartedHere = false;
-        isViewClickable = true;
+        _levelCompleteView.isViewClickable = true;
     }
 
     /// <summary>Pays the ad this screen started, once; the silent base is already in the wallet.</summary>
@@ -184,13 +187,6 @@ public sealed class LevelCompleteViewLogic : Component
         var delta = shownAdReward - (_levelCompleteView.baseRewardAdded ? shownBaseReward : 0);
         _shop.moneyForLastGame = shownAdReward;
         _shop.AddMoney(delta, "battle_reward", "battle_reward_ads_watch");
-    }
-
-    private void LeaveLeaderboard()
-    {
-        if (leaderboardWatched) return;
-        leaderboardWatched = true;
-        _levelCompleteView.CallOnLevelCompleteLeaderboardWatched();
     }
 
     private void ReturnToLobby()
