@@ -13,8 +13,8 @@ public static class ArenaList
         SunsetDeckArena.Prefab(),
         FrostRingArena.Prefab(),
         LavaIslandArena.Prefab(),
+        HexagonHiveArena.Prefab(),
         BeachCourtArena.Prefab(),
         CannonFortArena.Prefab(),
-        HexagonHiveArena.Prefab(),
     ];
 }

@@ -40,7 +40,7 @@ internal static class CannonFortArena
             [new(13f, 14f, -15f), new(9f, 8f, -12f), new(3.5f, 4.2f, -8.5f), new(-1.3f, 1.7f, -6.4f)]);
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(1f, FloorTop, 0f), 180);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(1f, FloorTop, 0f), 0);
-        ArenaSpawnRing(root, new Vector3(1f, FloorTop, 0f), 3.8f, 6, 200);
+        ArenaSpawnRing(root, new Vector3(1f, FloorTop, 0f), 3.8f, 6, 160);
         Navigation(root);
     }
 
