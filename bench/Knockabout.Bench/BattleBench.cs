@@ -47,6 +47,7 @@ public static class BattleBench
         BenchReport.Show(worst);
         BenchReport.Show(garbage);
         BenchReport.Show(BreakingFloors());
+        RunArenas();
     }
 
     /// <summary>
@@ -134,20 +135,45 @@ public static class BattleBench
         return table;
     }
 
-    private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
-
-    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds)
+    /// <summary>
+    /// The game's own arenas with their own spawn points: a plain one beside the ones full of balls, cannons and
+    /// traps, so what the arena objects cost shows as the difference.
+    /// </summary>
+    public static void RunArenas()
     {
-        using var battle = BenchBattle.Start(fighters, multiThreaded);
-        return Measure(battle, seconds, fighters);
+        Measure(6, multiThreaded: false, 5f); // warm-up: compiling the code would weigh on the first arena
+        var table = new BenchTable("battle: the game's arenas, their own fighters at peace (so each keeps them all), single-threaded physics",
+            "arena", "real-time x", "frame", "physics", "contacts", "logic", "bytes/frame", "logic bytes", "physics bytes", "gc0",
+            "knock-outs", "standing");
+        foreach (var id in new[] { "meadow", "beach_court", "cannon_fort" })
+        {
+            var arena = Content.ArenaList.All().Find(a => a.id == id);
+            if (arena == null) continue;
+            BattleRun run = Measure(0, multiThreaded: false, GameSeconds, arena, peace: true);
+            FrameFigures f = run.Frames;
+            table.Add(id, run.RealTimeFactor, f.Mean, f.MeanOf(FrameCost.Physics), f.MeanOf(FrameCost.Contacts), f.MeanOf(FrameCost.Logic),
+                run.BytesPerFrame, f.BytesOf(FrameCost.Logic), f.BytesOf(FrameCost.Physics) + f.BytesOf(FrameCost.Contacts), run.Collections[0],
+                run.KnockOuts, run.Standing);
+        }
+        BenchReport.Show(table);
     }
 
-    private static BattleRun Measure(BenchBattle battle, float seconds, int fighters = 0)
+    private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
+
+    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds, Settings.LevelPrefab? arena = null, bool peace = false)
+    {
+        using var battle = BenchBattle.Start(fighters, multiThreaded, arena);
+        return Measure(battle, seconds, fighters, peace);
+    }
+
+    private static BattleRun Measure(BenchBattle battle, float seconds, int fighters = 0, bool peace = false)
     {
         var knockOuts = 0;
         battle.Characters.OnCharacterStateSet += c => { if (c.state == EnumCharacterState.KnockedOut) knockOuts++; };
         var host = new HeadlessHost(battle.Engine, 1f / 60f);
         host.RunSeconds(battle.JoinSeconds + 1f); // every AI fighter has joined by then
+        if (peace)
+            foreach (var c in battle.Characters.allCharacters) c.peaceMode = !c.isPlayer;
         int frames = (int)(seconds * 60);
         var profiler = battle.Engine.Profiler;
         var collections = new int[3];

@@ -53,23 +53,26 @@ internal sealed class BenchBattle : IDisposable
         return battle;
     }
 
-    /// <summary>The game loaded headless and a battle of <paramref name="fighters"/> started.</summary>
-    public static BenchBattle Start(int fighters, bool multiThreaded = false)
+    /// <summary>
+    /// The game loaded headless and a battle of <paramref name="fighters"/> started, on the wide bench arena or
+    /// on the given arena with its own spawn points.
+    /// </summary>
+    public static BenchBattle Start(int fighters, bool multiThreaded = false, LevelPrefab? arena = null)
     {
         BenchBattle battle = Lobby(window: false, multiThreaded);
-        battle.StartFight(fighters);
+        battle.StartFight(fighters, arena);
         return battle;
     }
 
-    /// <summary>Starts a battle of <paramref name="fighters"/> from the lobby.</summary>
-    public void StartFight(int fighters)
+    /// <summary>Starts a battle of <paramref name="fighters"/> from the lobby (or one on the given arena).</summary>
+    public void StartFight(int fighters, LevelPrefab? arena = null)
     {
         var levels = Engine.FindFirst<LevelsFeature>()!;
         levels.isControlsTutorialCompleted = true;
         var revive = Engine.FindFirst<ReviveLogic>();
         if (revive != null) revive.Enabled = false;
         Characters.aiIngorePlayer = true;
-        levels.selectedLevelPrefab = Arena(fighters);
+        levels.selectedLevelPrefab = arena ?? Arena(fighters);
         levels.SetState(EnumLevelState.Running);
         JoinSeconds = levels.settings.startBattleDelay;
     }

@@ -29,6 +29,7 @@ public static class Program
         ["heropath"] = HeroPathBench.Run,
         ["battle"] = BattleBench.Run,
         ["rounds"] = BattleBench.RunRounds,
+        ["battle-arenas"] = BattleBench.RunArenas,
         ["floors"] = BattleBench.RunBreakingFloors,
         ["startup"] = StartupBench.Run,
     };

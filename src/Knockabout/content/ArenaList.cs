@@ -17,5 +17,7 @@ public static class ArenaList
         BoxingRingArena.Prefab(),
         SumoRingArena.Prefab(),
         HexagonHiveArena.Prefab(),
+        BeachCourtArena.Prefab(),
+        CannonFortArena.Prefab(),
     ];
 }

@@ -4,6 +4,7 @@ using Knockabout.Content.Tutorial;
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Levels.Objects;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
@@ -66,6 +67,10 @@ public static class GameScene
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);
         SuperPunchView.Build(root, logics);
+        // Arena objects: balls and props first, as cannons called by a button rely on being switched on first.
+        logics.AddComponent<LevelObjectsLogic>();
+        logics.AddComponent<CannonsLogic>();
+        logics.AddComponent<LevelInteractionButtonsLogic>();
         DebugPanelView.Build(root);
     }
 }

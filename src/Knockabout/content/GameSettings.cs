@@ -3,6 +3,7 @@ using System.Numerics;
 using Knockabout.Content.Screens;
 using Knockabout.Levels;
 using Knockabout.Platform.UI;
+using Knockabout.Content.Arenas;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;
@@ -10,7 +11,15 @@ namespace Knockabout.Content;
 /// <summary>The authored settings of the game, filled with the values the game ships with.</summary>
 public static class GameSettings
 {
-    public static LevelsSettings Levels() => new() { levels = ArenaList.All(), confetti = Confetti.Template };
+    public static LevelsSettings Levels() => new()
+    {
+        levels = ArenaList.All(),
+        confetti = Confetti.Template,
+        beachBallPrefab = ArenaObjectTemplates.BeachBall,
+        soccerBallPrefab = ArenaObjectTemplates.SoccerBall,
+        fallGuysBallPrefab = ArenaObjectTemplates.FallGuysBall,
+        collisionWithPropsVFXPrefab = ArenaObjectTemplates.PropsPuff,
+    };
 
     public static ShopSettings Shop() => new()
     {

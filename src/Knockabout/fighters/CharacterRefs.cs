@@ -112,6 +112,9 @@ public sealed class CharacterRefs : Component
     public ECharacterDeathReason deathReason;
     public Component? lastDamagedLevelObject;
     public Component? lastAttackedByLevelObject;
+
+    /// <summary>Who set off the level object that last knocked this fighter down (never the fighter itself); a fall that follows is theirs.</summary>
+    public CharacterRefs? lastAttackedByLevelObjectActivator;
     public Component? lastAttackedByTurret;
     public Component? levelView;
     public CharacterCountryAndNameViewRefs? countryAndNameView;

@@ -64,13 +64,13 @@ public sealed class CharactersDeathLogic : Component
     public void TryDieOnDeathObjects(Collision collision, RagdollPartRefs ragdollPart, CharacterRefs fighter)
     {
         var levelObject = collision.SceneObject.GetComponentInParent<ILevelObject>();
-        if (levelObject == null || levelObject.Kind == LevelObjectKind.Other) return;
+        if (levelObject == null || levelObject.Kind is not (EnumLevelObjectType.DeathObject or EnumLevelObjectType.KnockOutObject)) return;
         if (fighter.isPlayer && levels.state != EnumLevelState.Running) return;
-        if (levelObject.Kind == LevelObjectKind.KnockOutObject
+        if (levelObject.Kind == EnumLevelObjectType.KnockOutObject
             && (fighter.state != EnumCharacterState.None || !levelObject.IsActive)) return;
         fighter.lastDamagedRagdollPart = ragdollPart;
         fighter.damageSource = EnumDamageSourceType.LevelObject;
-        if (levelObject.Kind == LevelObjectKind.DeathObject) DieOnObject(fighter);
+        if (levelObject.Kind == EnumLevelObjectType.DeathObject) DieOnObject(fighter);
         else KnockOutByObject(collision, ragdollPart, fighter, levelObject);
     }
 
@@ -79,7 +79,8 @@ public sealed class CharactersDeathLogic : Component
         var killer = fighter.damageSource switch
         {
             EnumDamageSourceType.Character => fighter.lastAttackedByCharacter,
-            EnumDamageSourceType.LevelObject => (fighter.lastAttackedByLevelObject as ILevelObject)?.ActivatedByCharacter,
+            // The object's own credit ends with its activation; the victim keeps who set it off.
+            EnumDamageSourceType.LevelObject => fighter.lastAttackedByLevelObjectActivator,
             _ => null,
         };
         if (killer.Exists()) characters.SetCharacterKillsCount(killer!, killer!.killsCount + 1, fighter);
@@ -95,6 +96,8 @@ public sealed class CharactersDeathLogic : Component
     private void KnockOutByObject(Collision collision, RagdollPartRefs part, CharacterRefs fighter, ILevelObject levelObject)
     {
         fighter.lastAttackedByLevelObject = levelObject as Component;
+        var activator = levelObject.ActivatedByCharacter;
+        fighter.lastAttackedByLevelObjectActivator = activator != fighter && activator.Exists() ? activator : null;
         characters.SetCharacterState(fighter, EnumCharacterState.KnockedOut, EnumCharacterStateChangeCause.KnockOutObject);
         if (part.body == null || collision.ContactPoints.Count == 0) return;
         var away = part.body.Position - collision.ContactPoints[0];

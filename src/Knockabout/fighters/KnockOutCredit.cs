@@ -26,10 +26,12 @@ public readonly record struct KnockOutCredit(bool VictimGains, CharacterRefs? Cr
         }
     }
 
+    /// <summary>Whoever set the object off, never the victim itself (a fighter downed by its own kick earns nothing).</summary>
     private static CharacterRefs? ActivatorOf(CharacterRefs victim)
     {
         var levelObject = victim.lastAttackedByLevelObject;
-        return levelObject.Exists() && levelObject is ILevelObject live ? Alive(live.ActivatedByCharacter) : null;
+        var activator = levelObject.Exists() && levelObject is ILevelObject live ? live.ActivatedByCharacter : null;
+        return activator == victim ? null : Alive(activator);
     }
 
     private static CharacterRefs? Alive(CharacterRefs? fighter) => fighter.Exists() ? fighter : null;

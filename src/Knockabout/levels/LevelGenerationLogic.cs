@@ -59,6 +59,7 @@ public sealed class LevelGenerationLogic : Component
         ApplyRenderSettings(level);
         ApplyLighting(level);
         level.navMeshSurface = FirstActiveSurface(level);
+        level.levelObjects.AddRange(level.GetComponentsInChildren<IArenaObject>());
         levels.SetLevel(level);
         ShowOnlyIn(level.lobbyObjects, levels.state == EnumLevelState.Lobby);
         ShowOnlyIn(level.runningObjects, levels.state == EnumLevelState.Running);

@@ -62,4 +62,15 @@ public sealed class LevelRefs : Component
     {
         if (navMeshSurface.Exists()) navMeshSurface!.Rebuild();
     }
+
+    // Arena objects. Their components live with the logics that run them, above the fighters, so the lists hold
+    // them by what this layer can name.
+    /// <summary>The balls, traps and cannons found when the arena is built, and the beach balls dropped since.</summary>
+    public List<IArenaObject> levelObjects = new();
+
+    /// <summary>The floor buttons, collected by the button logic when the arena is set.</summary>
+    public List<Component> levelInteractionButtons = new();
+
+    /// <summary>The balls of the button-fired cannons still in play this battle.</summary>
+    public List<IArenaObject> fallGuysBalls = new();
 }

@@ -42,12 +42,20 @@ public static class FighterLayers
     /// <summary>What the grounding and lying rays count as floor.</summary>
     public const int GroundMask = 1 << Ground | 1 << HeldIce;
 
+    // Arena objects
+    /// <summary>
+    /// Balls that fighters kick and that knock them down. They pass through the walking capsule, so a ball
+    /// meets the body parts that are seen, whose contacts decide kicks and knock-outs.
+    /// </summary>
+    public const int Ball = 20;
+
     /// <summary>The pairs of layers that never meet; every other pair does.</summary>
     private static readonly (int A, int B)[] NeverMeet =
     [
         (MainBody, Ragdoll),
         (FragmentsPassFighters, MainBody),
         (FragmentsPassFighters, Ragdoll),
+        (MainBody, Ball),
     ];
 
     public static void Configure(CollisionMatrix matrix)

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
 
 namespace Knockabout.Settings;
 
@@ -68,4 +69,34 @@ public sealed class LevelsSettings
         if (float.IsFinite(hours) && hours > 0 && hours <= MaxHoursForRefreshDailyArena) return hours;
         return float.IsFinite(fallback) && fallback > 0 && fallback <= MaxHoursForRefreshDailyArena ? fallback : FallbackHoursForRefreshDailyArena;
     }
+
+    // Arena objects: balls, knock-out props, cannons
+    /// <summary>Push on a fighter's part that touches an active knock-out prop, away from the contact.</summary>
+    public float knockOutLevelObjectImpulse = 120f;
+    public float hitFootballBallImpulse = 5f;
+    public float hitBeachBallImpulse = 3f;
+    public float hitFootballBallCharacterImpulse = 150f;
+    public float hitFallGuysBallCharacterImpulse = 320f;
+    public float fallGuysBallMinVelocityToDeactivate = 2.5f;
+    public float fallGuysBallYOffsetToDestroy = 2f;
+    public Template? beachBallPrefab;
+    public Template? soccerBallPrefab;
+    public Template? fallGuysBallPrefab;
+    public Template? collisionWithPropsVFXPrefab;
+    public Vector2 ballSpawnDelayRange = new(4f, 7f);
+    public float ballsTorque = 4f;
+    public float ballsAdditionalGravity = 4f;
+    public Vector2 cannonBallSpawnTimeRange = new(3.5f, 6.5f);
+    public float cannonBallSpawnImpulse = 13f;
+    public float fallGuysCannonBallSpawnImpulse = 12f;
+    public float cannonSphereRandom = 2.5f;
+
+    /// <summary>Real seconds a timed cannon's ball stays active.</summary>
+    public float ballActivatedTime = 3f;
+
+    /// <summary>What shows the puff where it strikes a knock-out prop: fighters' parts and balls, never the floor.</summary>
+    public int propsEffectLayers = Layers.Mask(FighterLayers.Ragdoll, FighterLayers.Ball);
+
+    /// <summary>Balls of each kind, and puffs, an arena makes ready when its battle starts, so play makes none.</summary>
+    public int levelObjectsPoolSize = 8;
 }

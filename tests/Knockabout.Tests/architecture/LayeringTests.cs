@@ -27,6 +27,7 @@ public class LayeringTests
         ["Knockabout.Services"],
         ["Knockabout.Levels"],
         ["Knockabout.Fighters"],
+        ["Knockabout.Levels.Objects"],
         ["Knockabout.Progression"],
         ["Knockabout.Levels.Screens", "Knockabout.Services.Music", "Knockabout.Services.Haptics", "Knockabout.Services.Debug"],
         ["Knockabout.Content"],
@@ -56,6 +57,8 @@ public class LayeringTests
     [InlineData("Knockabout.Levels", "Knockabout.Fighters", false)]
     [InlineData("Knockabout.Fighters", "Knockabout.Levels", true)]
     [InlineData("Knockabout.Levels.Screens", "Knockabout.Fighters", true)]
+    [InlineData("Knockabout.Levels.Objects", "Knockabout.Fighters", true)]
+    [InlineData("Knockabout.Fighters", "Knockabout.Levels.Objects", false)]
     [InlineData("Knockabout.Levels.Screens", "Knockabout.Services.Music", false)]
     [InlineData("Knockabout.Settings", "Knockabout.Frame.Helpers", false)]
     [InlineData("Knockabout.Fighters", "Knockabout.Content", false)]

@@ -52,14 +52,12 @@ public class SteadyFrameAllocationTests
         Assert.Equal(0, quietest);
     }
 
+    /// <summary>Every arena, those full of balls, cannons and traps too.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ABattleAllocatesNextToNothingInSteadyFrames(int arena)
+    [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]
+    public void ABattleAllocatesNextToNothingInSteadyFrames(string arena)
     {
-        using var rig = new BattleRig(arena);
+        using var rig = new BattleRig(GameArenas.IndexOf(arena));
         rig.Characters.aiIngorePlayer = true;
         var revive = rig.Game.Engine.FindFirst<ReviveLogic>();
         if (revive != null) revive.Enabled = false;

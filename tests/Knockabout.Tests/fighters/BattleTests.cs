@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Knockabout.Fighters;
+using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using S = Knockabout.Fighters.EnumCharacterState;
 
@@ -10,8 +11,8 @@ namespace Knockabout.Tests.Fighters;
 
 public class BattleTests
 {
-    /// <summary>Every arena of the game is a plain arena for now. A battle always moves on: one that has not
-    /// ended within the soak's limit fails; it is not played again.</summary>
+    /// <summary>A battle on every arena of the game, traps and all, always moves on: one that has not ended
+    /// within the soak's limit fails; it is not played again.</summary>
     [Theory]
     [MemberData(nameof(GameArenas.Ids), MemberType = typeof(GameArenas))]
     public void AScriptedPlayerAndTheRealAIFightABattleToItsDecisionAndTheLastFighterStanding(string arena)
@@ -61,9 +62,11 @@ public class BattleTests
     private static void AssertDecided(BattleRig rig, int knockOuts)
     {
         var dead = rig.Characters.allCharacters.Where(c => c.state == S.Dead).ToList();
-        // A fall kills; so does the player's super punch, and, where blows kill (rounds, rings), any blow.
+        // A fall kills; so does the player's super punch; where blows kill (rounds, rings), any blow; and, on an
+        // arena with one, a deadly object; nothing else.
         var blowsKill = rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena;
-        Assert.All(dead, c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
+        var deadlyObjects = rig.Levels.currentLevel!.levelObjects.Any(o => o.Kind == EnumLevelObjectType.DeathObject);
+        Assert.All(dead.Where(c => !(deadlyObjects && DiedOnADeadlyObject(c))), c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
             || (c.deathReason == ECharacterDeathReason.Character && (blowsKill || (c.lastAttackedByCharacter == rig.Player && !c.isPlayer))),
             $"{c.id} died of {c.deathReason} by {c.lastAttackedByCharacter?.id}"));
         if (!rig.Levels.lastLevelWon)
@@ -76,6 +79,9 @@ public class BattleTests
         Assert.True(knockOuts > 0);
         Assert.True(rig.Characters.allCharacters.Sum(c => c.killsCount) > 0, "no fall was credited to a blow");
     }
+
+    private static bool DiedOnADeadlyObject(CharacterRefs fighter) =>
+        fighter.stateChangeCause == EnumCharacterStateChangeCause.DeadlyContact && fighter.damageSource == EnumDamageSourceType.LevelObject;
 
     [Fact]
     public void TheAIStandsStillUntilTheTutorialIsDoneThenActs()

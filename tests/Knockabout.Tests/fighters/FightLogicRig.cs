@@ -63,4 +63,10 @@ internal sealed class FightLogicRig<TLogic> where TLogic : Component, new()
     }
 
     public void SetAll(params CharacterRefs[] fighters) => Characters.SetAllCharacters(fighters);
+
+    /// <summary>A second logic beside the one under test, on the same hubs.</summary>
+    public T Add<T>() where T : Component, new()
+    {
+        using (Engine.BeginBuild()) return Logic.SceneObject.AddComponent<T>();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knockabout.Fighters;
+using Knockabout.Levels;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Tests.Fighters;
@@ -9,7 +10,7 @@ internal sealed class StandInLevelObject : Component, ILevelObject
 {
     public CharacterRefs? activatedBy;
 
-    public LevelObjectKind Kind => default;
+    public EnumLevelObjectType Kind => default;
     public bool IsActive => true;
     public CharacterRefs? ActivatedByCharacter => activatedBy;
     public float KnockOutImpulse => 0;

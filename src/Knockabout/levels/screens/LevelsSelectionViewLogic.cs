@@ -194,8 +194,17 @@ public sealed class LevelsSelectionViewLogic : Component
         view.view.Show();
         DelayedCallUtil.DelayedCall(this, view.view.ShowDuration, () =>
         {
-            if (view.levelsScrollRect != null && _levels.IsLevelSelectionViewActive) view.levelsScrollRect.Enabled = true;
+            if (view.levelsScrollRect == null || !_levels.IsLevelSelectionViewActive) return;
+            view.levelsScrollRect.Enabled = true;
+            // A row of more cards than the screen holds starts at its first card, not cut in the middle.
+            if (RowOverflows(view.levelsScrollRect)) view.levelsScrollRect.HorizontalNormalizedPosition = 0;
         });
+    }
+
+    private static bool RowOverflows(ScrollRect scroll)
+    {
+        var viewport = scroll.Viewport ?? scroll.GetComponent<RectTransform>();
+        return scroll.Content != null && viewport != null && scroll.Content.Rect.Width > viewport.Rect.Width + 0.5f;
     }
 
     private void ActiveTest()
