@@ -40,7 +40,8 @@ public sealed class LocalAnalytics : IEngineSystem
     private readonly StringBuilder pending = new();
     private readonly object fileLock = new();
     private Task writer = Task.CompletedTask;
-    private double nextFlush;
+    /// <summary>When the oldest record still in the buffer came; below 0 while the buffer is empty.</summary>
+    private double waitingSince = -1;
     private long sequence;
     private volatile string? writeFailure;
     private bool lineEndChecked;
@@ -153,8 +154,15 @@ public sealed class LocalAnalytics : IEngineSystem
         var now = engine.Time.UnscaledTime;
         timers.RunDue(now);
         ReportFailureOnce();
-        if (pending.Length == 0 || (now < nextFlush && pending.Length < FlushAtChars)) return;
-        nextFlush = now + FlushEverySeconds;
+        if (pending.Length == 0)
+        {
+            waitingSince = -1;
+            return;
+        }
+        // A record waits in the buffer at most the flush interval, or until the buffer is full.
+        if (waitingSince < 0) waitingSince = now;
+        if (now - waitingSince < FlushEverySeconds && pending.Length < FlushAtChars) return;
+        waitingSince = -1;
         StartWrite();
     }
 
