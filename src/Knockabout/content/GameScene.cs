@@ -63,6 +63,7 @@ public static class GameScene
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
+        AchievementsParts.Build(root, logics);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);

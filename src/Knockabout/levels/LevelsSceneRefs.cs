@@ -35,4 +35,8 @@ public sealed class LevelsSceneRefs
     public WinsCountViewRefs? winsCountView;
     public SpriteTapCatcher? tapCatcher;
     public UIView? prepareToBattleView;
+
+    /// <summary>The lobby's buttons that open the wins leaderboard and the achievements.</summary>
+    public Button? leaderboardBtn;
+    public Button? achievementsBtn;
 }
