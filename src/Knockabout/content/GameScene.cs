@@ -62,6 +62,7 @@ public static class GameScene
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        TasksPanel.Build(root, logics, entryPoint);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         AchievementsParts.Build(root, logics);
         ShopScreens.Build(root, logics);

@@ -15,13 +15,22 @@ public sealed class AchievementsProgressLogic : Component
     [SimpleInject] private AchievementFeature _achievements = null!;
     [SimpleInject] private LevelsFeature _levels = null!;
     [SimpleInject] private CharactersFeature _characters = null!;
+    [SimpleInject] private TasksFeature _tasks = null!;
 
-    protected override void OnEnable() => _levels.OnStateSet += OnStateSet;
+    protected override void OnEnable()
+    {
+        _levels.OnStateSet += OnStateSet;
+        _tasks.OnTryAddTaskProgress += OnTryAddTaskProgress;
+    }
 
-    protected override void OnDisable() => _levels.OnStateSet -= OnStateSet;
+    protected override void OnDisable()
+    {
+        _levels.OnStateSet -= OnStateSet;
+        _tasks.OnTryAddTaskProgress -= OnTryAddTaskProgress;
+    }
 
     /// <summary>A progress report of a task kind; only levels that copy the task stream take it.</summary>
-    public void OnTryAddTaskProgress(EnumTaskType type, int amount)
+    private void OnTryAddTaskProgress(EnumTaskType type, int amount)
     {
         var data = _achievements.GetAvailableAchievementDataByTaskType(type);
         if (data != null && data.copyTaskLogic) _achievements.AddAchievementProgress(data, amount);

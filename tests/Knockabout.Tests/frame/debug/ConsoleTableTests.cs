@@ -12,7 +12,7 @@ public class ConsoleTableTests
 {
     /// <summary>Words whose features are not in the game yet; a word moves to the table when its feature lands.</summary>
     public static readonly string[] Pending =
-        ["tasks", "ct"];
+        [];
 
     public static TheoryData<string, string> Registered => new()
     {
@@ -45,6 +45,8 @@ public class ConsoleTableTests
         { "showsach", "Show service achievements data" },
         { "gsignin", "Games service sign-in: on signs in now, off signs out" },
         { "gsfail", "Games service requests fail: on or off" },
+        { "tasks", "Regenerates tasks" },
+        { "ct", "Complete current tasks" },
     };
 
     [Theory]
