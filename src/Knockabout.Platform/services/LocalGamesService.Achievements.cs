@@ -32,6 +32,9 @@ public sealed partial class LocalGamesService
     /// <summary>The leaderboards screen was asked for.</summary>
     public event Action? OnShowLeaderboards;
 
+    /// <summary>How many unlocks, increments and score submissions were asked for in this run.</summary>
+    public int AchievementRequests { get; private set; }
+
     public string? PlayerFile => DataFolder == null ? null : Path.Combine(DataFolder, ServiceFolderName, PlayerFileName);
 
     /// <summary>The player signs out (a tester's switch): requests fail as signed out until the next sign-in.</summary>
@@ -98,6 +101,7 @@ public sealed partial class LocalGamesService
 
     private void Request(Action<GamesRequestStatus>? onDone, Func<GamesRequestStatus> change)
     {
+        AchievementRequests++;
         var script = Script;
         Answer(script, () =>
         {

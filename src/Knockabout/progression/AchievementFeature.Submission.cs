@@ -97,7 +97,9 @@ public sealed partial class AchievementFeature
     private void StartSubmitting()
     {
         if (_submitRoutine != null || !IsActiveAndEnabled || HoldSubmissions || achievementsToSubmit.Count == 0) return;
-        _submitRoutine = StartRoutine(SubmitQueue());
+        var routine = StartRoutine(SubmitQueue());
+        // A pass with nothing to wait for ends inside the start.
+        _submitRoutine = routine.IsRunning ? routine : null;
     }
 
     private IEnumerator SubmitQueue()

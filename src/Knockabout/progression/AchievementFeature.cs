@@ -59,10 +59,11 @@ public sealed partial class AchievementFeature : Component
     public void AddAchievementProgress(AchievementTaskData? data, int progress)
     {
         if (data == null || data.localCollected || progress <= 0) return;
+        var before = data.progress;
         data.progress = (int)Math.Min(int.MaxValue, (long)data.progress + progress);
         data.deltaProgress = progress;
         if (data.progress >= data.maxProgress) data.localCollected = true;
-        TrySubmitAchievement(data);
+        TrySubmitAchievement(data, before);
         OnAchievementProgressSet.SafeInvoke(data);
         if (!data.localCollected) return;
         var excess = data.progress - data.maxProgress;
@@ -108,15 +109,17 @@ public sealed partial class AchievementFeature : Component
     }
 
     /// <summary>
-    /// Queues what a level owes the games service: its whole target once collected, else the steps just added to an
-    /// incremental level. A level the service has no name for, or a plain level not collected yet, owes nothing.
+    /// Queues what a level owes the games service: the steps just added to an incremental level (on collecting it, those
+    /// up to its target, as the earlier ones were queued when they came), the unlock of a plain level once collected. A
+    /// level the service has no name for, or a plain level not collected yet, owes nothing.
     /// </summary>
-    public void TrySubmitAchievement(AchievementTaskData data)
+    public void TrySubmitAchievement(AchievementTaskData data, int progressBefore = 0)
     {
         if (!data.incremental && !data.localCollected) return;
         var name = GetAchievementNameByAchievementData(data);
         if (name == AchievementNames.NONE) return;
-        var steps = data.localCollected ? data.maxProgress : data.deltaProgress;
+        var steps = data.localCollected ? data.maxProgress - Math.Clamp(progressBefore, 0, data.maxProgress) : data.deltaProgress;
+        if (!data.incremental) steps = data.maxProgress;
         if (data.incremental && steps <= 0) return;
         AddAchievementToSubmit(new AchievementSubmitionEntry { achievementName = name, incremental = data.incremental, steps = steps });
     }
