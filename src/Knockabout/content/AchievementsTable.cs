@@ -57,6 +57,7 @@ public static class AchievementsTable
     {
         EnumTaskType.OpenCharacters => Screens.LobbyIcons.Fighter,
         EnumTaskType.OpenCloth or EnumTaskType.WinsWith1Cloth or EnumTaskType.WinsWith2Clothes => Screens.LobbyIcons.Helm,
-        _ => Screens.LobbyIcons.Trophy,
+        EnumTaskType.Wins or EnumTaskType.WinsInARow or EnumTaskType.Plays => Screens.LobbyIcons.Trophy,
+        _ => Screens.AchievementIcons.Medal,
     };
 }

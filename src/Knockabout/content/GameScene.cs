@@ -64,7 +64,7 @@ public static class GameScene
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         TasksPanel.Build(root, logics, entryPoint);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
-        AchievementsParts.Build(root, logics);
+        AchievementsParts.Build(root, logics, levelsRefs);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);

@@ -18,6 +18,9 @@ public sealed partial class AchievementFeature
     private bool _answered;
     private GamesRequestStatus _answer;
 
+    /// <summary>The games service answered a score submission.</summary>
+    public event Action? OnScoreSubmitted;
+
     /// <summary>Held while the sign-in at start reconciles the queue with the service; the pass waits for it.</summary>
     public bool HoldSubmissions { get; private set; }
 
@@ -84,7 +87,11 @@ public sealed partial class AchievementFeature
     }
 
     public void SubmitScoreToLeaderboard(LeaderboardNames leaderboard, long score) =>
-        Games.SubmitScore(LeaderboardId(leaderboard), score, status => Log.Info("Score submition result " + status));
+        Games.SubmitScore(LeaderboardId(leaderboard), score, status =>
+        {
+            Log.Info("Score submition result " + status);
+            OnScoreSubmitted.SafeInvoke();
+        });
 
     public string LeaderboardId(LeaderboardNames leaderboard) => leaderboard switch
     {
