@@ -19,6 +19,7 @@ public static class TasksPanel
         entryPoint.initablesOnStart.Add(hub);
         logics.AddComponent<TasksSaveAndLoadDataLogic>();
         logics.AddComponent<TaskGenerationLogic>();
+        logics.AddComponent<TasksProgressLogic>();
         return hub;
     }
 }
