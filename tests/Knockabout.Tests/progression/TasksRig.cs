@@ -1,8 +1,10 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Knockabout.Content.Screens;
 using Knockabout.Fighters;
 using Knockabout.Frame.Device;
+using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
@@ -29,11 +31,17 @@ internal sealed class TasksRig : IDisposable
     public readonly AdsFeature Ads;
     public readonly TasksFeature Tasks;
     public readonly TaskGenerationLogic Generation;
+    public readonly SettingsViewFeature? SettingsView;
+    public readonly TasksBaseLogic? Panel;
+
+    /// <summary>The panel's parts.</summary>
+    public TasksViewRefs View => Tasks.tasksView!;
 
     /// <summary>Every kind reported for the achievements, with its amount.</summary>
     public readonly List<string> Reports = new();
 
-    public TasksRig(StoredData? stored = null, TasksSettings? settings = null, int seed = 7)
+    /// <param name="panel">Also the panel as the game builds it, on a lobby canvas with a back button, over a settings hub.</param>
+    public TasksRig(StoredData? stored = null, TasksSettings? settings = null, int seed = 7, bool panel = false)
     {
         Directory.CreateDirectory(Folder);
         if (stored != null)
@@ -55,16 +63,34 @@ internal sealed class TasksRig : IDisposable
             Shop.settings.alwaysOwnedCharacterIds = ["a"];
             root.AddComponent<InternetConnectionFeature>();
             Ads = root.AddComponent<AdsFeature>();
-            Tasks = root.AddComponent<TasksFeature>();
-            Tasks.settings = settings ?? Table();
+            if (panel) SettingsView = root.AddComponent<SettingsViewFeature>();
         }
         Save.Init();
         var logics = Engine.CreateObject("Logics");
         using (Engine.BeginBuild())
         {
-            logics.AddComponent<TasksSaveAndLoadDataLogic>();
-            Generation = logics.AddComponent<TaskGenerationLogic>();
-            logics.AddComponent<TasksProgressLogic>();
+            if (panel)
+            {
+                Knockabout.Platform.UI.UISystem.Of(Engine);
+                GameTexts.EnsureLoaded(Engine);
+                Knockabout.Platform.Audio.AudioSystem.Of(Engine);
+                var canvas = Engine.CreateObject("Lobby Canvas");
+                canvas.AddComponent<Knockabout.Platform.UI.Canvas>();
+                var back = Knockabout.Platform.UI.UIFactory.View(canvas, "Back Button View");
+                var entryPoint = Engine.CreateObject("Entry Point").AddComponent<GameEntryPoint>();
+                Tasks = TasksPanel.Build(Engine.CreateObject("Scene"), logics, entryPoint,
+                    new LevelsSceneRefs { backBtnView = new BackBtnViewRefs { view = back } });
+                Panel = logics.GetComponent<TasksBaseLogic>();
+            }
+            else
+            {
+                Tasks = root.AddComponent<TasksFeature>();
+                logics.AddComponent<TasksSaveAndLoadDataLogic>();
+                logics.AddComponent<TaskGenerationLogic>();
+                logics.AddComponent<TasksProgressLogic>();
+            }
+            Tasks.settings = settings ?? Table();
+            Generation = logics.GetComponent<TaskGenerationLogic>()!;
         }
         Tasks.OnTryAddTaskProgress += (kind, amount) => Reports.Add($"{kind} {amount}");
     }
@@ -83,7 +109,7 @@ internal sealed class TasksRig : IDisposable
     {
         var tasks = new TaskSettings[Kinds.Length];
         for (var i = 0; i < Kinds.Length; i++)
-            tasks[i] = new() { type = Kinds[i], maxProgresses = [10, 20, 30, 40, 50], moneyRewards = [100, 200, 300, 400, 500] };
+            tasks[i] = new() { type = Kinds[i], localizedTextKey = Knockabout.Content.TasksTable.TermOf(Kinds[i]), maxProgresses = [10, 20, 30, 40, 50], moneyRewards = [100, 200, 300, 400, 500] };
         return new TasksSettings
         {
             availableTasks = available.Length > 0 ? available : [EnumTaskType.Wins, EnumTaskType.Plays, EnumTaskType.Kills],
