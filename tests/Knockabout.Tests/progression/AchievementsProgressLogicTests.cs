@@ -56,4 +56,26 @@ public class AchievementsProgressLogicTests
         rig.Levels.SetState(Knockabout.Levels.EnumLevelState.Lobby);
         Assert.All(rig.Achievements.achievementTasksDatas, d => Assert.Equal(0, d.progress));
     }
+
+    /// <summary>Levels reached in a fight chime once it is over, once for all of them; in the lobby at once.</summary>
+    [Fact]
+    public void ALevelReachedChimesOnceAndNotInTheMiddleOfAFight()
+    {
+        using var rig = new AchievementsRig(signIn: false, chime: true);
+        rig.Levels.SetState(Knockabout.Levels.EnumLevelState.Running);
+        rig.Tasks.TryAddTaskProgress(EnumTaskType.Wins, 7);
+        rig.Host.Step();
+        Assert.Equal(2, rig.Achievements.GetAllAchievementDatasByTaskType(EnumTaskType.Wins).Count(l => l.localCollected));
+        Assert.Equal(0, rig.Chimes);
+
+        rig.Levels.SetState(Knockabout.Levels.EnumLevelState.LevelComplete);
+        rig.Host.Step();
+        Assert.Equal(1, rig.Chimes);
+
+        rig.Host.RunSeconds(3f);
+        rig.Levels.SetState(Knockabout.Levels.EnumLevelState.Lobby);
+        rig.Achievements.AddAchievementProgress(rig.Level("Plays_1"), 3);
+        rig.Host.Step();
+        Assert.Equal(1, rig.Chimes);
+    }
 }

@@ -30,6 +30,9 @@ internal sealed class AchievementsRig : IDisposable
     public readonly ShopFeature Shop;
     public readonly TasksFeature Tasks;
     public readonly AchievementFeature Achievements;
+    /// <summary>The chime's one clip, on the one sound source of the rig's audio.</summary>
+    public readonly Knockabout.Platform.Audio.AudioClip Chime = new("chime", new float[2000], 1000);
+    public Knockabout.Services.AudioFeature? Audio { get; }
 
     private readonly bool ownsFolder;
 
@@ -37,7 +40,7 @@ internal sealed class AchievementsRig : IDisposable
     /// <param name="signIn">Sign-ins succeed; off, every sign-in is cancelled.</param>
     /// <param name="signInAtStart">Also the sign-in at start with its import and push.</param>
     public AchievementsRig(StoredData? stored = null, bool signIn = true, bool signInAtStart = true, string? folder = null,
-        Action<LocalGamesService>? service = null, AchievementsSettings? settings = null)
+        Action<LocalGamesService>? service = null, AchievementsSettings? settings = null, bool chime = false)
     {
         ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "knockabout-achievements-" + Guid.NewGuid().ToString("N"));
@@ -61,6 +64,7 @@ internal sealed class AchievementsRig : IDisposable
             Tasks = root.AddComponent<TasksFeature>();
             Achievements = root.AddComponent<AchievementFeature>();
             Achievements.settings = settings ?? Settings();
+            if (chime) Audio = WithChime(root);
         }
         Save.Init();
         var logics = Engine.CreateObject("Logics");
@@ -70,8 +74,22 @@ internal sealed class AchievementsRig : IDisposable
             logics.AddComponent<AchievementsProgressLogic>();
             logics.AddComponent<LeaderBoardSumbitScoreLogic>();
             if (signInAtStart) logics.AddComponent<SubmitAchievementsWithPlayerDataLogic>();
+            if (chime) logics.AddComponent<AchievementChimeLogic>();
         }
         Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>The sound sources playing the chime now.</summary>
+    public int Chimes => Audio!.soundsAudioSources.Count(s => s.IsBusy && s.Clip == Chime);
+
+    private Knockabout.Services.AudioFeature WithChime(SceneObject root)
+    {
+        var audio = root.AddComponent<Knockabout.Services.AudioFeature>();
+        audio.settings = new AudioSettings { sounds = { new SoundSettings { type = EnumSound.AchievementLevel, clips = { Chime } } } };
+        audio.soundsParent = Engine.CreateObject("Sounds", root);
+        var source = Engine.CreateObject("Source", audio.soundsParent).AddComponent<Knockabout.Platform.Audio.AudioSource>();
+        audio.soundsAudioSources.Add(source);
+        return audio;
     }
 
     public static AchievementsSettings Settings()
