@@ -39,7 +39,7 @@ public static class GameScene
         TutorialViews.Build(root);
         var reviveView = ReviveView.Build(root);
         RewardedAdView.Build(root);
-        BattleLoop.Build(root);
+        BattleLoop.Build(root, levelsRefs);
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
