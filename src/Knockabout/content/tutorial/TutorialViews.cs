@@ -48,12 +48,7 @@ public static class TutorialViews
         var bubble = UIFactory.Image(tip.SceneObject, "Bubble", UIFactory.ButtonColor, Sprites.Rounded);
         bubble.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(420, 96));
         bubble.RaycastTarget = false;
-        var label = UIFactory.Text(bubble.SceneObject, "Label", "", 48, UIColor.White);
-        label.RectTransform.Stretch();
-        label.Style = FontStyles.Bold;
-        var localize = label.SceneObject.AddComponent<Localize>();
-        localize.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
-        localize.Term = "tap_to_play";
+        ButtonLabel(bubble.SceneObject, "tap_to_play");
         var arrow = UIFactory.Image(tip.SceneObject, "Arrow", UIFactory.ButtonColor, Sprites.Arrow);
         arrow.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(64));
         arrow.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, -System.MathF.PI / 2);
@@ -91,12 +86,7 @@ public static class TutorialViews
         var face = UIFactory.Image(outline.SceneObject, "Face", UIFactory.ButtonColor, Sprites.Rounded);
         face.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, size);
         face.RaycastTarget = false;
-        var label = UIFactory.Text(face.SceneObject, "Label", "", 48, UIColor.White);
-        label.RectTransform.Stretch();
-        label.Style = FontStyles.Bold;
-        var localize = label.SceneObject.AddComponent<Localize>();
-        localize.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
-        localize.Term = "tutorial_fight";
+        ButtonLabel(face.SceneObject, "tutorial_fight");
         var button = outline.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
         outline.SceneObject.AddComponent<ButtonSoundPlayer>();
@@ -106,6 +96,17 @@ public static class TutorialViews
         refs.btn = button;
         view.Hide(instant: true);
         return refs;
+    }
+
+    /// <summary>A bold white caption of a term over a button's face, with the brown shadow.</summary>
+    private static void ButtonLabel(SceneObject face, string term)
+    {
+        var label = UIFactory.Text(face, "Label", "", 48, UIColor.White);
+        label.RectTransform.Stretch();
+        label.Style = FontStyles.Bold;
+        var localize = label.SceneObject.AddComponent<Localize>();
+        localize.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
+        localize.Term = term;
     }
 
     /// <summary>A dimmed screen with a warning card; a tap anywhere on it goes on.</summary>
