@@ -18,7 +18,7 @@ namespace Knockabout.Tests.Content;
 public class HowToPlayWindowTests
 {
     private readonly string folder = Environment.GetEnvironmentVariable("KNOCKABOUT_SHOTS") is { Length: > 0 } kept
-        ? kept : Path.Combine(Path.GetTempPath(), "knockabout-howtoplay-" + Guid.NewGuid().ToString("N"));
+        ? Path.Combine(kept, "howtoplay") : Path.Combine(Path.GetTempPath(), "knockabout-howtoplay-" + Guid.NewGuid().ToString("N"));
 
     [WindowFact]
     public void TheTipPointsAtTheFirstArenaAndEnterPlaysIt()
