@@ -7,7 +7,7 @@ namespace Knockabout.Fighters;
 
 /// <summary>
 /// The instances of the battle effects, kept per template. An effect is never switched off or destroyed: an idle
-/// one waits under the pool's root with its emitters quiet, a taken one is placed (or hung on a body point) and
+/// one waits under the pool's root with its emitters quiet and its meshes hidden, a taken one is placed (or hung on a body point) and
 /// started, and a given one goes quiet and back under the root. So a battle makes its effects when it is
 /// announced and none while it runs.
 /// </summary>
@@ -18,8 +18,9 @@ public sealed class BattleEffectPool(Transform root)
     private readonly Dictionary<SceneObject, Effect> _byObject = new();
 
     /// <summary>One instance of a template: its object and the emitters under it.</summary>
-    public sealed class Effect(SceneObject instance, ParticleEmitter[] emitters, int[] bursts, int pool)
+    public sealed class Effect(SceneObject instance, ParticleEmitter[] emitters, int[] bursts, MeshRenderer[] renderers, int pool)
     {
+        internal MeshRenderer[] Renderers { get; } = renderers;
         public SceneObject Instance { get; } = instance;
         internal ParticleEmitter[] Emitters { get; } = emitters;
         internal int[] Bursts { get; } = bursts;
@@ -34,6 +35,9 @@ public sealed class BattleEffectPool(Transform root)
         public readonly List<Effect> Idle = new();
         public int Made;
     }
+
+    /// <summary>Effects taken since the pool was made.</summary>
+    public int Shown { get; private set; }
 
     /// <summary>Makes instances of the template until <paramref name="count"/> of them wait unused.</summary>
     public void Prepare(Template? template, int count)
@@ -101,6 +105,7 @@ public sealed class BattleEffectPool(Transform root)
             emitter.Emitting = false;
             emitter.Clear();
         }
+        foreach (var renderer in effect.Renderers) renderer.Enabled = false;
         var transform = effect.Instance.Transform;
         if (transform.Parent != root) transform.SetParent(root, false);
         transform.LocalScale = Vector3.One;
@@ -138,6 +143,7 @@ public sealed class BattleEffectPool(Transform root)
         }
         effect ??= Make(pool);
         effect.InUse = true;
+        Shown++;
         return effect;
     }
 
@@ -150,6 +156,7 @@ public sealed class BattleEffectPool(Transform root)
             emitter.Emitting = true;
             emitter.Burst(effect.Bursts[i]);
         }
+        foreach (var renderer in effect.Renderers) renderer.Enabled = true;
     }
 
     private int PoolOf(Template template)
@@ -172,7 +179,9 @@ public sealed class BattleEffectPool(Transform root)
             emitters[i].BurstOnStart = 0;
             emitters[i].Emitting = false;
         }
-        var effect = new Effect(instance, emitters, bursts, pool);
+        var renderers = instance.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
+        foreach (var renderer in renderers) renderer.Enabled = false;
+        var effect = new Effect(instance, emitters, bursts, renderers, pool);
         _byObject[instance] = effect;
         _pools[pool].Made++;
         return effect;
