@@ -36,6 +36,15 @@ public class HowToPlayWindowTests
             .Until(() => Tutorial().tapToPlayTutorial!.howToPlayLevelTip!.SceneObject.ActiveInHierarchy, "the tip shows", 120)
             .WaitSeconds(1.2)
             .Screenshot("tip")
+            // Only the copied card takes clicks and the focus keys while the step runs.
+            .Click(() => engine.FindFirst<TasksFeature>()!.openTasksBtnView!.btn!)
+            .Wait(5)
+            .Expect(() => !engine.FindFirst<TasksFeature>()!.IsViewActive, "a click through the dimming opened the tasks panel")
+            .Press(Key.Tab)
+            .Wait(3)
+            .Expect(() => UISystem.Of(engine).KeyboardFocus.Candidates.Count == 1
+                          && UISystem.Of(engine).KeyboardFocus.Current == Tutorial().tapToPlayTutorial!.levelPreview!.playBtn,
+                "the focus keys reach more than the copied card")
             .Press(Key.Enter)
             .Wait(2)
             .Press(Key.Enter)
