@@ -28,10 +28,12 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["heropath"] = HeroPathBench.Run,
         ["achievements"] = AchievementsBench.Run,
+        ["tasks"] = TasksBench.Run,
         ["battle"] = BattleBench.Run,
         ["rounds"] = BattleBench.RunRounds,
         ["battle-arenas"] = BattleBench.RunArenas,
         ["floors"] = BattleBench.RunBreakingFloors,
+        ["battle-effects"] = BattleBench.RunEffects,
         ["startup"] = StartupBench.Run,
     };
 

@@ -39,7 +39,7 @@ public static class GameScene
         TutorialViews.Build(root);
         var reviveView = ReviveView.Build(root);
         RewardedAdView.Build(root);
-        BattleLoop.Build(root);
+        BattleLoop.Build(root, levelsRefs);
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
@@ -50,6 +50,7 @@ public static class GameScene
         logics.AddComponent<SkeletonShatterLogic>();
         logics.AddComponent<XRayFatalityLogic>();
         logics.AddComponent<SlowmoLogic>();
+        logics.AddComponent<BattleEffectsLogic>();
         logics.AddComponent<LevelFinishLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();
