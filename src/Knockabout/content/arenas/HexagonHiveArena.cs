@@ -54,6 +54,7 @@ internal static class HexagonHiveArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 5.8f, 8, 157.5f);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 9f);
         Navigation(root);
     }
 
