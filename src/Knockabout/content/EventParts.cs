@@ -51,7 +51,7 @@ public static class EventParts
     {
         var engine = parent.Engine;
         var ghosts = engine.CreateObject("Ghosts", parent);
-        (Vector3 At, float Size)[] places = [(new(-2.6f, 1.7f, -3.2f), 0.9f), (new(2.7f, 2.3f, -4.6f), 0.8f), (new(0.4f, 3.1f, -6.8f), 0.7f)];
+        (Vector3 At, float Size)[] places = [(new(-2.6f, 2.1f, -5f), 0.8f), (new(2.4f, 2.5f, -6.5f), 0.7f), (new(-0.4f, 3.1f, -8.5f), 0.65f)];
         for (var i = 0; i < places.Length; i++)
         {
             var ghost = engine.CreateObject("Ghost", ghosts);
@@ -60,7 +60,7 @@ public static class EventParts
             var bob = ghost.AddComponent<Bobbing>();
             bob.phase = i * 2.1f;
             bob.period = 2.2f + i * 0.5f;
-            var body = new Vector4(0.92f, 0.95f, 1f, 0.55f);
+            var body = new Vector4(0.92f, 0.95f, 1f, 0.45f);
             GhostPart(ghost, "Head", PrimitiveMeshes.Sphere, new Vector3(0, 0.35f, 0), new Vector3(0.8f, 0.85f, 0.8f), body);
             GhostPart(ghost, "Body", PrimitiveMeshes.Cone, new Vector3(0, -0.2f, 0), new Vector3(0.95f, 1.2f, 0.95f), body);
             var eyes = new Vector4(0.08f, 0.06f, 0.15f, 0.9f);
@@ -82,14 +82,14 @@ public static class EventParts
         renderer.CastShadows = false;
     }
 
-    /// <summary>A pumpkin banner hung at the lobby's free right side, under the widgets and never in their way.</summary>
+    /// <summary>A pumpkin banner hung at the lobby's free left side under the shop buttons, beneath the widgets and never in their way.</summary>
     private static SceneObject Banner(SceneObject parent)
     {
         var canvasObject = parent.Engine.CreateObject("Halloween Banner Canvas", parent);
         canvasObject.AddComponent<Canvas>().SortOrder = BannerSortOrder;
         Sprites.GetOrCreate(BannerSprite, () => new Sprite(BannerSprite, 256, 256, DrawBanner));
         var image = UIFactory.Image(canvasObject, "Halloween Banner", Vector4.One, BannerSprite);
-        image.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-28, 40), new Vector2(180, 180));
+        image.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(210, 210));
         image.RaycastTarget = false;
         return canvasObject;
     }
@@ -126,16 +126,16 @@ public static class EventParts
         snowObject.Transform.LocalRotation = MathUtil.Euler(180, 0, 0);
         var snow = snowObject.AddComponent<ParticleEmitter>();
         // A tall box: flakes begin at every height, so the lobby opens in falling snow.
-        snow.EmitBoxSize = new Vector3(34f, 16f, 34f);
-        snow.Rate = 140f;
-        snow.MaxParticles = 1600;
+        snow.EmitBoxSize = new Vector3(26f, 14f, 26f);
+        snow.Rate = 260f;
+        snow.MaxParticles = 3200;
         snow.Lifetime = new Vector2(9f, 12f);
         snow.Speed = new Vector2(0.8f, 1.6f);
         snow.Spread = 25f;
         snow.Gravity = new Vector3(0.15f, -0.35f, 0);
         snow.Drag = 0.05f;
-        snow.StartSize = 0.11f;
-        snow.EndSize = 0.08f;
+        snow.StartSize = 0.14f;
+        snow.EndSize = 0.1f;
         snow.StartColor = new Vector4(1, 1, 1, 0.9f);
         snow.EndColor = new Vector4(1, 1, 1, 0.6f);
         return snow;
