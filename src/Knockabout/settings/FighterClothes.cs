@@ -28,7 +28,7 @@ public static class FighterClothes
         Helm("event_pumpkin_head", -1, 3, 0xFF7A1A, new HelmSettings { isFullHead = true, hideHead = true });
 
     /// <inheritdoc cref="PumpkinHead"/>
-    public static ClothSettings WitchHat() => Helm("event_witch_hat", -1, 3, 0x3A1F5C, new HelmSettings { isPointed = true });
+    public static ClothSettings WitchHat() => Helm("event_witch_hat", -1, 3, 0x3A1F5C, new HelmSettings { isPointed = true, isTall = true });
 
     private static ClothSettings Helm(string id, int priority, int durability, uint colour, HelmSettings helm) => new()
     {

@@ -7,6 +7,6 @@ public sealed class HelmSettings
     public bool hideHead;
     public bool isTall;
 
-    /// <summary>A wide brim under a pointed crown (the witch's hat).</summary>
+    /// <summary>A wide brim under a pointed crown (the witch's hat); set with <see cref="isTall"/> for the name above it.</summary>
     public bool isPointed;
 }
