@@ -170,9 +170,10 @@ public static class BattleBench
         var table = new BenchTable("battle with a seasonal event: meadow, its own fighters at peace, single-threaded physics",
             "event", "real-time x", "frame", "physics", "logic", "rest", "bytes/frame", "logic bytes", "gc0");
         var arena = Content.ArenaList.All().Find(a => a.id == "meadow");
-        foreach (var gameEvent in new[] { Settings.EEventType.None, Settings.EEventType.Halloween, Settings.EEventType.NewYear,
-                     Settings.EEventType.None, Settings.EEventType.Halloween, Settings.EEventType.NewYear })
+        // Four rounds in turn, so a change in the machine's load weighs on each event alike.
+        for (var i = 0; i < 12; i++)
         {
+            var gameEvent = (Settings.EEventType)(i % 3);
             BattleRun run = Measure(0, multiThreaded: false, GameSeconds, arena, peace: true, gameEvent: gameEvent);
             FrameFigures f = run.Frames;
             table.Add(gameEvent.ToString().ToLowerInvariant(), run.RealTimeFactor, f.Mean, f.MeanOf(FrameCost.Physics) + f.MeanOf(FrameCost.Contacts),
