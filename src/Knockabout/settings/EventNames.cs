@@ -15,7 +15,7 @@ public static class EventNames
         ("newyear", EEventType.NewYear),
     ];
 
-    /// <summary>The event of a name; false (and None) for anything else, numbers and the enum's own spellings with a space included.</summary>
+    /// <summary>The event of a name; false (and None) for any other text, numbers included.</summary>
     public static bool TryParse(string? text, out EEventType gameEvent)
     {
         foreach (var (name, value) in Table)
