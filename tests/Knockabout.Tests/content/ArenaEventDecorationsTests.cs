@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Settings;
@@ -34,5 +35,29 @@ public class ArenaEventDecorationsTests
         }
         engine.Shutdown();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void TheHivesDecorationsStandOnItsTilesAndVanishWithThem()
+    {
+        using var game = new TestGame().PastTutorial();
+        GameOptions.Of(game.Engine).Event = EEventType.Halloween;
+        game.Boot();
+        var levels = game.Find<LevelsFeature>();
+        levels.selectedLevelPrefab = GameArenas.In(levels, "hexagon_hive");
+        levels.SetState(EnumLevelState.Running);
+
+        var copies = levels.currentLevel!.GetComponentsInChildren<LevelEventObjectsHolder>();
+        Assert.NotEmpty(copies);
+        foreach (var copy in copies)
+        {
+            var tile = copy.Transform.Parent!.Parent!.SceneObject.GetComponent<HexagonRefs>();
+            Assert.NotNull(tile);
+            // Standing on the tile's top, where the ring put it, at the world's scale.
+            Assert.Equal(levels.currentLevel.Transform.Position.Y + Knockabout.Content.Arenas.ArenaKit.FloorTop, copy.Transform.Position.Y, 0.01f);
+            Assert.Equal(1f, copy.Transform.LossyScale.X, 0.001f);
+            tile!.SceneObject.SetActive(false);
+            Assert.False(copy.SceneObject.ActiveInHierarchy);
+        }
     }
 }

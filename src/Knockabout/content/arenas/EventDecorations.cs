@@ -33,10 +33,15 @@ internal static class EventDecorations
     /// <paramref name="centre"/>, each facing the middle. <paramref name="behindLobbyDegrees"/> is the side the lobby
     /// camera looks toward (behind the lobby place as the player stands there), so a few show in the lobby.
     /// </summary>
-    public static LevelEventObjectsRefs Dress(SceneObject root, Vector3 centre, float radius, float behindLobbyDegrees = 180)
+    /// <param name="parentAt">
+    /// The part of the arena a decoration at a point (in the arena's space) stands on, so it goes with it (a floor tile
+    /// that drops, say); an unscaled part. Null, or no part: the arena itself.
+    /// </param>
+    public static LevelEventObjectsRefs Dress(SceneObject root, Vector3 centre, float radius, float behindLobbyDegrees = 180,
+        Func<Vector3, Transform?>? parentAt = null)
     {
         var b = behindLobbyDegrees;
-        return Dress(root, centre,
+        return Dress(root, centre, parentAt,
             [
                 new(PumpkinPatch, b, radius * 0.9f), new(LanternPost, b - 38, radius), new(CobwebArch, b + 40, radius),
                 new(PumpkinPatch, b + 180, radius), new(LanternPost, b + 110, radius), new(CobwebArch, b - 110, radius),
@@ -47,26 +52,31 @@ internal static class EventDecorations
             ]);
     }
 
-    /// <summary>Dresses an arena with its own spots for each event.</summary>
-    public static LevelEventObjectsRefs Dress(SceneObject root, Vector3 centre, Spot[] halloween, Spot[] newYear)
+    /// <summary>Dresses an arena with its own spots for each event (<paramref name="parentAt"/> as above).</summary>
+    public static LevelEventObjectsRefs Dress(SceneObject root, Vector3 centre, Func<Vector3, Transform?>? parentAt, Spot[] halloween,
+        Spot[] newYear)
     {
         var refs = root.GetComponent<LevelEventObjectsRefs>() ?? root.AddComponent<LevelEventObjectsRefs>();
-        refs.levelEventsObjects.Add(Entry(root, EEventType.Halloween, centre, halloween));
-        refs.levelEventsObjects.Add(Entry(root, EEventType.NewYear, centre, newYear));
+        refs.levelEventsObjects.Add(Entry(root, EEventType.Halloween, centre, parentAt, halloween));
+        refs.levelEventsObjects.Add(Entry(root, EEventType.NewYear, centre, parentAt, newYear));
         return refs;
     }
 
-    private static LevelEventObjects Entry(SceneObject root, EEventType gameEvent, Vector3 centre, Spot[] spots)
+    private static LevelEventObjects Entry(SceneObject root, EEventType gameEvent, Vector3 centre, Func<Vector3, Transform?>? parentAt,
+        Spot[] spots)
     {
         var entry = new LevelEventObjects { eventType = gameEvent };
         foreach (var spot in spots)
         {
             var radians = spot.Degrees * MathUtil.Deg2Rad;
+            var at = centre + new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians)) * spot.Radius;
+            var parent = parentAt?.Invoke(at) ?? root.Transform;
             var data = new LevelEventObjectsSpawnData
             {
-                parent = root.Transform,
+                parent = parent,
+                // The arena is built at the origin, so its space is the world's here.
+                localPosition = parent.InverseTransformPoint(root.Transform.TransformPoint(at)),
                 // Facing the middle; the yaw is never exactly 0, so the rotation always counts as set.
-                localPosition = centre + new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians)) * spot.Radius,
                 localRotation = new Vector3(0, Wrap(spot.Degrees + 180.5f), 0),
             };
             data.levelEventObjects.Add(spot.Decoration);
