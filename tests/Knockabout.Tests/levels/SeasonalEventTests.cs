@@ -226,6 +226,28 @@ public class SeasonalEventTests
     }
 
     [Fact]
+    public void AClickJustBeforeThePlayButtonLeavesTheBattleFogAtTheHalloweenRange()
+    {
+        using var game = new TestGame();
+        GameOptions.Of(game.Engine).Event = EEventType.Halloween;
+        var loop = BattleLoopDriver.Boot(game, online: false);
+        var events = game.Find<EventsFeature>();
+        var render = game.Engine.RequireSystem<RenderSystem>().Settings;
+        var sweep = events.fogDistanceAtLobbyTween!;
+        game.Host.RunSeconds(0.6f); // the loading view has gone
+        game.Input.PointerDownAt(new Vector2(640, 360));
+        game.Host.Step();
+        game.Input.PointerUpAt();
+        Assert.Equal(loop.Levels.settings.camera.timeScaleForSpeedUpDolly, sweep.TimeScale);
+
+        loop.StartBattle(GameArenas.IndexOf("sunset_deck"));
+        Assert.False(sweep.IsActive);
+        Assert.Null(events.fogDistanceAtLobbyTween);
+        game.Host.RunSeconds(loop.Levels.settings.camera.lobbyCameraTrackDuration);
+        Assert.Equal(events.settings.fogRange, new Vector2(render.FogStart, render.FogEnd));
+    }
+
+    [Fact]
     public void InAHalloweenBattleTheOpponentsWearWitchHatsAndPumpkinsInTurnAndThePlayerNeither()
     {
         using var rig = new EventRig(EEventType.Halloween);
