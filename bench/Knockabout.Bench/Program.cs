@@ -32,6 +32,7 @@ public static class Program
         ["battle-arenas"] = BattleBench.RunArenas,
         ["floors"] = BattleBench.RunBreakingFloors,
         ["events"] = BattleBench.RunEvents,
+        ["battle-effects"] = BattleBench.RunEffects,
         ["startup"] = StartupBench.Run,
     };
 
