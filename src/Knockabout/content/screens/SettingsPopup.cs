@@ -18,7 +18,6 @@ public static class SettingsPopup
 
     public static readonly Vector2 CardSize = new(900, 900);
 
-    private static readonly Vector4 CardColor = UIColor.Rgb(36, 48, 84);
     private static readonly Vector4 RowColor = UIColor.Rgb(52, 68, 116);
     private static readonly Vector4 BoxColor = UIColor.Rgb(22, 30, 56);
     private static readonly Vector4 OffColor = UIColor.Rgb(44, 56, 94);
@@ -46,16 +45,9 @@ public static class SettingsPopup
     private static SettingsViewRefs Popup(SceneObject canvas)
     {
         var refs = new SettingsViewRefs();
-        refs.shade = UIFactory.View(canvas, "Settings Shade");
-        refs.shade.ShowAnimation = new ViewAnimation { Duration = 0.2f };
-        refs.shade.HideAnimation = new ViewAnimation { Duration = 0.15f };
-        UIFactory.Image(refs.shade.SceneObject, "Dim", new Vector4(0.02f, 0.03f, 0.08f, 0.62f)).RectTransform.Stretch();
-
-        refs.view = UIFactory.View(canvas, "Settings View");
-        refs.view.ShowAnimation = ViewAnimation.Pop;
-        var border = UIFactory.Image(refs.view.SceneObject, "Card", UIColor.Rgb(96, 124, 196), Sprites.Rounded);
-        border.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, CardSize);
-        var card = UIFactory.Panel(border.SceneObject, "Face", CardColor, inset: 8).SceneObject;
+        var card = ScreenKit.PopupCard(canvas, "Settings", CardSize, out var shade, out var view);
+        refs.shade = shade;
+        refs.view = view;
         var title = ScreenKit.Label(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(780, 80), 58);
         ScreenKit.Localized(title, "settings_title", "FONT_MATERIAL_BROWN_SHADOW");
 
