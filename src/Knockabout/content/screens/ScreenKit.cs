@@ -56,4 +56,18 @@ internal static class ScreenKit
         return Label(parent, "Amount", new Vector2(0.5f), position + new Vector2(width / 2, 0), new Vector2(width, fontSize * 1.3f),
             fontSize, Alignment.MiddleLeft);
     }
+
+    /// <summary>A flat button with a small white translated caption, as the popups' links are.</summary>
+    public static Button FlatButton(SceneObject parent, string name, string term, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector4 color)
+    {
+        var button = UIFactory.Button(parent, name, "", size, color);
+        button.GetComponent<RectTransform>()!.Place(anchor, position, size);
+        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.Color = UIColor.White;
+        caption.FontSize = 30;
+        Localized(caption, term);
+        button.SceneObject.AddComponent<Knockabout.Services.ButtonSoundPlayer>();
+        return button;
+    }
 }

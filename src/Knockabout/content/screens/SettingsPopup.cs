@@ -67,7 +67,8 @@ public static class SettingsPopup
         version.RectTransform.Place(new Vector2(0, 0), new Vector2(60, 40), new Vector2(380, 50));
         version.Alignment = Alignment.MiddleLeft;
         refs.buildVersionText = version;
-        refs.privacyPolicyBtn = PrivacyButton(card);
+        refs.privacyPolicyBtn = LinkButton(card, "Privacy Policy Button", "settings_privacy", 34);
+        refs.privacyChoicesBtn = LinkButton(card, "Privacy Choices Button", "settings_privacy_choices", 106);
 
         refs.shade.Hide(instant: true);
         refs.view.Hide(instant: true);
@@ -114,17 +115,9 @@ public static class SettingsPopup
         return new AlternativeBtnRefs { onImageObj = on.SceneObject, offImageObj = off.SceneObject, texts = [label], btn = button };
     }
 
-    private static Button PrivacyButton(SceneObject card)
-    {
-        var button = UIFactory.Button(card, "Privacy Policy Button", "", new Vector2(360, 64), RowColor);
-        button.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(-60, 34), new Vector2(360, 64));
-        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
-        caption.Color = UIColor.White;
-        caption.FontSize = 30;
-        ScreenKit.Localized(caption, "settings_privacy");
-        button.SceneObject.AddComponent<ButtonSoundPlayer>();
-        return button;
-    }
+    /// <summary>A small button of the card's lower right corner, the given height above its foot.</summary>
+    private static Button LinkButton(SceneObject card, string name, string term, float y) =>
+        ScreenKit.FlatButton(card, name, term, new Vector2(1, 0), new Vector2(-60, y), new Vector2(360, 60), RowColor);
 
     /// <summary>A toothed wheel with a hole.</summary>
     private static void DrawGear(SpritePainter p)

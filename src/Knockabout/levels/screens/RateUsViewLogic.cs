@@ -29,6 +29,7 @@ public sealed class RateUsViewLogic : Component
     [SimpleInject] private DailyRewardFeature _dailyReward = null!;
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
     [SimpleInject] private SaveAndLoadDataFeature _saveAndLoad = null!;
+    [SimpleInject] private GdprFeature _gdpr = null!;
 
     private readonly List<Action> _starHandlers = new();
     private string? _url;
@@ -126,9 +127,10 @@ public sealed class RateUsViewLogic : Component
         else button.Clicked -= handler;
     }
 
-    /// <summary>Nothing else claims the lobby: no daily reward waiting or open, no tutorial step running.</summary>
+    /// <summary>Nothing else claims the lobby: no daily reward waiting or open, no tutorial step running, no consent asked.</summary>
     private bool LobbyIsFree =>
-        !_dailyReward.readyToShowView && !_dailyReward.IsViewShown && _tutorial.currentTutorial == EnumTutorialStep.None;
+        !_dailyReward.readyToShowView && !_dailyReward.IsViewShown && _tutorial.currentTutorial == EnumTutorialStep.None
+        && !_gdpr.IsOpen;
 
     private void DecideShow()
     {
