@@ -27,7 +27,7 @@ public static class RateUsPopup
         var title = ScreenKit.Label(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(780, 90), 56);
         ScreenKit.Localized(title, "rate_us_title", "FONT_MATERIAL_BROWN_SHADOW");
 
-        var row = UIFactory.Element(card, "Stars", new Vector2(0.5f), new Vector2(0, 20), new Vector2(StarGap * Stars, StarSize)).SceneObject;
+        var row = UIFactory.Element(card, "Stars", new Vector2(0.5f), new Vector2(0, 30), new Vector2(StarGap * Stars, StarSize)).SceneObject;
         for (var i = 0; i < Stars; i++)
         {
             var x = (i - (Stars - 1) / 2f) * StarGap;
@@ -35,7 +35,7 @@ public static class RateUsPopup
             refs.starsBtns.Add(Star(row, "Star " + (i + 1), LobbyStyle.Gold, x));
         }
 
-        refs.rateBtn = LobbyStyle.TextButton(card, "Rate", "rate_us_rate", LobbyStyle.Blue, new Vector2(0.5f, 0), new Vector2(0, 110),
+        refs.rateBtn = LobbyStyle.TextButton(card, "Rate", "rate_us_rate", LobbyStyle.Blue, new Vector2(0.5f, 0), new Vector2(0, 56),
             new Vector2(360, 110));
 
         refs.shadeView.Hide(instant: true);

@@ -16,7 +16,7 @@ public static class SettingsPopup
     public const string GearIcon = "settings/gear";
     public const string CheckIcon = "settings/check";
 
-    public static readonly Vector2 CardSize = new(900, 900);
+    public static readonly Vector2 CardSize = new(900, 960);
 
     private static readonly Vector4 RowColor = UIColor.Rgb(52, 68, 116);
     private static readonly Vector4 BoxColor = UIColor.Rgb(22, 30, 56);

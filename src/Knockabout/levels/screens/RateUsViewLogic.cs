@@ -158,6 +158,8 @@ public sealed class RateUsViewLogic : Component
             _open = true;
             Refs.shadeView?.Show();
             Refs.view?.Show();
+            // The arena cards lie over the lobby's canvas: they go while the popup is open, as for the settings.
+            _levels.IsLevelSelectionViewActive = false;
             // The top rating is chosen at the open, and lit: what the rate button sends is what the player sees.
             ChooseStar(_starHandlers.Count - 1);
         }
@@ -166,6 +168,7 @@ public sealed class RateUsViewLogic : Component
             _open = false;
             Refs.shadeView?.Hide();
             Refs.view?.Hide();
+            if (_levels.state == EnumLevelState.Lobby && !_levels.IsLevelSelectionViewActive) _levels.IsLevelSelectionViewActive = true;
             _saveAndLoad.TrySaveData();
         }
     }

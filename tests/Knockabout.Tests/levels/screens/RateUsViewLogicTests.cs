@@ -104,11 +104,12 @@ public class RateUsViewLogicTests
     }
 
     [Fact]
-    public void ThePopupOpensWithTheTopRatingLitAndShowsEveryChoiceAsItIsSent()
+    public void ThePopupOpensWithTheTopRatingLitInPlaceOfTheArenaCardsAndShowsEveryChoiceAsItIsSent()
     {
         using var rig = new Rig();
         rig.rateUs.IsActive = true;
         Assert.Equal("*****", Lit(rig.rateUs));
+        Assert.False(rig.levels.IsLevelSelectionViewActive); // the arena cards would lie over the popup
         rig.game.Host.RunSeconds(0.6f);
 
         foreach (var (star, shown) in new[] { (0, "*...."), (2, "***.."), (4, "*****"), (1, "**...") })
@@ -121,6 +122,7 @@ public class RateUsViewLogicTests
 
         Assert.Equal([2], rig.rated);
         Assert.False(rig.rateUs.IsActive);
+        Assert.True(rig.levels.IsLevelSelectionViewActive);
         Assert.Empty(rig.device.Opened);
     }
 
