@@ -27,6 +27,7 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["heropath"] = HeroPathBench.Run,
+        ["tasks"] = TasksBench.Run,
         ["battle"] = BattleBench.Run,
         ["rounds"] = BattleBench.RunRounds,
         ["battle-arenas"] = BattleBench.RunArenas,

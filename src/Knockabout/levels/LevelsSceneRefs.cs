@@ -35,4 +35,7 @@ public sealed class LevelsSceneRefs
     public WinsCountViewRefs? winsCountView;
     public SpriteTapCatcher? tapCatcher;
     public UIView? prepareToBattleView;
+
+    /// <summary>The arena selection's cards (held by its logic, reached by the lobby tutorials through the hub).</summary>
+    public LevelSelectionViewRefs? levelSelectionView;
 }
