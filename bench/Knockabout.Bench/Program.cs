@@ -27,6 +27,7 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["heropath"] = HeroPathBench.Run,
+        ["achievements"] = AchievementsBench.Run,
         ["tasks"] = TasksBench.Run,
         ["battle"] = BattleBench.Run,
         ["rounds"] = BattleBench.RunRounds,

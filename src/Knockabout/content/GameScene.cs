@@ -66,6 +66,7 @@ public static class GameScene
         TasksPanel.Build(root, logics, entryPoint, levelsRefs);
         ConsentPopup.Build(root);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
+        AchievementsParts.Build(root, logics, levelsRefs);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);
