@@ -37,6 +37,7 @@ public static class AdsBench
             root.AddComponent<RewardedAdsLogic>();
         }
         var mediation = LocalAdMediation.Of(engine);
+        mediation.HasUserConsent = true; // answered, so the ad loads as it did before the consent popup
         mediation.SetSdkKey("bench");
         mediation.Initialize();
         host.RunSeconds(2);

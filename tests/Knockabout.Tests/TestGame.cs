@@ -4,6 +4,7 @@ using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
+using Knockabout.Platform.Services;
 
 namespace Knockabout.Tests;
 
@@ -15,11 +16,18 @@ internal sealed class TestGame : IDisposable
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
 
+    /// <summary>
+    /// A game on a fresh data folder (or the given one). A folder without an answer on personalised ads gets one,
+    /// granted unless the test asks for another (none: the consent popup opens at start), so the popup stays out of
+    /// tests of other things; an answer already kept there (a restart's) stays.
+    /// </summary>
     public TestGame(float frameDelta = 1f / 60f, string? dataFolder = null, Knockabout.Platform.Device.IDevice? device = null,
-        bool medalSelection = false)
+        bool medalSelection = false, UserConsent consent = UserConsent.Granted)
     {
         if (dataFolder != null) DataFolder = dataFolder;
         Directory.CreateDirectory(DataFolder);
+        if (consent != UserConsent.None && !File.Exists(Path.Combine(DataFolder, LocalAdMediation.ConsentFileName)))
+            AnswerConsent(DataFolder, consent);
         Engine = GameApp.Create(new GameOptions { DataFolder = DataFolder, MedalArenaSelection = medalSelection }, Input, device);
         Host = new HeadlessHost(Engine, frameDelta);
     }
@@ -45,6 +53,23 @@ internal sealed class TestGame : IDisposable
         new PreferenceStore(DataFolder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(record));
         return this;
     }
+
+    /// <summary>
+    /// A data folder for a window test's own engine: created, with an answer on personalised ads (none: the consent
+    /// popup opens at start) and, when given, a returning player's record whose daily reward is taken today.
+    /// </summary>
+    public static string PrepareFolder(string folder, StoredData? record = null, UserConsent consent = UserConsent.Granted)
+    {
+        Directory.CreateDirectory(folder);
+        if (consent != UserConsent.None) AnswerConsent(folder, consent);
+        if (record != null)
+            new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(NoDailyRewardToday(record)));
+        return folder;
+    }
+
+    /// <summary>Keeps an answer on personalised ads in a data folder, as a player's earlier run would have.</summary>
+    public static void AnswerConsent(string folder, UserConsent consent = UserConsent.Granted) =>
+        LocalAdMediation.StoreConsent(folder, consent);
 
     /// <summary>Day 1 taken half a day ahead of the clock: not due at any hour of the test run.</summary>
     public static StoredData NoDailyRewardToday(StoredData record, DateTimeOffset? now = null)

@@ -65,6 +65,7 @@ public static class GameScene
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         TasksPanel.Build(root, logics, entryPoint, levelsRefs);
+        ConsentPopup.Build(root);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         AchievementsParts.Build(root, logics, levelsRefs);
         ShopScreens.Build(root, logics);

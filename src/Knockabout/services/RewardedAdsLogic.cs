@@ -9,7 +9,8 @@ namespace Knockabout.Services;
 /// <summary>
 /// Keeps one rewarded ad loaded (retrying failed loads), shows it on <see cref="AdsFeature.OnShow"/> and turns the
 /// mediation's callbacks into the feature's events. Each show has its own id: callbacks of any other ad (a reward
-/// that comes after its ad was settled, say) change nothing.
+/// that comes after its ad was settled, say) change nothing. Nothing is requested before the player has answered
+/// on personalised ads: the first load (and the bid before it) waits for the answer and goes out once it comes.
 /// </summary>
 public sealed class RewardedAdsLogic : Component
 {
@@ -24,6 +25,7 @@ public sealed class RewardedAdsLogic : Component
     private LocalAdMediation _mediation = null!;
     private bool _giveReward;
     private bool _isFirstLoad = true;
+    private bool _loadHeld;
     private int _showId;
     private bool _closedAwaitingReward;
     private Routine? _wait;
@@ -34,6 +36,11 @@ public sealed class RewardedAdsLogic : Component
 
     public void LoadRewardedAd()
     {
+        if (_mediation.Consent == UserConsent.None)
+        {
+            _loadHeld = true;
+            return;
+        }
         var unit = Settings.RewardedUnitId(Engine.Device.Platform);
         if (!_isFirstLoad || !Settings.amazonEnable)
         {
@@ -81,6 +88,7 @@ public sealed class RewardedAdsLogic : Component
         _mediation.RewardedAdHidden += OnAdHidden;
         _mediation.RewardedAdReceivedReward += OnAdReceivedReward;
         _ads.OnShow += ShowRewardedAd;
+        _mediation.ConsentSet += OnConsentSet;
     }
 
     protected override void OnDisable()
@@ -94,6 +102,7 @@ public sealed class RewardedAdsLogic : Component
         _mediation.RewardedAdHidden -= OnAdHidden;
         _mediation.RewardedAdReceivedReward -= OnAdReceivedReward;
         _ads.OnShow -= ShowRewardedAd;
+        _mediation.ConsentSet -= OnConsentSet;
         AbandonShow();
     }
 
@@ -127,6 +136,13 @@ public sealed class RewardedAdsLogic : Component
     private void OnSdkInitialized(AdSdkConfiguration configuration)
     {
         if (configuration.IsSuccessfullyInitialized) LoadRewardedAd();
+    }
+
+    private void OnConsentSet(UserConsent consent)
+    {
+        if (!_loadHeld || consent == UserConsent.None) return;
+        _loadHeld = false;
+        LoadRewardedAd();
     }
 
     private void OnAdLoaded(string unit, AdInfo info) => _ads.CallOnLoaded();
