@@ -59,6 +59,9 @@ public static class GameScene
         logics.AddComponent<DestructionPartsDownscaleLogic>();
         logics.AddComponent<LevelIcePlatformLogic>();
         logics.AddComponent<HexagonsLogic>();
+        logics.AddComponent<LevelCirclePlatformsLogic>();
+        logics.AddComponent<BridgeRotatorLogic>();
+        logics.AddComponent<MinecraftAnimalsLogic>();
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
