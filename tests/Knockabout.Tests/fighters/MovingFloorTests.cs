@@ -12,7 +12,7 @@ using Xunit;
 
 namespace Knockabout.Tests.Fighters;
 
-public class MovingFloorRideTests
+public class MovingFloorTests
 {
     /// <summary>
     /// An idle fighter on a turntable turning at 45 degrees a second keeps its spot on it, whatever the frame
@@ -102,6 +102,65 @@ public class MovingFloorRideTests
         Assert.All(rig.Logic.Connections, c => Assert.Equal(Vector3.Zero, c.rootMotion?.FloorVelocity ?? Vector3.Zero));
     }
 
+    [Theory]
+    [InlineData(0.5f, 5, 2)]
+    [InlineData(0.6f, 5, 3)]
+    [InlineData(1f, 5, 5)]
+    [InlineData(0.19f, 5, 0)]
+    [InlineData(0f, 3, 0)]
+    public void The_share_of_turning_platforms_is_rounded_down(float share, int platforms, int turning)
+    {
+        Assert.Equal(turning, LevelCirclePlatformsLogic.ActiveCount(share, platforms));
+        using var rig = new RideRig(30f, 60, tune: p => p.percentOfActivePlatforms = share, extraPlatforms: platforms - 1);
+        Assert.Equal(turning, rig.Logic.Platforms!.activeRotationCirclePlatforms.Count);
+        Assert.All(rig.Logic.Platforms.allCirclePlatforms, p => Assert.True(p.ready));
+    }
+
+    [Fact]
+    public void A_phase_turns_then_a_pause_holds_still_then_a_new_phase_turns()
+    {
+        // Phases of 1 s, pauses of 2 s: turning over [0, 1), still over [1, 3), turning again from 3 s.
+        using var rig = new RideRig(60f, 60, tune: p =>
+        {
+            p.platformRotationTimeRange = new Vector2(1, 1);
+            p.platformActivateTimerRange = new Vector2(2, 2);
+        });
+        var platforms = rig.Logic.Platforms!;
+        float Turned(float seconds)
+        {
+            var before = rig.PlatformYaw();
+            rig.RunGameSeconds(seconds);
+            return MathF.Abs(MathUtil.SignedAngle(before, rig.PlatformYaw(), Vector3.UnitY));
+        }
+        Assert.InRange(Turned(0.8f), 40f, 56f);
+        Turned(0.4f);
+        Assert.True(platforms.platformRotationTimer <= 0);
+        Assert.InRange(platforms.platformActivateTimer, 1.5f, 2f);
+        Assert.True(Turned(1.2f) < 0.5f, "turned during the pause");
+        Turned(0.7f);
+        Assert.InRange(platforms.platformRotationTimer, 0.1f, 1f);
+        Assert.True(Turned(0.3f) > 10f, "the new phase did not turn");
+    }
+
+    [Fact]
+    public void A_pause_that_ends_first_restarts_the_phase_with_new_speeds()
+    {
+        // Phases of 10 s, but the first pause (drawn alongside) ends after 1 s.
+        using var rig = new RideRig(60f, 60, tune: p =>
+        {
+            p.platformRotationTimeRange = new Vector2(10, 10);
+            p.platformActivateTimerRange = new Vector2(1, 1);
+            p.platformsRotationSpeedRange = new Vector2(10, 50);
+        });
+        var platforms = rig.Logic.Platforms!;
+        var firstSpeed = rig.Platform.rotationSpeed;
+        rig.RunGameSeconds(1.2f);
+        Assert.InRange(platforms.platformRotationTimer, 9.5f, 10f);
+        Assert.NotEqual(firstSpeed, rig.Platform.rotationSpeed);
+        // No pause is drawn until this phase runs out.
+        Assert.True(platforms.platformActivateTimer <= 0);
+    }
+
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     /// <summary>
@@ -112,11 +171,15 @@ public class MovingFloorRideTests
     {
         private readonly float speed;
         private readonly bool crate;
+        private readonly Action<LevelCirclePlatformsRefs>? tune;
+        private readonly int extraPlatforms;
 
-        public RideRig(float degreesPerSecond, int fps, bool crate = false)
+        public RideRig(float degreesPerSecond, int fps, bool crate = false, Action<LevelCirclePlatformsRefs>? tune = null, int extraPlatforms = 0)
         {
             speed = degreesPerSecond;
             this.crate = crate;
+            this.tune = tune;
+            this.extraPlatforms = extraPlatforms;
             Game = new TestGame(1f / fps).PastTutorial();
             Game.Engine.Random = new Random(3);
             Game.Boot();
@@ -128,7 +191,7 @@ public class MovingFloorRideTests
             Levels.settings.levels.Add(Levels.selectedLevelPrefab);
             Levels.SetState(EnumLevelState.Running);
             foreach (var fighter in Characters.allCharacters) fighter.peaceMode = !fighter.isPlayer;
-            Platform = Levels.currentLevel!.GetComponentInChildren<CirclePlatformRefs>()!;
+            Platform = Levels.currentLevel!.SceneObject.Transform.Find("Platform")!.SceneObject.GetComponent<CirclePlatformRefs>()!;
         }
 
         public TestGame Game { get; }
@@ -178,6 +241,12 @@ public class MovingFloorRideTests
             turning.platformsRotationSpeedRange = new Vector2(speed, speed);
             turning.platformRotationTimeRange = new Vector2(1000, 1000);
             turning.platformActivateTimerRange = new Vector2(2000, 2000);
+            tune?.Invoke(turning);
+            for (var i = 0; i < extraPlatforms; i++)
+            {
+                var more = ArenaKit.MovingRoundFloor(root, "More", new Vector3(-20 - 8 * i, top - 0.5f, 20), 3f, 1f, Vector4.One);
+                more.AddComponent<CirclePlatformRefs>().body = more.GetComponent<Rigidbody>();
+            }
             ArenaKit.Floor(root, "Far Floor", new Vector3(40, top - 0.5f, 0), new Vector3(30, 1, 12), Vector4.One);
             var stand = new Vector3(3f, top, 0);
             if (crate)
