@@ -20,5 +20,6 @@ public static class ArenaList
         BeachCourtArena.Prefab(),
         CannonFortArena.Prefab(),
         TurntablesArena.Prefab(),
+        RiverCrossingArena.Prefab(),
     ];
 }

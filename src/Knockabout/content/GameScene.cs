@@ -62,6 +62,8 @@ public static class GameScene
         logics.AddComponent<LevelCirclePlatformsLogic>();
         logics.AddComponent<BridgeRotatorLogic>();
         logics.AddComponent<MinecraftAnimalsLogic>();
+        logics.AddComponent<PenguinLogic>();
+        logics.AddComponent<TransparentObjectsLogic>();
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
@@ -74,6 +76,7 @@ public static class GameScene
         logics.AddComponent<LevelObjectsLogic>();
         logics.AddComponent<CannonsLogic>();
         logics.AddComponent<LevelInteractionButtonsLogic>();
+        logics.AddComponent<LevelWaterLogic>();
         DebugPanelView.Build(root);
     }
 }

@@ -19,6 +19,7 @@ public static class GameSettings
         soccerBallPrefab = ArenaObjectTemplates.SoccerBall,
         fallGuysBallPrefab = ArenaObjectTemplates.FallGuysBall,
         collisionWithPropsVFXPrefab = ArenaObjectTemplates.PropsPuff,
+        waterSplashPrefab = ArenaObjectTemplates.WaterSplash,
     };
 
     public static ShopSettings Shop() => new()

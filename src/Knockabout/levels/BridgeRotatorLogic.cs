@@ -31,6 +31,9 @@ public sealed class BridgeRotatorLogic : Component
 
     private Routine? startMoving;
 
+    /// <summary>The deck's place along the river when the paths were last laid over it.</summary>
+    private float navigationX;
+
     /// <summary>The bridge of the current arena, if it has one.</summary>
     public BridgeRotatorRefs? Bridge => _rotator;
 
@@ -65,6 +68,7 @@ public sealed class BridgeRotatorLogic : Component
         rotateBody = _rotator.toRotate?.SceneObject.GetComponent<Rigidbody>();
         moveStart = _rotator.toMove?.LocalPosition ?? Vector3.Zero;
         _moveX = moveStart.X;
+        navigationX = _moveX;
         _moveRange = System.MathF.Abs(moveStart.X);
         _isRotating = true;
         _movingDirection = 1;
@@ -113,6 +117,21 @@ public sealed class BridgeRotatorLogic : Component
             if (moveBody != null) moveBody.MovePosition(parent != null ? parent.TransformPoint(local) : local);
             else _rotator.toMove.LocalPosition = local;
         }
+    }
+
+    /// <summary>
+    /// The paths follow the sliding deck: once it has moved a cell of the navigation since they were last laid,
+    /// they are laid again (over the same buffers).
+    /// </summary>
+    protected override void Update()
+    {
+        if (_rotator?.toMove == null || !_rotator.Exists() || !levels.currentLevel.Exists()) return;
+        var surface = levels.currentLevel!.navMeshSurface;
+        if (surface == null) return;
+        var x = _rotator.toMove.LocalPosition.X;
+        if (System.MathF.Abs(x - navigationX) < surface.Settings.CellSize) return;
+        navigationX = x;
+        levels.currentLevel.RebuildNavigation();
     }
 
     /// <summary>An angle in degrees brought into [0, 360), so hours of spinning keep their precision.</summary>

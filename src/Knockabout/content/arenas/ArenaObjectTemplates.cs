@@ -50,6 +50,25 @@ public static class ArenaObjectTemplates
         emitter.EndColor = new Vector4(1f, 0.95f, 0.85f, 0f);
     });
 
+    /// <summary>A splash of white water thrown up where something falls in; the water logic bursts it.</summary>
+    public static readonly Template WaterSplash = new("Water Splash", root =>
+    {
+        var emitter = root.AddComponent<ParticleEmitter>();
+        emitter.BurstOnStart = 26;
+        emitter.Rate = 0;
+        emitter.Emitting = false;
+        emitter.MaxParticles = 64;
+        emitter.Lifetime = new Vector2(0.5f, 1.1f);
+        emitter.Speed = new Vector2(3f, 6f);
+        emitter.Spread = 28f;
+        emitter.Gravity = new Vector3(0, -12f, 0);
+        emitter.Drag = 0.5f;
+        emitter.StartSize = 0.34f;
+        emitter.EndSize = 0.08f;
+        emitter.StartColor = new Vector4(0.92f, 0.97f, 1f, 0.95f);
+        emitter.EndColor = new Vector4(0.7f, 0.85f, 1f, 0f);
+    });
+
     private static void Ball(SceneObject root, EnumLevelObjectType type, float diameter, float mass, PhysicsMaterial material,
         float drag, Material look)
     {
