@@ -54,17 +54,17 @@ public static class ArenaObjectTemplates
     public static readonly Template WaterSplash = new("Water Splash", root =>
     {
         var emitter = root.AddComponent<ParticleEmitter>();
-        emitter.BurstOnStart = 26;
+        emitter.BurstOnStart = 48;
         emitter.Rate = 0;
         emitter.Emitting = false;
-        emitter.MaxParticles = 64;
-        emitter.Lifetime = new Vector2(0.5f, 1.1f);
-        emitter.Speed = new Vector2(3f, 6f);
-        emitter.Spread = 28f;
-        emitter.Gravity = new Vector3(0, -12f, 0);
-        emitter.Drag = 0.5f;
-        emitter.StartSize = 0.34f;
-        emitter.EndSize = 0.08f;
+        emitter.MaxParticles = 96;
+        emitter.Lifetime = new Vector2(0.6f, 1.3f);
+        emitter.Speed = new Vector2(3.5f, 7f);
+        emitter.Spread = 32f;
+        emitter.Gravity = new Vector3(0, -11f, 0);
+        emitter.Drag = 0.4f;
+        emitter.StartSize = 0.55f;
+        emitter.EndSize = 0.15f;
         emitter.StartColor = new Vector4(0.92f, 0.97f, 1f, 0.95f);
         emitter.EndColor = new Vector4(0.7f, 0.85f, 1f, 0f);
     });

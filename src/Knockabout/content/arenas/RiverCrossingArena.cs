@@ -230,7 +230,8 @@ internal static class RiverCrossingArena
         var animal = root.Engine.CreateObject(name, root);
         animal.Transform.LocalPosition = at;
         var body = animal.AddComponent<Rigidbody>();
-        body.Mass = 25f;
+        // Light: a hop is an impulse of up to 2 and a shove of up to 2 m/s.
+        body.Mass = 1f;
         body.Locks = AxisLocks.RotationX | AxisLocks.RotationZ;
         var box = animal.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.8f, 0.9f, 1.3f);
