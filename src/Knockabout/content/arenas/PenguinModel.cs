@@ -21,6 +21,8 @@ internal static class PenguinModel
 
     private static readonly string[] Bones = [Body, Head, FlipperLeft, FlipperRight];
 
+    private static readonly PhysicsMaterial Feet = new() { Name = "Penguin", Friction = 0.02f, FrictionCombine = MaterialCombine.Minimum };
+
     public static PenguinRefs Build(SceneObject parent, Vector3 position)
     {
         var root = parent.Engine.CreateObject("Penguin", parent);
@@ -32,7 +34,9 @@ internal static class PenguinModel
         capsule.Radius = 0.3f;
         capsule.Height = 1f;
         capsule.Center = new Vector3(0, 0.5f, 0);
-        capsule.Material = ArenaKit.Rough;
+        // Its walk sets its speed at every step: a grippy foot would take some of it back in each one, the more
+        // the longer the step.
+        capsule.Material = Feet;
 
         var dark = Material.Hex("#263238");
         var white = Material.Hex("#fafafa");
