@@ -32,6 +32,13 @@ public static class GameSettings
     {
         superAttackGlowPrefab = Fighters.SuperAttackEffects.Glow,
         superAttackTrailPrefab = Fighters.SuperAttackEffects.Trail,
+        hitPlayerEffectPrefab = Fighters.BattleEffectTemplates.PlayerHurt,
+        hitEnemyByPlayerEffectPrefab = Fighters.BattleEffectTemplates.PlayerHit,
+        hitEnemyByEnemyEffectPrefab = Fighters.BattleEffectTemplates.EnemyHit,
+        superAttackHitPrefab = Fighters.BattleEffectTemplates.SuperAttackHit,
+        bloodEffectPrefab = Fighters.BattleEffectTemplates.Blood,
+        superPunchEffectPrefab = Fighters.BattleEffectTemplates.SuperPunchGlow,
+        fatalityEffectPrefab = Fighters.BattleEffectTemplates.FatalityGlow,
         attackClipsSettings = SettingsFile.LoadText("attack_clips", Knockabout.Fighters.ChangeAttackAnimationsAtRuntimeLogic.MaxTextLength),
     });
 
@@ -75,6 +82,8 @@ public static class GameSettings
 
     /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
     public static DestructionSettings Destruction() => new();
+
+    public static ApplicationIconSettings ApplicationIcon() => new();
 
     /// <summary>
     /// Frost Ring's ice: 6 s after the start the floe drops a piece every 0.9 to 1.6 s, the three farthest from
