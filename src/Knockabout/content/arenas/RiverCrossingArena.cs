@@ -93,7 +93,19 @@ internal static class RiverCrossingArena
         volume.IsTrigger = true;
         volume.Size = new Vector3(120, 2f, RiverHalfWidth * 2);
         refs.waterTrigger = trigger.AddComponent<CollisionCatcher>();
+        // The banks' sides are slick under water: a faller who walks on against the bank slides down it and
+        // sinks, instead of hanging there on the wall's grip.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wall = root.Engine.CreateObject("Slick Bank Side", root);
+            wall.Transform.LocalPosition = new Vector3(0, (FloorTop - 0.1f + 1f) / 2, side * (RiverHalfWidth - 0.05f));
+            var face = wall.AddComponent<BoxCollider>();
+            face.Size = new Vector3(BankHalfLength * 2, FloorTop - 0.1f - 1f, 0.1f);
+            face.Material = Slick;
+        }
     }
+
+    private static readonly PhysicsMaterial Slick = new() { Name = "Slick", Friction = 0f, FrictionCombine = MaterialCombine.Minimum };
 
     // The deck spans the river and slides along it; the paddle wheel turns over the middle of its run.
     private static void Bridge(SceneObject root)

@@ -68,7 +68,8 @@ internal static class TurntablesArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 3.4f, 6, 180);
-        for (var i = 0; i < PlatformCount; i++)
+        // Two fighters start out on platforms; eight in all, as on the other big arenas.
+        foreach (var i in new[] { 1, 3 })
         {
             var centre = PlatformCentre(i);
             SpawnPoint(root, EnumSpawnPointType.Arena, centre, System.MathF.Atan2(-centre.X, -centre.Z) * MathUtil.Rad2Deg);
