@@ -65,6 +65,7 @@ public static class GameScene
         logics.AddComponent<MinecraftAnimalsLogic>();
         logics.AddComponent<PenguinLogic>();
         logics.AddComponent<TransparentObjectsLogic>();
+        EventParts.Build(root, logics);
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);

@@ -61,6 +61,8 @@ internal static class RiverCrossingArena
         Animal(root, "Sheep", new Vector3(5f, FloorTop + 0.6f, 12f), Material.Hex("#eeeeee"), Material.Hex("#d7bfa6"));
         Animal(root, "Pig", new Vector3(-9f, FloorTop + 0.6f, -9f), Material.Hex("#f8bbd0"), Material.Hex("#f48fb1"));
         Animal(root, "Pig", new Vector3(9f, FloorTop + 0.6f, -8f), Material.Hex("#f8bbd0"), Material.Hex("#f48fb1"));
+        // The season's decorations stand round the south bank's middle, clear of the river.
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, -12f), 5f);
         Decoration(root, "Valley", new Vector3(0, 0.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
             Material.Hex("#5b7a4a"), castShadows: false);
 

@@ -62,6 +62,7 @@ internal static class TurntablesArena
             Material.Hex("#3d4a5c"), castShadows: false);
 
         GameSettings.Turntables(root.AddComponent<LevelCirclePlatformsRefs>());
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 7f);
 
         refs.runningCameraOffsetWeight = new Vector2(1f / (12f * 12f), 1f / (12f * 12f));
         refs.lobbyCameraTrack = LobbyCameraTrack(root, DefaultLobbyPath);
