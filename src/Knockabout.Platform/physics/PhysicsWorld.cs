@@ -19,6 +19,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<Joint> pendingJoints = new();
     private readonly Engine engine;
     private readonly ContactDispatcher dispatcher = new();
+    private readonly List<ShapeHit> shapeHits = new();
     private bool depthOrderDirty;
 
     private PhysicsWorld(Engine engine) => this.engine = engine;
@@ -80,6 +81,17 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         var hits = new List<RaycastHit>();
         foreach (ShapeHit h in Simulation.RaycastAll(origin, direction, Limit(maxDistance), layerMask, triggers)) hits.Add(ToHit(h));
         return hits;
+    }
+
+    /// <summary>Every collider along the ray, nearest first, into <paramref name="hits"/> (cleared first): nothing allocated once it has grown.</summary>
+    public void RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.Everything, TriggerQuery triggers = TriggerQuery.Hit)
+    {
+        hits.Clear();
+        shapeHits.Clear();
+        Simulation.RaycastAll(origin, direction, Limit(maxDistance), layerMask, triggers, shapeHits);
+        foreach (ShapeHit h in shapeHits) hits.Add(ToHit(h));
+        shapeHits.Clear();
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,

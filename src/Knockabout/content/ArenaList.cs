@@ -19,5 +19,7 @@ public static class ArenaList
         HexagonHiveArena.Prefab(),
         BeachCourtArena.Prefab(),
         CannonFortArena.Prefab(),
+        TurntablesArena.Prefab(),
+        RiverCrossingArena.Prefab(),
     ];
 }

@@ -60,6 +60,11 @@ public static class GameScene
         logics.AddComponent<DestructionPartsDownscaleLogic>();
         logics.AddComponent<LevelIcePlatformLogic>();
         logics.AddComponent<HexagonsLogic>();
+        logics.AddComponent<LevelCirclePlatformsLogic>();
+        logics.AddComponent<BridgeRotatorLogic>();
+        logics.AddComponent<MinecraftAnimalsLogic>();
+        logics.AddComponent<PenguinLogic>();
+        logics.AddComponent<TransparentObjectsLogic>();
         EventParts.Build(root, logics);
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
@@ -76,6 +81,7 @@ public static class GameScene
         logics.AddComponent<LevelObjectsLogic>();
         logics.AddComponent<CannonsLogic>();
         logics.AddComponent<LevelInteractionButtonsLogic>();
+        logics.AddComponent<LevelWaterLogic>();
         DebugPanelView.Build(root);
     }
 }

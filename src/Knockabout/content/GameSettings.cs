@@ -19,6 +19,7 @@ public static class GameSettings
         soccerBallPrefab = ArenaObjectTemplates.SoccerBall,
         fallGuysBallPrefab = ArenaObjectTemplates.FallGuysBall,
         collisionWithPropsVFXPrefab = ArenaObjectTemplates.PropsPuff,
+        waterSplashPrefab = ArenaObjectTemplates.WaterSplash,
     };
 
     public static ShopSettings Shop() => new()
@@ -123,5 +124,14 @@ public static class GameSettings
         ice.shatterPartShakeTime = 0.07f;
         ice.shatteredPartsRaycastLayer = 1 << FighterLayers.HeldIce | 1 << FighterLayers.Ground;
         ice.rimRadius = 9.5f;
+    }
+
+    /// <summary>Turntables: about 60 % of the platforms turn at 20 to 60 degrees a second for 5 to 9 s, with pauses of 2 to 5 s.</summary>
+    public static void Turntables(Knockabout.Fighters.LevelCirclePlatformsRefs platforms)
+    {
+        platforms.percentOfActivePlatforms = 0.6f;
+        platforms.platformsRotationSpeedRange = new Vector2(20f, 60f);
+        platforms.platformActivateTimerRange = new Vector2(2f, 5f);
+        platforms.platformRotationTimeRange = new Vector2(5f, 9f);
     }
 }

@@ -60,6 +60,7 @@ public sealed class LevelGenerationLogic : Component
         ApplyLighting(level);
         level.navMeshSurface = FirstActiveSurface(level);
         level.levelObjects.AddRange(level.GetComponentsInChildren<IArenaObject>());
+        CollectAndHideAnimals(level);
         levels.SetLevel(level);
         ShowOnlyIn(level.lobbyObjects, levels.state == EnumLevelState.Lobby);
         ShowOnlyIn(level.runningObjects, levels.state == EnumLevelState.Running);
@@ -70,6 +71,13 @@ public sealed class LevelGenerationLogic : Component
         var points = level.GetComponentsInChildren<SpawnPointRefs>();
         foreach (var point in points) point.toDisableAtLevelSpawned?.SetActive(false);
         return points.ToArray();
+    }
+
+    // The animals wait hidden until a battle starts and they are let loose.
+    private static void CollectAndHideAnimals(LevelRefs level)
+    {
+        level.animalsRefs.AddRange(level.GetComponentsInChildren<MinecraftAnimalRef>());
+        foreach (var animal in level.animalsRefs) animal.SceneObject.SetActive(false);
     }
 
     private static NavMeshSurface? FirstActiveSurface(LevelRefs level)

@@ -43,8 +43,8 @@ public sealed class LevelIcePlatformRefs : Component
     /// <summary>How many fragments fall away from <see cref="firstCenterPoint"/>; counted down while it runs.</summary>
     public int firstPartsToFallCount;
 
-    /// <summary>The arena's penguin (none walks the ice yet).</summary>
-    public Component? penguin;
+    /// <summary>The arena's penguin, if it has one.</summary>
+    public PenguinRefs? penguin;
 
     public float penguinYKillPos;
 

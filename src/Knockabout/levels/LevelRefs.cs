@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Frame.UI;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Render;
@@ -53,6 +54,24 @@ public sealed class LevelRefs : Component
 
     /// <summary>The first active navigation surface anywhere under the arena, found when the arena is built.</summary>
     public NavMeshSurface? navMeshSurface;
+
+    // Water, animals and see-through obstacles
+    /// <summary>The water's texture scrolls along <see cref="moveWaterDirection"/> (x and y are used).</summary>
+    public bool moveWater;
+    public Vector4 moveWaterDirection = new(1, 0, 0, 0);
+
+    /// <summary>The water's trigger: what falls in splashes.</summary>
+    public CollisionCatcher? waterTrigger;
+
+    /// <summary>The water's surface, whose texture scrolls.</summary>
+    public MeshRenderer? waterMeshRenderer;
+
+    /// <summary>The arena's hopping animals, collected (and hidden) when the arena is built.</summary>
+    public List<MinecraftAnimalRef> animalsRefs = new();
+
+    /// <summary>Obstacles that turn see-through between the camera and the player, collected when the arena is set.</summary>
+    public List<TransparentObjectRefs> transparentObjects = new();
+    public bool transparentObjectsFound;
 
     /// <summary>The arena's hexagonal floor tiles, collected when the arena is set.</summary>
     public List<HexagonRefs> hexagons = new();

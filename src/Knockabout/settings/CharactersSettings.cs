@@ -93,9 +93,11 @@ public sealed class CharactersSettings
     public float playerAttackPowerKoef = 1.1f;
     public float playerArmorKoef = 0.9f;
     public CountryChanceSettings[] countryChances = CountryFlags.CreateCountryChances();
-    public float groundCheckRaycastDistance = 0.2f;
-    public float groundCheckSpherecastRadius = 0.15f;
-    public float groundCheckSpherecastOriginOffset = 0.15f;
+    // The probe for what a fighter stands on (a moving floor carries it): a sphere dropped from above the feet
+    // to a little below them, starting clear of the floor.
+    public float groundCheckRaycastDistance = 0.6f;
+    public float groundCheckSpherecastRadius = 0.2f;
+    public float groundCheckSpherecastOriginOffset = 0.5f;
 
     // Boost
     public int playerBoostBonusLevels = 2;

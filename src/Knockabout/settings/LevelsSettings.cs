@@ -102,4 +102,28 @@ public sealed class LevelsSettings
 
     /// <summary>Balls of each kind, and puffs, an arena makes ready when its battle starts, so play makes none.</summary>
     public int levelObjectsPoolSize = 8;
+
+    // Moving floors, water and see-through obstacles
+    /// <summary>What counts as floor under a fighter for riding a moving floor (kinematic bodies on these layers carry it).</summary>
+    public int groundLayers = FighterLayers.GroundMask;
+
+    /// <summary>Degrees per second of a bridge's spinning part.</summary>
+    public float bridgeRotatorRotationSpeed = 60f;
+
+    /// <summary>Units per second of a bridge's sliding part.</summary>
+    public float bridgeRotatorMoveSpeed = 1.2f;
+
+    /// <summary>How fast moving water's texture scrolls, in texture widths per second.</summary>
+    public float waterMoveSpeed = 0.02f;
+
+    /// <summary>The splash shown where something falls into the water; gone after <see cref="WaterSplashSeconds"/>.</summary>
+    public Template? waterSplashPrefab;
+
+    public Vector3 waterSplashOffset = new(0, 0.2f, 0);
+
+    /// <summary>Game seconds a splash stays.</summary>
+    public const float WaterSplashSeconds = 5f;
+
+    /// <summary>What the camera-to-player ray looks at for obstacles that turn see-through.</summary>
+    public int transparentLayerMask = Layers.Mask(Layers.Default);
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Jitter2.Collision;
@@ -31,11 +32,21 @@ internal sealed partial class SimScene
         return true;
     }
 
+    private static readonly Comparison<ShapeHit> NearestFirst =
+        static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Shape.Id.CompareTo(b.Shape.Id);
+
     /// <summary>Every shape along the ray within <paramref name="maxDistance"/>, nearest first.</summary>
     public List<ShapeHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, TriggerQuery triggers)
     {
         var hits = new List<ShapeHit>();
-        if (!TryDirection(direction, out Vector3 dir) || !(maxDistance > 0f)) return hits;
+        RaycastAll(origin, direction, maxDistance, layerMask, triggers, hits);
+        return hits;
+    }
+
+    /// <summary>Every shape along the ray within <paramref name="maxDistance"/>, nearest first, added to <paramref name="hits"/>.</summary>
+    public void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, TriggerQuery triggers, List<ShapeHit> hits)
+    {
+        if (!TryDirection(direction, out Vector3 dir) || !(maxDistance > 0f)) return;
         queryCandidates.Clear();
         JVector from = origin, along = dir;
         world.DynamicTree.Query(queryCandidates, from, along);
@@ -45,8 +56,7 @@ internal sealed partial class SimScene
             if (!shape.RayCast(from, along, out JVector normal, out float lambda) || normal == JVector.Zero || lambda > maxDistance) continue;
             hits.Add(new ShapeHit(shape, origin + dir * lambda, normal, lambda));
         }
-        hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Shape.Id.CompareTo(b.Shape.Id));
-        return hits;
+        hits.Sort(NearestFirst);
     }
 
     /// <summary>First shape met by a sphere swept along the ray. Shapes the sphere already overlaps at the start are not hit.</summary>

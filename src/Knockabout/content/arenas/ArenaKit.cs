@@ -64,15 +64,36 @@ internal static class ArenaKit
     public static SceneObject RoundFloor(SceneObject parent, string name, Vector3 center, float radius, float height,
         Vector4 color, Texture? texture = null)
     {
+        var floor = RoundSolid(parent, name, center, radius, height, color, texture);
+        floor.AddComponent<NavMeshSource>().Size = new Vector3(0.7f, 1f, 0.7f);
+        parent.Engine.CreateObject(name + " Band", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.92f, 1f, 0.38f);
+        parent.Engine.CreateObject(name + " Band Across", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.38f, 1f, 0.92f);
+        return floor;
+    }
+
+    /// <summary>
+    /// A round floor that moves: a kinematic body, solid as a flat cylinder, walkable across a polygon inside
+    /// its rim (a polygon inside the circle stays inside it however the floor turns).
+    /// </summary>
+    public static SceneObject MovingRoundFloor(SceneObject parent, string name, Vector3 center, float radius, float height,
+        Vector4 color, Texture? texture = null)
+    {
+        var floor = RoundSolid(parent, name, center, radius, height, color, texture);
+        floor.AddComponent<Rigidbody>().Kind = BodyKind.Kinematic;
+        floor.AddComponent<NavMeshSource>().Footprint = CylinderHull(16);
+        return floor;
+    }
+
+    // Drawn and solid as a flat cylinder, on the floor layer.
+    private static SceneObject RoundSolid(SceneObject parent, string name, Vector3 center, float radius, float height, Vector4 color,
+        Texture? texture)
+    {
         var floor = Draw(parent, name, center, new Vector3(radius * 2, height / 2, radius * 2), PrimitiveMeshes.Cylinder, color, texture);
         floor.GetComponent<MeshRenderer>()!.CastShadows = false;
         floor.Layer = FighterLayers.Ground;
         var collider = floor.AddComponent<ConvexCollider>();
         collider.Vertices = CylinderHull(16);
         collider.Material = Rough;
-        floor.AddComponent<NavMeshSource>().Size = new Vector3(0.7f, 1f, 0.7f);
-        parent.Engine.CreateObject(name + " Band", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.92f, 1f, 0.38f);
-        parent.Engine.CreateObject(name + " Band Across", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.38f, 1f, 0.92f);
         Guide(floor, new Vector3(radius * 2, height, radius * 2));
         return floor;
     }

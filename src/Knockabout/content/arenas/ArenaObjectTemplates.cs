@@ -50,6 +50,25 @@ public static class ArenaObjectTemplates
         emitter.EndColor = new Vector4(1f, 0.95f, 0.85f, 0f);
     });
 
+    /// <summary>A splash of white water thrown up where something falls in; the water logic bursts it.</summary>
+    public static readonly Template WaterSplash = new("Water Splash", root =>
+    {
+        var emitter = root.AddComponent<ParticleEmitter>();
+        emitter.BurstOnStart = 48;
+        emitter.Rate = 0;
+        emitter.Emitting = false;
+        emitter.MaxParticles = 96;
+        emitter.Lifetime = new Vector2(0.6f, 1.3f);
+        emitter.Speed = new Vector2(3.5f, 7f);
+        emitter.Spread = 32f;
+        emitter.Gravity = new Vector3(0, -11f, 0);
+        emitter.Drag = 0.4f;
+        emitter.StartSize = 0.55f;
+        emitter.EndSize = 0.15f;
+        emitter.StartColor = new Vector4(0.92f, 0.97f, 1f, 0.95f);
+        emitter.EndColor = new Vector4(0.7f, 0.85f, 1f, 0f);
+    });
+
     private static void Ball(SceneObject root, EnumLevelObjectType type, float diameter, float mass, PhysicsMaterial material,
         float drag, Material look)
     {

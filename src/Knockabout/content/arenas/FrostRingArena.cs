@@ -60,6 +60,7 @@ internal static class FrostRingArena
             ice.pickes.Add(pike);
         }
         Snowman(root, new Vector3(-4.5f, FloorTop, 6.5f));
+        Penguin(root, ice);
 
         // The battle cameras pull in as the player nears the rim.
         refs.runningCameraOffsetWeight = new Vector2(1f / (11.7f * 11.7f), 1f / (11.7f * 11.7f));
@@ -88,6 +89,25 @@ internal static class FrostRingArena
             floor.Footprint = hull.Vertices;
         }
         return breakable;
+    }
+
+    // The penguin waddles a small loop round the middle in a battle (where the floe's island stays longest), and
+    // in front of the player in the lobby.
+    private static void Penguin(SceneObject root, LevelIcePlatformRefs ice)
+    {
+        ice.penguin = PenguinModel.Build(root, new Vector3(1.5f, FloorTop + 0.05f, 1.5f));
+        ice.penguinYKillPos = FloorTop - 2f;
+        Vector3[] battle = [new(1.5f, FloorTop, 1.5f), new(-1.5f, FloorTop, 1.8f), new(-1.8f, FloorTop, -1.5f), new(1.8f, FloorTop, -1.6f)];
+        Vector3[] lobby = [new(-2.2f, FloorTop, 1.2f), new(2.2f, FloorTop, 1.2f), new(2.2f, FloorTop, 2.8f), new(-2.2f, FloorTop, 2.8f)];
+        foreach (var point in battle) ice.penguinRunningPatrollPoints.Add(RoutePoint(root, "Penguin Battle Point", point));
+        foreach (var point in lobby) ice.penguinLobbyPatrollPoints.Add(RoutePoint(root, "Penguin Lobby Point", point));
+    }
+
+    private static Transform RoutePoint(SceneObject root, string name, Vector3 at)
+    {
+        var point = root.Engine.CreateObject(name, root);
+        point.Transform.LocalPosition = at;
+        return point.Transform;
     }
 
     private static void Snowman(SceneObject root, Vector3 foot)

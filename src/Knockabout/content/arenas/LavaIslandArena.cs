@@ -38,7 +38,9 @@ internal static class LavaIslandArena
         lavaMaterial.MainTexture = lava;
         lavaMaterial.MainTextureScale = new Vector2(40, 40);
         lavaMaterial.Unlit = true;
-        sea.AddComponent<ScrollingTexture>().Speed = new Vector2(0.015f, 0.008f);
+        refs.moveWater = true;
+        refs.moveWaterDirection = new Vector4(0.75f, 0.4f, 0, 0);
+        refs.waterMeshRenderer = sea.GetComponent<MeshRenderer>();
 
         Prop(root, "Pillar", new Vector3(5.5f, FloorTop + 1f, 5.5f), new Vector3(0.7f, 1f, 0.7f), Material.Hex("#3e3640"),
             PrimitiveMeshes.Cylinder);

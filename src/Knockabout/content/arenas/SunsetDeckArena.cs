@@ -33,8 +33,14 @@ internal static class SunsetDeckArena
             Decoration(root, "Post", new Vector3(x, FloorTop - 3f, z), new Vector3(0.8f, 3f, 0.8f), PrimitiveMeshes.Cylinder,
                 Material.Hex("#8d6e63"));
         }
-        Decoration(root, "Sea", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
-            Material.Hex("#6a5acd"), castShadows: false);
+        var sea = Decoration(root, "Sea", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
+            Vector4.One, castShadows: false);
+        var water = sea.GetComponent<MeshRenderer>()!;
+        water.Material.MainTexture = ProceduralTextures.Noise(128, Material.Hex("#6a5acd"), Material.Hex("#7b6bd6"), 7, 21);
+        water.Material.MainTextureScale = new Vector2(40, 40);
+        refs.moveWater = true;
+        refs.moveWaterDirection = new Vector4(0.5f, 0.3f, 0, 0);
+        refs.waterMeshRenderer = water;
         Breakable(Prop(root, "Barrel", new Vector3(-7.5f, FloorTop + 0.6f, 1f), new Vector3(0.6f, 0.6f, 0.6f), Material.Hex("#a1887f"),
             PrimitiveMeshes.Cylinder));
         Breakable(Prop(root, "Crate", new Vector3(7.5f, FloorTop + 0.55f, -5.5f), new Vector3(1.1f, 1.1f, 1.1f), Material.Hex("#ffcc80")));

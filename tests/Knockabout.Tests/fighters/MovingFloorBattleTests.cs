@@ -1,0 +1,52 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Knockabout.Fighters;
+using Knockabout.Levels;
+using Xunit;
+
+namespace Knockabout.Tests.Fighters;
+
+public class MovingFloorBattleTests
+{
+    /// <summary>How long before a fall to its death a fighter may have been struck or knocked down.</summary>
+    private const double Grace = 6.0;
+
+    /// <summary>
+    /// A battle on moving floors ends, and every AI fighter that falls to its death was struck or knocked down
+    /// shortly before: the AI neither walks off a turning platform nor steps off the sliding deck or into the river.
+    /// (A knock-out and the stand-up after it count as a blow, as on the breaking floors.)
+    /// </summary>
+    [Theory]
+    [InlineData("turntables", 0)]
+    [InlineData("turntables", 1)]
+    [InlineData("river_crossing", 0)]
+    [InlineData("river_crossing", 1)]
+    public void The_battle_ends_and_no_AI_fighter_walks_off_a_moving_floor(string arena, int attempt)
+    {
+        using var rig = new BattleRig(GameArenas.IndexOf(arena), attempt: attempt);
+        var time = rig.Game.Engine.Time;
+        var lastShaken = new Dictionary<CharacterRefs, double>();
+        var lastUpright = new Dictionary<CharacterRefs, Vector3>();
+        var walkedOff = new List<string>();
+        rig.Characters.OnCharacterStateSet += c =>
+        {
+            if (c.state is EnumCharacterState.KnockedOut or EnumCharacterState.StandingUp) lastShaken[c] = time.Time;
+            if (c.state != EnumCharacterState.Dead || c.isPlayer || c.stateChangeCause != EnumCharacterStateChangeCause.DeathZoneFall) return;
+            if (lastShaken.TryGetValue(c, out var shaken) && time.Time - shaken < Grace) return;
+            walkedOff.Add($"{c.name} from {(lastUpright.TryGetValue(c, out var at) ? at : default)} after {time.Time:F1} s");
+        };
+        // The player is the scripted newcomer, who walks at the nearest enemy and strikes.
+        var player = new ScriptedPlayer(rig.Game.Input, rig.Characters, rig.Levels);
+        var ended = rig.Game.Host.RunUntil(() =>
+        {
+            player.Step();
+            foreach (var fighter in rig.Characters.allCharacters)
+                if (fighter.mainBody != null && fighter.state is EnumCharacterState.None or EnumCharacterState.Attacking)
+                    lastUpright[fighter] = fighter.mainBody.Position;
+            return rig.Levels.state == EnumLevelState.LevelComplete;
+        }, 60 * (int)BattleSoakTests.MaxBattleSeconds);
+
+        Assert.True(ended, rig.Describe());
+        Assert.True(walkedOff.Count == 0, "AI fighters walked off: " + string.Join("; ", walkedOff));
+    }
+}
