@@ -73,6 +73,8 @@ public static class GameSettings
     }
 
     /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
+    public static TasksSettings Tasks() => TasksTable.Create();
+
     public static DestructionSettings Destruction() => new();
 
     /// <summary>

@@ -12,7 +12,7 @@ public class ConsoleTableTests
 {
     /// <summary>Words whose features are not in the game yet; a word moves to the table when its feature lands.</summary>
     public static readonly string[] Pending =
-        ["tasks", "ct", "ach", "leader", "showach", "cach", "icach", "achData", "showsach"];
+        ["ach", "leader", "showach", "cach", "icach", "achData", "showsach"];
 
     public static TheoryData<string, string> Registered => new()
     {
@@ -36,6 +36,8 @@ public class ConsoleTableTests
         { "ads", "disable ads" },
         { "a", "Shows view for changing animations" },
         { "cl", "Sets every fighter's battle level so its badge reads the number" },
+        { "tasks", "Regenerates tasks" },
+        { "ct", "Complete current tasks" },
     };
 
     [Theory]
