@@ -9,6 +9,7 @@ using Knockabout.Platform.Render;
 using Knockabout.Platform.Tweening;
 using Knockabout.Platform.UI;
 using Knockabout.Settings;
+using Knockabout.Services;
 
 namespace Knockabout.Levels;
 
@@ -21,7 +22,7 @@ namespace Knockabout.Levels;
 /// The hub lives once, in the loader context, so that the save store can reach it while it starts; the game
 /// scene binds its parts (cameras, widgets, views) into it in one record when the scene starts.
 /// </remarks>
-public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
+public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>, IBattleCounts
 {
     public event Action? OnInit;
     public event Action? OnBeforeStateSet;
@@ -118,6 +119,8 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
             OnWinsCountSet.SafeInvoke();
         }
     }
+
+    int IBattleCounts.SessionBattlesCount => sessionBattlesCount;
 
     /// <summary>A ring arena: every hit knocks down. False while no arena exists.</summary>
     public bool IsRingArena => currentLevel.Exists() && currentLevel!.hitsForKO > 0;
