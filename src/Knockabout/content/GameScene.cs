@@ -79,5 +79,7 @@ public static class GameScene
         logics.AddComponent<GameAnalyticsLogic>();
         logics.AddComponent<ShopAnalyticsLogic>();
         logics.AddComponent<TutorialAnalyticsLogic>();
+        logics.AddComponent<TasksAnalyticsLogic>();
+        logics.AddComponent<RateUsAnalyticsLogic>();
     }
 }

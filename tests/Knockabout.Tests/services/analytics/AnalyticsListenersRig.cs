@@ -18,8 +18,8 @@ using Knockabout.Settings;
 namespace Knockabout.Tests.Services.Analytics;
 
 /// <summary>
-/// The hubs the analytics listeners hear (levels, fighters, shop, level-complete screen, tutorial) with the
-/// analytics hub writing to a temporary folder, and the listeners themselves. Twelve arenas are listed,
+/// The hubs the analytics listeners hear (levels, fighters, shop, level-complete screen, tutorial, tasks, rate-us)
+/// with the analytics hub writing to a temporary folder, and the listeners themselves. Twelve arenas are listed,
 /// "arena_1" to "arena_12". The second analytics service stays off, so every line is the event service's.
 /// </summary>
 internal sealed class AnalyticsListenersRig : IDisposable
@@ -34,6 +34,8 @@ internal sealed class AnalyticsListenersRig : IDisposable
     public readonly ShopFeature Shop;
     public readonly LevelCompleteViewFeature LevelComplete;
     public readonly TutorialFeature Tutorial;
+    public readonly TasksFeature Tasks;
+    public readonly RateUsViewFeature RateUs;
     public readonly AnalyticsFeature Analytics;
     public readonly SceneObject Logics;
 
@@ -66,6 +68,8 @@ internal sealed class AnalyticsListenersRig : IDisposable
             LevelComplete.OnGetCharactersSortedByLeaderboard += () => Order;
             LevelComplete.OnGetMoneyForLevel += () => 40;
             Tutorial = root.AddComponent<TutorialFeature>();
+            Tasks = root.AddComponent<TasksFeature>();
+            RateUs = root.AddComponent<RateUsViewFeature>();
             Analytics = root.AddComponent<AnalyticsFeature>();
         }
         save.Init();
@@ -80,6 +84,8 @@ internal sealed class AnalyticsListenersRig : IDisposable
             Logics.AddComponent<GameAnalyticsLogic>();
             Logics.AddComponent<ShopAnalyticsLogic>();
             Logics.AddComponent<TutorialAnalyticsLogic>();
+            Logics.AddComponent<TasksAnalyticsLogic>();
+            Logics.AddComponent<RateUsAnalyticsLogic>();
         }
     }
 
