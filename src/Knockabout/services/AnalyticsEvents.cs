@@ -31,6 +31,9 @@ public static class AnalyticsEvents
     public const string Tutorial = "tutorial";
     public const string RateUs = "rate_us";
 
+    /// <summary>Sent by the low-memory logic, which sits below this catalogue and keeps the name itself.</summary>
+    public const string LowMemory = Knockabout.Frame.Device.LowMemoryFixLogic.EventName;
+
     // The ad funnel (event service only).
     public const string VideoAdsAvailable = "video_ads_available";
     public const string VideoAdsStarted = "video_ads_started";
