@@ -63,7 +63,7 @@ public static class GameScene
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
-        TasksPanel.Build(root, logics, entryPoint);
+        TasksPanel.Build(root, logics, entryPoint, levelsRefs);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);

@@ -1,3 +1,4 @@
+using Knockabout.Content.Screens;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;
@@ -41,8 +42,18 @@ public static class TasksTable
         };
     }
 
-    /// <summary>The sprite of a kind's icon.</summary>
-    public static string IconOf(EnumTaskType kind) => "tasks/icon_" + kind.ToString().ToLowerInvariant();
+    /// <summary>The sprite of a kind's icon (registered by the panel).</summary>
+    public static string IconOf(EnumTaskType kind) => kind switch
+    {
+        EnumTaskType.Plays or EnumTaskType.WatchAd => TasksPanel.Play,
+        EnumTaskType.Kills or EnumTaskType.KillsPerFight => TasksPanel.Skull,
+        EnumTaskType.MultiHits or EnumTaskType.MinHitsPerFight => TasksPanel.Fist,
+        EnumTaskType.MinMoneyPerFight => BattleLoopSprites.Coin,
+        EnumTaskType.X5 or EnumTaskType.MaxLevel => TasksPanel.Star,
+        EnumTaskType.OpenCloth or EnumTaskType.WinsWith1Cloth or EnumTaskType.WinsWith2Clothes => LobbyIcons.Helm,
+        EnumTaskType.OpenCharacters => LobbyIcons.Fighter,
+        _ => LobbyIcons.Trophy,
+    };
 
     /// <summary>The term of a kind's text.</summary>
     public static string TermOf(EnumTaskType kind) => "task_" + kind.ToString().ToLowerInvariant();

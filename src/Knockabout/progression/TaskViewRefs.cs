@@ -15,7 +15,10 @@ public sealed class TaskViewRefs : Component
     public UIView? view;
 
     /// <summary>An empty slot before the card's content; a card at slot n carries n of them.</summary>
-    public SceneObject? blankHolderTemplate;
+    public Template? blankHolderTemplate;
+
+    /// <summary>The row that holds the placeholders, then the content.</summary>
+    public RectTransform? slotsRow;
 
     public Image? iconImage;
     public Text? taskText;

@@ -9,15 +9,24 @@ public sealed class TasksViewRefs : Component
 {
     public UIView? shade;
     public UIView? refreshBtnsView;
-    public TaskViewRefs? taskViewTemplatePortrait;
-    public TaskViewRefs? taskViewTemplateLandscape;
+    /// <summary>The card builders of the two layouts; the game runs in landscape, so only the landscape one is set.</summary>
+    public Template? taskViewTemplatePortrait;
+    public Template? taskViewTemplateLandscape;
+
+    /// <summary>Where the cards are made, each stretched over it; a card's placeholders push its content to its slot.</summary>
+    public RectTransform? tasksViewsParent;
     public Button? refreshForAdBtn;
 
     /// <summary>The ad badge on the refresh button, shown while no cooldown runs.</summary>
     public SceneObject? refreshForAdImageObj;
 
-    /// <summary>The countdown to the next refresh.</summary>
+    /// <summary>The countdown to the next refresh, shown while the wait runs.</summary>
     public Text? refreshForAdTimeLeftText;
+
+    /// <summary>The countdown's hours, minutes and seconds, each written from a table of two-digit texts so it allocates nothing.</summary>
+    public Text? refreshForAdTimeLeftHours;
+    public Text? refreshForAdTimeLeftMinutes;
+    public Text? refreshForAdTimeLeftSeconds;
 
     public Image? refreshForAdBtnImage;
     public Sprite? refreshForAdReadySprite;
