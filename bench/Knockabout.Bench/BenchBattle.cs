@@ -12,6 +12,7 @@ using Knockabout.Platform.Input;
 using Knockabout.Platform.Navigation;
 using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
+using Knockabout.Platform.Services;
 using Knockabout.Settings;
 
 namespace Knockabout.Bench;
@@ -42,6 +43,8 @@ internal sealed class BenchBattle : IDisposable
     {
         string folder = Path.Combine(Path.GetTempPath(), "knockabout-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        // A player who has answered on personalised ads: the consent popup stays out of the measured runs.
+        LocalAdMediation.StoreConsent(folder, UserConsent.Granted);
         // A player past the tutorial: the game opens in the lobby instead of the tutorial's first fight.
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5, isAttackBtnActive = true }));

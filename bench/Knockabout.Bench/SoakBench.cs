@@ -9,6 +9,7 @@ using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
+using Knockabout.Platform.Services;
 using Knockabout.Tests.Fighters;
 
 namespace Knockabout.Bench;
@@ -33,6 +34,7 @@ public static class SoakBench
     {
         var folder = Path.Combine(Path.GetTempPath(), "knockabout-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        LocalAdMediation.StoreConsent(folder, UserConsent.Granted);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5, isAttackBtnActive = true }));
         var tally = new Tally();

@@ -4,6 +4,7 @@ using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Input;
+using Knockabout.Platform.Services;
 
 namespace Knockabout.Tests;
 
@@ -15,11 +16,17 @@ internal sealed class TestGame : IDisposable
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
 
+    /// <summary>
+    /// A game on a fresh data folder (or the given one, as it is). A fresh folder holds an answer on personalised
+    /// ads, granted unless the test asks for another (none: the consent popup opens at start), so the popup stays
+    /// out of tests of other things.
+    /// </summary>
     public TestGame(float frameDelta = 1f / 60f, string? dataFolder = null, Knockabout.Platform.Device.IDevice? device = null,
-        bool medalSelection = false)
+        bool medalSelection = false, UserConsent consent = UserConsent.Granted)
     {
         if (dataFolder != null) DataFolder = dataFolder;
         Directory.CreateDirectory(DataFolder);
+        if (dataFolder == null && consent != UserConsent.None) AnswerConsent(DataFolder, consent);
         Engine = GameApp.Create(new GameOptions { DataFolder = DataFolder, MedalArenaSelection = medalSelection }, Input, device);
         Host = new HeadlessHost(Engine, frameDelta);
     }
@@ -45,6 +52,10 @@ internal sealed class TestGame : IDisposable
         new PreferenceStore(DataFolder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(record));
         return this;
     }
+
+    /// <summary>Keeps an answer on personalised ads in a data folder, as a player's earlier run would have.</summary>
+    public static void AnswerConsent(string folder, UserConsent consent = UserConsent.Granted) =>
+        LocalAdMediation.StoreConsent(folder, consent);
 
     /// <summary>Day 1 taken half a day ahead of the clock: not due at any hour of the test run.</summary>
     public static StoredData NoDailyRewardToday(StoredData record, DateTimeOffset? now = null)

@@ -25,9 +25,12 @@ public sealed class InputState
     /// <summary>Input can be blocked as a whole (an ad on screen, the white cover).</summary>
     public bool Blocked { get; set; }
 
-    public bool GetKey(Key key) => !Blocked && currentFrame.KeysHeld[(int)key];
-    public bool GetKeyDown(Key key) => !Blocked && currentFrame.KeysHeld[(int)key] && !previousFrame.KeysHeld[(int)key];
-    public bool GetKeyUp(Key key) => !Blocked && !currentFrame.KeysHeld[(int)key] && previousFrame.KeysHeld[(int)key];
+    /// <summary>A popup that must be answered holds the back key (Escape): nothing reads it until the answer.</summary>
+    public bool BackKeyBlocked { get; set; }
+
+    public bool GetKey(Key key) => Reads(key) && currentFrame.KeysHeld[(int)key];
+    public bool GetKeyDown(Key key) => Reads(key) && currentFrame.KeysHeld[(int)key] && !previousFrame.KeysHeld[(int)key];
+    public bool GetKeyUp(Key key) => Reads(key) && !currentFrame.KeysHeld[(int)key] && previousFrame.KeysHeld[(int)key];
 
     /// <summary>The keys as they are, whatever <see cref="Blocked"/> says: for what blocks the game's input (an ad on screen).</summary>
     public bool GetRawKey(Key key) => currentFrame.KeysHeld[(int)key];
@@ -61,6 +64,8 @@ public sealed class InputState
         currentFrame.CopyTo(previousFrame);
         source.Poll(currentFrame);
     }
+
+    private bool Reads(Key key) => !Blocked && !(BackKeyBlocked && key == Key.Escape);
 
     private float Axis(Key positive, Key positiveArrow, Key negative, Key negativeArrow)
     {

@@ -1,6 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.IO;
+using System.Text;
+using System.Text.Json;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Platform.Services;
@@ -12,12 +15,15 @@ namespace Knockabout.Platform.Services;
 /// A loaded ad does not outlive the network: when the device goes offline it is dropped and loaded again,
 /// which fails until the network is back, so the game meets "offline" and "not loaded yet" as on a phone.
 /// Every callback runs on the main thread, in the engine's frame, on the wall clock. The key and the unit ids it
-/// is given are never written to the log.
+/// is given are never written to the log. Like a phone's mediation it keeps the player's answer on personalised
+/// ads across runs, in <see cref="ConsentFileName"/> in the data folder.
 /// </summary>
 public sealed class LocalAdMediation : IEngineSystem, IPresenter
 {
     public const string NetworkName = "Local";
     public const string WaterfallName = "Default Waterfall";
+    public const string ConsentFileName = "ad_consent.json";
+    private const int MaxConsentFileLength = 4096;
 
     private readonly Engine engine;
     private readonly RealTimeTimers timers = new();
@@ -31,6 +37,8 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
     private int lastShowId;
     private AdScript script = AdScript.Interactive;
     private bool wasReachable = true;
+    private string? dataFolder;
+    private UserConsent? consent;
 
     public LocalAdMediation(Engine engine) => this.engine = engine;
 
@@ -77,7 +85,35 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
 
     public bool VerboseLogging { get; set; }
     public bool CreativeDebuggerEnabled { get; set; }
-    public bool HasUserConsent { get; set; }
+
+    /// <summary>Raised with the new answer each time the consent is set.</summary>
+    public event Action<UserConsent>? ConsentSet;
+
+    /// <summary>The folder the answer on personalised ads is kept in; without one it lasts for the run only.</summary>
+    public string? DataFolder
+    {
+        get => dataFolder;
+        set
+        {
+            dataFolder = value;
+            consent = null;
+        }
+    }
+
+    /// <summary>The player's answer as kept; read from the data folder at the first look.</summary>
+    public UserConsent Consent => consent ??= ReadConsent(dataFolder);
+
+    /// <summary>The consent flag of a phone's mediation: true once granted. Setting it answers, and keeps the answer.</summary>
+    public bool HasUserConsent
+    {
+        get => Consent == UserConsent.Granted;
+        set
+        {
+            consent = value ? UserConsent.Granted : UserConsent.Declined;
+            if (dataFolder != null) StoreConsent(dataFolder, consent.Value);
+            ConsentSet.SafeInvoke(consent.Value);
+        }
+    }
 
     /// <summary>The ad on screen, from its display to its close.</summary>
     public RewardedAdShow? CurrentShow { get; private set; }
@@ -93,7 +129,57 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
     public void ShowMediationDebugger() =>
         Log.Info(string.Format(CultureInfo.InvariantCulture,
             "Ad mediation: initialised {0}, consent {1}, {2} ad(s) ready, {3} loading, showing {4}",
-            IsInitialized, HasUserConsent, readyUnits.Count, loadingUnits.Count, CurrentShow != null));
+            IsInitialized, Consent, readyUnits.Count, loadingUnits.Count, CurrentShow != null));
+
+    /// <summary>
+    /// Keeps an answer in a folder, replacing the file whole. A failed write is logged and the answer lasts for
+    /// the run; the next start asks again.
+    /// </summary>
+    public static void StoreConsent(string folder, UserConsent answer)
+    {
+        var text = "{\"consent\": \"" + answer.ToString().ToLowerInvariant() + "\"}\n";
+        try
+        {
+            AtomicFile.Write(Path.Combine(folder, ConsentFileName), Encoding.UTF8.GetBytes(text));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The answer on personalised ads could not be kept ({e.GetType().Name}): it is asked again at the next start");
+        }
+    }
+
+    /// <summary>The kept answer; none when there is no file, and none (asked again) when the file cannot be read.</summary>
+    public static UserConsent ReadConsent(string? folder)
+    {
+        if (folder == null) return UserConsent.None;
+        var path = Path.Combine(folder, ConsentFileName);
+        try
+        {
+            if (!File.Exists(path)) return UserConsent.None;
+            if (new FileInfo(path).Length > MaxConsentFileLength) return Unreadable("too long");
+            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            if (json.RootElement.ValueKind != JsonValueKind.Object
+                || !json.RootElement.TryGetProperty("consent", out var value) || value.ValueKind != JsonValueKind.String)
+                return Unreadable("no answer in it");
+            return value.GetString() switch
+            {
+                "granted" => UserConsent.Granted,
+                "declined" => UserConsent.Declined,
+                "none" => UserConsent.None,
+                _ => Unreadable("an unknown answer"),
+            };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return Unreadable(e.GetType().Name);
+        }
+    }
+
+    private static UserConsent Unreadable(string why)
+    {
+        Log.Warning($"The kept answer on personalised ads could not be read ({why}): the player is asked again");
+        return UserConsent.None;
+    }
 
     public void SetRewardedAdLocalExtraParameter(string unitId, string name, object? value) =>
         localExtras[(unitId, name)] = value;
@@ -103,8 +189,12 @@ public sealed class LocalAdMediation : IEngineSystem, IPresenter
 
     public bool IsRewardedAdReady(string unitId) => IsInitialized && readyUnits.Contains(unitId);
 
+    /// <summary>How many loads were asked for in this run.</summary>
+    public int LoadRequests { get; private set; }
+
     public void LoadRewardedAd(string unitId)
     {
+        LoadRequests++;
         if (string.IsNullOrEmpty(unitId) || !loadingUnits.Add(unitId)) return;
         timers.After(Now, LoadSeconds, () => FinishLoad(unitId));
     }

@@ -64,6 +64,7 @@ public static class GameScene
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
         TasksPanel.Build(root, logics, entryPoint, levelsRefs);
+        ConsentPopup.Build(root);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);

@@ -35,6 +35,7 @@ public sealed class DailyRewardViewLogic : Component
     [SimpleInject] private HeroPathFeature _heroPath = null!;
     [SimpleInject] private CharactersFeature _characters = null!;
     [SimpleInject] private AudioFeature _audio = null!;
+    [SimpleInject] private GdprFeature _gdpr = null!;
 
     private DailyRewardViewFrameRefs? currentDayRewardFrame, sevenDayRewardFrame;
     private bool _animationPlay, _taking, _adStartedHere;
@@ -50,6 +51,7 @@ public sealed class DailyRewardViewLogic : Component
         _dailyReward.OnDayTested += ShowDailyRewardView;
         _ads.OnWatched += OnAdWatched;
         _ads.OnLoaded += RefreshADButtonsState;
+        _gdpr.OnIsOpenSet += ShowDailyRewardView;
         if (Refs is not { } refs) return;
         if (refs.takeRewardBtn != null) refs.takeRewardBtn.Clicked += TakeAsItStands;
         if (refs.takeRewardADBtn != null) refs.takeRewardADBtn.Clicked += WatchAdForDouble;
@@ -65,6 +67,7 @@ public sealed class DailyRewardViewLogic : Component
         _dailyReward.OnDayTested -= ShowDailyRewardView;
         _ads.OnWatched -= OnAdWatched;
         _ads.OnLoaded -= RefreshADButtonsState;
+        _gdpr.OnIsOpenSet -= ShowDailyRewardView;
         if (Refs is not { } refs) return;
         if (refs.takeRewardBtn != null) refs.takeRewardBtn.Clicked -= TakeAsItStands;
         if (refs.takeRewardADBtn != null) refs.takeRewardADBtn.Clicked -= WatchAdForDouble;
@@ -86,12 +89,15 @@ public sealed class DailyRewardViewLogic : Component
         else if (input.GetKeyDown(Key.X) && Refs?.takeRewardADBtn is { } ad && ad.SceneObject.ActiveInHierarchy) WatchAdForDouble();
     }
 
-    /// <summary>Whether the popup may open now: a due day in the lobby, with an ad loaded and nothing else in the way.</summary>
+    /// <summary>
+    /// Whether the popup may open now: a due day in the lobby, with an ad loaded and nothing else in the way (the
+    /// consent popup, whose keys it would otherwise share, lets it open once answered).
+    /// </summary>
     public bool CanShow() =>
         _levels.state == EnumLevelState.Lobby && _dailyReward.readyToShowView && _levels.isControlsTutorialCompleted
         && _ads.AdLoaded(EnumAdType.Rewarded) && _levels.battlesCount >= _dailyReward.settings.battlesCountToEnableDailyReward
         && _tutorialFeature.currentTutorial == EnumTutorialStep.None && !_heroPath.IsHeroPathViewActive
-        && !_dailyReward.IsViewShown;
+        && !_dailyReward.IsViewShown && !_gdpr.IsOpen;
 
     private void ShowDailyRewardView()
     {

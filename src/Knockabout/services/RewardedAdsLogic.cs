@@ -9,7 +9,8 @@ namespace Knockabout.Services;
 /// <summary>
 /// Keeps one rewarded ad loaded (retrying failed loads), shows it on <see cref="AdsFeature.OnShow"/> and turns the
 /// mediation's callbacks into the feature's events. Each show has its own id: callbacks of any other ad (a reward
-/// that comes after its ad was settled, say) change nothing.
+/// that comes after its ad was settled, say) change nothing. Nothing is requested before the player has answered
+/// on personalised ads: the first load (and the bid before it) waits for the answer and goes out once it comes.
 /// </summary>
 public sealed class RewardedAdsLogic : Component
 {
@@ -23,6 +24,7 @@ public sealed class RewardedAdsLogic : Component
     private LocalAdMediation _mediation = null!;
     private bool _giveReward;
     private bool _isFirstLoad = true;
+    private bool _loadHeld;
     private int _showId;
     private bool _closedAwaitingReward;
     private Routine? _wait;
@@ -33,6 +35,11 @@ public sealed class RewardedAdsLogic : Component
 
     public void LoadRewardedAd()
     {
+        if (_mediation.Consent == UserConsent.None)
+        {
+            _loadHeld = true;
+            return;
+        }
         var unit = Settings.RewardedUnitId(Engine.Device.Platform);
         if (!_isFirstLoad || !Settings.amazonEnable)
         {
@@ -80,6 +87,7 @@ public sealed class RewardedAdsLogic : Component
         _mediation.RewardedAdHidden += OnAdHidden;
         _mediation.RewardedAdReceivedReward += OnAdReceivedReward;
         _ads.OnShow += ShowRewardedAd;
+        _mediation.ConsentSet += OnConsentSet;
     }
 
     protected override void OnDisable()
@@ -93,6 +101,7 @@ public sealed class RewardedAdsLogic : Component
         _mediation.RewardedAdHidden -= OnAdHidden;
         _mediation.RewardedAdReceivedReward -= OnAdReceivedReward;
         _ads.OnShow -= ShowRewardedAd;
+        _mediation.ConsentSet -= OnConsentSet;
         AbandonShow();
     }
 
@@ -126,6 +135,13 @@ public sealed class RewardedAdsLogic : Component
     private void OnSdkInitialized(AdSdkConfiguration configuration)
     {
         if (configuration.IsSuccessfullyInitialized) LoadRewardedAd();
+    }
+
+    private void OnConsentSet(UserConsent consent)
+    {
+        if (!_loadHeld || consent == UserConsent.None) return;
+        _loadHeld = false;
+        LoadRewardedAd();
     }
 
     private void OnAdLoaded(string unit, AdInfo info) => _ads.CallOnLoaded();

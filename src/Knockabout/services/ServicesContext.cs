@@ -20,6 +20,8 @@ public static class ServicesContext
         var lowMemory = features.AddComponent<LowMemoryFixLogic>();
         features.AddComponent<FacebookInitFeature>().settings = SettingsFile.Load<SocialSettings>(SocialSettings.FileName);
 
+        // The mediation keeps the player's answer on personalised ads in the data folder, as a phone's does.
+        LocalAdMediation.Of(features.Engine).DataFolder ??= GameOptions.Of(features.Engine).Folder;
         features.AddComponent<AdsFeature>().settings = adsSettings;
         var adsInit = features.AddComponent<AdsInitFeature>();
         adsInit.settings = adsSettings;

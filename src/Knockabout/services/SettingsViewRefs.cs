@@ -3,7 +3,7 @@ using Knockabout.Platform.UI;
 
 namespace Knockabout.Services;
 
-/// <summary>The settings popup: the card and its backdrop, the rows, the quality pair, the version and the privacy link.</summary>
+/// <summary>The settings popup: the card and its backdrop, the rows, the quality pair, the version, the privacy link and the privacy choices.</summary>
 public sealed class SettingsViewRefs
 {
     public UIView? view;
@@ -20,4 +20,7 @@ public sealed class SettingsViewRefs
     public AlternativeBtnRefs highQualityBtn = new();
     public Text? buildVersionText;
     public Button? privacyPolicyBtn;
+
+    /// <summary>Opens the consent popup again, so the answer on personalised ads can be changed.</summary>
+    public Button? privacyChoicesBtn;
 }

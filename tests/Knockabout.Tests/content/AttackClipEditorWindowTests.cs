@@ -24,6 +24,7 @@ public class AttackClipEditorWindowTests
     public void ATickedCellIsCopiedAndPastedBack()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 2 }));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);

@@ -27,6 +27,7 @@ public class DebugPanelWindowTests
     public void KillAllAIFromThePausedListWinsTheBattle()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 2 }));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);

@@ -26,6 +26,7 @@ public class LobbyWindowTests
     public void TheCameraTravelsAndTheMenuGivesWayToTheBackButton()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(TestGame.NoDailyRewardToday(new StoredData { isTutorialComplete = true, battlesCount = 3 })));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);

@@ -22,6 +22,7 @@ public class MedalSelectionWindowTests
     public void TheLobbyShowsTheMedalCards()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey, RecordJson.Serialize(new StoredData
         {
             isTutorialComplete = true,

@@ -39,6 +39,7 @@ public class NewPlayerWindowTests
     public void ANewPlayerStartsTheFightAndMeetsBothPopups()
     {
         Directory.CreateDirectory(data);
+        TestGame.AnswerConsent(data);
         var engine = GameApp.Create(new GameOptions { DataFolder = data }, input);
         var device = (DesktopDevice)engine.Device;
         device.ForcedReachability = true;

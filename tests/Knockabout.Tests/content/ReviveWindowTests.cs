@@ -29,6 +29,7 @@ public class ReviveWindowTests
     public void APlayerWhoDiesWithAnAdReadyWatchesItAndComesBack()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         CharactersFeature Characters() => engine.FindFirst<CharactersFeature>()!;
         var mediation = LocalAdMediation.Of(engine);

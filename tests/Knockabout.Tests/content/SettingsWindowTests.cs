@@ -27,6 +27,7 @@ public class SettingsWindowTests
     public void TheGearOpensThePopupEscapeClosesItAndAKnockOutPulsesTheEdge()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(TestGame.NoDailyRewardToday(new StoredData { isTutorialComplete = true, battlesCount = 3, isAttackBtnActive = true })));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);

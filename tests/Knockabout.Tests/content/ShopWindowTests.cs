@@ -28,6 +28,7 @@ public class ShopWindowTests
     public void EveryShopWorksByTheFocusKeys()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(TestGame.NoDailyRewardToday(new StoredData { isTutorialComplete = true, battlesCount = 3, money = 500, playerCharacterId = "brick" })));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);

@@ -24,6 +24,7 @@ public class TutorialWindowTests
     public void TheHintTheCautionAndTheHintAgainAreDrawn()
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         var engine = GameApp.Create(new GameOptions { DataFolder = folder }, input);
         TutorialFeature Tutorial() => engine.FindFirst<TutorialFeature>()!;
         var script = new WindowScript(engine, folder, input)

@@ -49,6 +49,7 @@ internal sealed class ReviveRig
         UISystem.Of(Engine);
         Mediation.Script = new AdScript { Show = show };
         Mediation.AdSeconds = 1f;
+        Mediation.HasUserConsent = true; // a player who has answered on personalised ads
         var root = Engine.CreateObject("Battle");
         using (Engine.BeginBuild())
         {

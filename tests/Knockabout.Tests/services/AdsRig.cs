@@ -33,12 +33,14 @@ internal sealed class AdsRig
     /// <summary>The time scale each <see cref="AdsFeature.OnWatched"/> saw.</summary>
     public readonly List<float> TimeScaleAtWatched = new();
 
-    public AdsRig(bool online = true, AdScript? script = null, AdsSettings? settings = null)
+    /// <summary>A player who has answered on personalised ads (granted) unless the test asks for none yet.</summary>
+    public AdsRig(bool online = true, AdScript? script = null, AdsSettings? settings = null, UserConsent consent = UserConsent.Granted)
     {
         Device.ForcedReachability = online;
         Engine = new Engine(Input, Device);
         FeatureRegistry.Of(Engine);
         Host = new HeadlessHost(Engine, 0.02f);
+        if (consent != UserConsent.None) Mediation.HasUserConsent = consent == UserConsent.Granted;
         Mediation.Script = script ?? AdScript.Interactive;
         Mediation.AdSeconds = 1f;
         var root = Engine.CreateObject("Ads");

@@ -24,11 +24,12 @@ public static class LobbyParts
         var hubs = root.Engine.CreateObject("Lobby Hubs", root);
         var settingsView = hubs.AddComponent<SettingsViewFeature>();
         entryPoint.initablesOnStart.Add(settingsView);
-        hubs.AddComponent<RateUsViewFeature>();
+        var rateUs = hubs.AddComponent<RateUsViewFeature>();
         hubs.AddComponent<VibrationsFeature>();
         // The popup goes on the lobby's canvas under the back button, which closes it.
         var backButton = levelsRefs.backBtnView!.view!.Transform;
         SettingsPopup.Build(backButton.Parent!.SceneObject, settingsView);
+        RateUsPopup.Build(backButton.Parent!.SceneObject, rateUs);
         backButton.SetAsLastSibling();
 
         logics.AddComponent<CharactersSaveAndLoadDataLogic>();
@@ -45,6 +46,8 @@ public static class LobbyParts
         logics.AddComponent<SettingsViewSaveAndLoadDataLogic>();
         logics.AddComponent<GraphicsQualityLogic>();
         logics.AddComponent<SettingsViewLogic>();
+        logics.AddComponent<RateUsSaveAndLoadDataLogic>();
+        logics.AddComponent<RateUsViewLogic>();
         logics.AddComponent<GameSoundsLogic>();
         logics.AddComponent<KeyboardFocusGateLogic>();
         logics.AddComponent<LobbyMusicLogic>();

@@ -22,6 +22,7 @@ public sealed class SettingsViewLogic : Component
     [SimpleInject] private AudioFeature _audio = null!;
     [SimpleInject] private CharactersFeature _characters = null!;
     [SimpleInject] private SaveAndLoadDataFeature _saveAndLoadData = null!;
+    [SimpleInject] private GdprFeature _gdpr = null!;
 
     private SettingsViewRefs View => _settingsView.settingsView;
 
@@ -58,6 +59,7 @@ public sealed class SettingsViewLogic : Component
         Listen(view.normalQualityBtn.btn, ChooseNormalQuality, on);
         Listen(view.highQualityBtn.btn, ChooseHighQuality, on);
         Listen(view.privacyPolicyBtn, OpenPrivacyPolicy, on);
+        Listen(view.privacyChoicesBtn, _gdpr.Open, on);
     }
 
     private static void Listen(Button? button, System.Action handler, bool on)
