@@ -143,13 +143,14 @@ internal sealed class EventRoad : IDisposable
     {
         _loop.WaitForLobbyToSettle();
         var tasks = Game.Find<TasksFeature>();
-        tasks.IsViewActive = true;
+        _loop.Tap(tasks.openTasksBtnView!.btn!);
+        Expect(Game.Host.RunUntil(() => tasks.IsViewActive, 120), "the tasks panel opens");
         Game.Host.RunSeconds(0.5f);
-        var task = tasks.tasksDatas.FirstOrDefault();
-        var kind = task?.type ?? EnumTaskType.Plays;
-        tasks.CallTaskCollected(kind);
-        tasks.IsViewActive = false;
+        var card = tasks.tasksView!.tasksViews.First(c => !c.isPortrait && c.data is { collected: false } d && d.progress >= d.maxProgress);
+        _loop.Tap(card.collectRewardBtn!);
         Game.Host.RunSeconds(0.5f);
+        Back();
+        Expect(!tasks.IsViewActive, "the tasks panel closes");
     }
 
     private void FreeDailyRun()
