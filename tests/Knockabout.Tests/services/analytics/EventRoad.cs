@@ -16,8 +16,8 @@ using Knockabout.Tests.Levels;
 namespace Knockabout.Tests.Services.Analytics;
 
 /// <summary>
-/// A new player's first session, played headless on a fresh save with a seeded random source, a fixed clock
-/// and a fixed frame step: the first fight, a battle won, a battle lost after a revive watched, the three shops
+/// A new player's first session, played headless on a fresh save with a seeded random source, a fixed clock,
+/// a fixed frame step and the scripted newcomer at the keys in each fight: the first fight, a battle won, a battle lost after a revive watched, the three shops
 /// with a fighter bought, the tasks panel with a task collected, and the daily arena's free run. Every outcome
 /// is forced at a fixed frame, so the run sends the same events on every machine.
 /// </summary>
@@ -80,7 +80,7 @@ internal sealed class EventRoad : IDisposable
         Game.Host.RunSeconds(0.5f);
         var tutorial = Game.Find<TutorialFeature>();
         Game.Tap(tutorial.controlsHintView!.tapCatcher!.GetComponent<RectTransform>()!);
-        Game.Host.RunSeconds(FightSeconds);
+        Fight();
         KillOpponents();
         TakeTheReward();
     }
@@ -89,7 +89,7 @@ internal sealed class EventRoad : IDisposable
     {
         TakeDailyRewardIfOffered();
         _loop.StartBattle(0);
-        Game.Host.RunSeconds(FightSeconds);
+        Fight();
         KillOpponents();
         TakeTheReward();
     }
@@ -99,14 +99,14 @@ internal sealed class EventRoad : IDisposable
         _loop.StartBattle(1);
         var ads = Game.Find<AdsFeature>();
         Expect(Game.Host.RunUntil(() => ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Revive), 600), "a revive ad is ready");
-        Game.Host.RunSeconds(FightSeconds);
+        Fight();
         KillPlayer();
         var revive = Game.Find<ReviveLogic>();
         Expect(Game.Host.RunUntil(() => revive.IsOfferOpen, 300), "the revive offer opens");
         Game.Host.RunSeconds(0.5f);
         _loop.Tap(Characters.SceneRefs.reviveView!.reviveBtn!);
         Expect(Game.Host.RunUntil(() => Characters.PlayerRevived && Characters.player!.state != EnumCharacterState.Dead, 600), "the player comes back");
-        Game.Host.RunSeconds(FightSeconds);
+        Fight();
         KillPlayer();
         TakeTheReward();
     }
@@ -161,9 +161,23 @@ internal sealed class EventRoad : IDisposable
         _loop.ScrollTo(0);
         _loop.Tap(card.playBtn!);
         Expect(Game.Host.RunUntil(() => Levels.state == EnumLevelState.Running, 300), "the daily battle starts");
-        Game.Host.RunSeconds(FightSeconds);
+        Fight();
         KillOpponents();
         TakeTheReward();
+    }
+
+    /// <summary>The scripted newcomer at the keyboard for <see cref="FightSeconds"/> of game time, then hands off.</summary>
+    private void Fight()
+    {
+        var player = new Knockabout.Tests.Fighters.ScriptedPlayer(Game.Input, Characters, Levels);
+        var frames = (int)MathF.Round(FightSeconds / FrameDelta);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            player.Step();
+            Game.Host.Step();
+        }
+        foreach (var key in new[] { Key.W, Key.A, Key.S, Key.D, Key.Space }) Game.Input.Release(key);
+        Game.Host.Step();
     }
 
     private int CostOfCheapestFighter() =>

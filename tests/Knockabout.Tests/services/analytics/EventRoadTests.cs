@@ -20,12 +20,13 @@ public class EventRoadTests
         Path.Combine(SourceTreeTests.RepositoryRoot(), "tests", "Knockabout.Tests", "services", "event_road.expected.jsonl");
 
     /// <summary>
-    /// Values the road cannot pin, by "event.parameter", each with its reason. Their key and type are still
-    /// compared; only the value is free.
+    /// Values the road cannot pin, by "event.parameter", each with its reason; their key and type are still
+    /// compared, only the value is free. Empty while the road pins everything: the frame step fixes every
+    /// duration ("time" counts frames of the analytics clock), the seed and the clock fix the daily arena and the
+    /// opponents, the fake device fixes the locale and the connection, and the road waits for the remote values
+    /// (the one answer that comes from another thread) before any lobby reads them.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string> FreeValues = new Dictionary<string, string>
-    {
-    };
+    public static readonly IReadOnlyDictionary<string, string> FreeValues = new Dictionary<string, string>();
 
     [Fact]
     public void ANewPlayersFirstSessionSendsTheGoldenEventLog()
