@@ -21,12 +21,8 @@ public sealed class ShopAnalyticsLogic : Component
     [SimpleInject] private CharactersFeature _characters = null!;
     [SimpleInject] private LevelsFeature _levels = null!;
 
-    /// <summary>How many clothes the player wore before the last change: taking one off is not reported.</summary>
-    private int _previousClothesCount;
-
     protected override void OnEnable()
     {
-        _previousClothesCount = _characters.clothesIdsOnPlayer.Length;
         _shop.OnSkinBought += ReportHeroUnlock;
         _shop.OnMoneySet += ReportSoftCurrency;
         _characters.OnPlayerRevivedSet += ReportRevive;
@@ -95,12 +91,15 @@ public sealed class ShopAnalyticsLogic : Component
         });
     }
 
+    /// <summary>
+    /// The last cloth of the worn list, unless the list is empty or got shorter (a cloth taken off). The count
+    /// before the change is the hub's own copy, taken by every set, so a list loaded silently from the save
+    /// before this logic woke still counts.
+    /// </summary>
     private void ReportOutfitPutOn()
     {
         var worn = _characters.clothesIdsOnPlayer;
-        var previous = _previousClothesCount;
-        _previousClothesCount = worn.Length;
-        if (worn.Length == 0 || worn.Length < previous) return;
+        if (worn.Length == 0 || worn.Length < _characters.prevClothesIdsOnPlayer.Length) return;
         _analytics.SendEvent(E.OutfitPutOn, P.OutfitId, worn[^1]);
     }
 

@@ -61,6 +61,18 @@ public class ShopAnalyticsTests
     }
 
     [Fact]
+    public void ClothesLoadedFromTheSaveAfterTheListenerWokeCountAsTheListBeforeTheChange()
+    {
+        using var rig = new AnalyticsListenersRig();
+        // As the fighters' persistence logic loads the worn list: straight into the field, without an event.
+        rig.Characters.clothesIdsOnPlayer = ["helm_bucket", "gloves_red"];
+
+        rig.Characters.SetClothesIdsOnPlayer(["gloves_red"]);
+
+        Assert.Empty(rig.Events());
+    }
+
+    [Fact]
     public void ABoughtFighterIsReportedWithItsCostFromTheFightersSettings()
     {
         using var rig = new AnalyticsListenersRig();
