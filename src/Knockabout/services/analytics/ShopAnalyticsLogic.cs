@@ -94,7 +94,7 @@ public sealed class ShopAnalyticsLogic : Component
     /// <summary>
     /// The last cloth of the worn list, unless the list is empty or got shorter (a cloth taken off). The count
     /// before the change is the hub's own copy, taken by every set, so a list loaded silently from the save
-    /// before this logic woke still counts.
+    /// still counts, whether it came before or after this logic woke.
     /// </summary>
     private void ReportOutfitPutOn()
     {
