@@ -17,9 +17,10 @@ namespace Knockabout.Tests.Services.Analytics;
 
 /// <summary>
 /// A new player's first session, played headless on a fresh save with a seeded random source, a fixed clock,
-/// a fixed frame step and the scripted newcomer at the keys in each fight: the first fight, a battle won, a battle lost after a revive watched, the three shops
-/// with a fighter bought, the tasks panel with a task collected, and the daily arena's free run. Every outcome
-/// is forced at a fixed frame, so the run sends the same events on every machine.
+/// a fixed frame step and the scripted newcomer at the keys in each fight: the first fight, a battle won, a
+/// battle lost after a revive watched, the three shops with a fighter bought with coins, the tasks panel with a
+/// task collected, and the daily arena's free run. Every outcome is forced at a fixed frame, so the run sends
+/// the same events on every machine.
 /// </summary>
 internal sealed class EventRoad : IDisposable
 {
