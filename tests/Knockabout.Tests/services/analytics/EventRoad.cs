@@ -9,7 +9,6 @@ using Knockabout.Platform.Services;
 using Knockabout.Platform.UI;
 using Knockabout.Progression;
 using Knockabout.Services;
-using Knockabout.Settings;
 using Knockabout.Tests.Frame.Device;
 using Knockabout.Tests.Levels;
 
