@@ -27,6 +27,9 @@ internal sealed class EventRoad : IDisposable
     public const float FrameDelta = 1f / 50f;
     public static readonly DateTimeOffset Start = new(2026, 6, 15, 10, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The daily card's arena, the third of the list.</summary>
+    public const string DailyArena = "frost_ring";
+
     /// <summary>Game seconds a battle runs before its outcome is forced.</summary>
     public const float FightSeconds = 4f;
 
@@ -37,6 +40,11 @@ internal sealed class EventRoad : IDisposable
     public EventRoad()
     {
         Game = new TestGame(FrameDelta, device: Device);
+        // The remote values name the daily arena, so no random draw decides it.
+        System.IO.File.WriteAllText(System.IO.Path.Combine(Game.DataFolder, "remote_config.json"), $$"""
+            { "daily_arena_settings": { "forced_arena_id": "{{DailyArena}}", "first_chance_arenas_id": "", "second_chance_arenas_id": "",
+              "first_arenas_chance": 0.5, "refresh_time": 24 } }
+            """);
         Game.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         Game.Engine.Random = new Random(Seed);
         Game.Engine.Clock = new ManualClock(Start);
@@ -48,12 +56,14 @@ internal sealed class EventRoad : IDisposable
     /// <summary>The whole road; each step leaves the game where the next one starts.</summary>
     public void Play()
     {
-        FirstFight();
-        WonBattle();
-        LostBattleAfterARevive();
-        Shops();
-        Tasks();
-        FreeDailyRun();
+        Action[] steps = [FirstFight, WonBattle, LostBattleAfterARevive, Shops, Tasks, FreeDailyRun];
+        for (var step = 0; step < steps.Length; step++)
+        {
+            // Each step draws from its own seed, so a new draw in one part of the game (an effect, an AI choice)
+            // moves only the values of the step it happens in.
+            Game.Engine.Random = new Random(Seed + step);
+            steps[step]();
+        }
     }
 
     /// <summary>The events file with everything buffered written out.</summary>
