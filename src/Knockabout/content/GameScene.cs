@@ -40,7 +40,7 @@ public static class GameScene
         TutorialViews.Build(root);
         var reviveView = ReviveView.Build(root);
         RewardedAdView.Build(root);
-        BattleLoop.Build(root);
+        BattleLoop.Build(root, levelsRefs);
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
@@ -67,6 +67,7 @@ public static class GameScene
         TasksPanel.Build(root, logics, entryPoint, levelsRefs);
         ConsentPopup.Build(root);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
+        AchievementsParts.Build(root, logics, levelsRefs);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);

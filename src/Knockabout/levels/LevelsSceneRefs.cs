@@ -35,4 +35,11 @@ public sealed class LevelsSceneRefs
     public WinsCountViewRefs? winsCountView;
     public SpriteTapCatcher? tapCatcher;
     public UIView? prepareToBattleView;
+
+    /// <summary>The lobby's buttons that open the wins leaderboard and the achievements.</summary>
+    public Button? leaderboardBtn;
+    public Button? achievementsBtn;
+
+    /// <summary>The arena selection's cards (held by its logic, reached by the lobby tutorials through the hub).</summary>
+    public LevelSelectionViewRefs? levelSelectionView;
 }

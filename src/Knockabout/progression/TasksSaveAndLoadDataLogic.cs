@@ -1,6 +1,7 @@
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
+using Knockabout.Services;
 using Knockabout.Settings;
 
 namespace Knockabout.Progression;
@@ -16,13 +17,18 @@ namespace Knockabout.Progression;
 public sealed class TasksSaveAndLoadDataLogic : SaveAndLoadDataLogic
 {
     [SimpleInject] private TasksFeature _tasks = null!;
+    [SimpleInject] private AdsFeature _ads = null!;
 
     private System.Action<TaskData>? _onProgress;
     private System.Action<EnumTaskType>? _onCollected;
 
     protected override void OnEnable()
     {
-        _onProgress ??= _ => RequestSave();
+        // Progress made by a watched ad is written with the ad's reward, half a second after the game resumes.
+        _onProgress ??= _ =>
+        {
+            if (!_ads.isWatchingReward) RequestSave();
+        };
         _onCollected ??= _ => RequestSave();
         _tasks.OnTaskProgressSet += _onProgress;
         _tasks.OnTaskCollected += _onCollected;

@@ -10,6 +10,7 @@ using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
 using Knockabout.Platform.Input;
 using Knockabout.Platform.Services;
+using Knockabout.Platform.UI;
 using Knockabout.Progression;
 using Knockabout.Settings;
 using Knockabout.Tests.Levels;
@@ -25,7 +26,9 @@ namespace Knockabout.Tests.Content;
 public class TasksWindowTests
 {
     private readonly string folder = Environment.GetEnvironmentVariable("KNOCKABOUT_SHOTS") is { Length: > 0 } kept
-        ? kept : Path.Combine(Path.GetTempPath(), "knockabout-tasks-" + Guid.NewGuid().ToString("N"));
+        ? Path.Combine(kept, "tasks") : Path.Combine(Path.GetTempPath(), "knockabout-tasks-" + Guid.NewGuid().ToString("N"));
+
+    private const int DebugPanelSortOrder = 940;
 
     [WindowFact]
     public void AWinAdvancesTheWinsTaskACollectionPaysAndTheRefreshLocksAfterAnAd()
@@ -46,7 +49,8 @@ public class TasksWindowTests
         LocalAdMediation.Of(engine).AdSeconds = 1.5f;
         TasksFeature Tasks() => engine.FindFirst<TasksFeature>()!;
         TaskViewRefs[] Shown() => Tasks().tasksView!.tasksViews.Where(c => c.view!.IsVisible).ToArray();
-        int wins = -1, moneyBefore = 0, moneyAfter = 0, shownCards = 0;
+        int wins = -1, moneyBefore = 0, moneyAfter = 0, moneyByKey = 0, shownCards = 0;
+        var keyReachable = false;
         var script = new WindowScript(engine, folder, game.Input)
             .Until(() => BattleLoopWindowTests.InTheLobby(engine), "the lobby is up", 900)
             .WaitSeconds(1.0)
@@ -75,6 +79,15 @@ public class TasksWindowTests
             .WaitSeconds(1.2)
             .Do(() => moneyAfter = engine.FindFirst<ShopFeature>()!.money)
             .Screenshot("collected")
+            // The next complete task by the focus keys: its collect button is among the ring's stops, Enter presses it.
+            // The debug panel, which takes the keys above every screen, goes as in a normal run.
+            .Do(() => { foreach (var canvas in engine.FindAll<Canvas>()) if (canvas.SortOrder == DebugPanelSortOrder) canvas.SceneObject.SetActive(false); })
+            .Press(Key.Tab).Wait(3)
+            .Do(() => keyReachable = UISystem.Of(engine).KeyboardFocus.Candidates.Contains(Tasks().tasksView!.tasksViews[1].collectRewardBtn!))
+            .Do(() => UISystem.Of(engine).KeyboardFocus.Focus(Tasks().tasksView!.tasksViews[1].collectRewardBtn!))
+            .Press(Key.Enter).Wait(3)
+            .Do(() => moneyByKey = engine.FindFirst<ShopFeature>()!.money)
+            .WaitSeconds(1.0)
             .Click(() => Tasks().tasksView!.refreshForAdBtn!)
             .Until(() => LocalAdMediation.Of(engine).CurrentShow != null, "the ad is showing", 300)
             .Until(() => LocalAdMediation.Of(engine).CurrentShow == null, "the ad is over", 600)
@@ -94,6 +107,8 @@ public class TasksWindowTests
         Assert.Equal(1, wins);
         Assert.Equal(3, shownCards);
         Assert.Equal(moneyBefore + 150, moneyAfter);
+        Assert.True(keyReachable, "the focus keys do not reach a collect button");
+        Assert.Equal(moneyAfter + 100, moneyByKey);
         Assert.Equal("03", Tasks().tasksView!.refreshForAdTimeLeftHours!.Value);
         if (Environment.GetEnvironmentVariable("KNOCKABOUT_SHOTS") is not { Length: > 0 }) Directory.Delete(folder, true);
     }

@@ -32,6 +32,20 @@ public class TasksPersistenceTests
     }
 
     [Fact]
+    public void ProgressDuringAnAdLeavesTheWriteToTheAdsReward()
+    {
+        using var rig = new TasksRig();
+        rig.Give(5, EnumTaskType.WatchAd);
+        rig.Ads.isWatchingReward = true;
+        rig.Tasks.AddTaskProgress(rig.Task(EnumTaskType.WatchAd), 1);
+        Assert.False(rig.Save.IsSavePending);
+
+        rig.Ads.isWatchingReward = false;
+        rig.Tasks.AddTaskProgress(rig.Task(EnumTaskType.WatchAd), 1);
+        Assert.True(rig.Save.IsSavePending);
+    }
+
+    [Fact]
     public void ACollectionAsksForAWrite()
     {
         using var rig = new TasksRig();
