@@ -9,6 +9,7 @@ using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 using Knockabout.Services;
+using Knockabout.Services.Analytics;
 using Knockabout.Settings;
 
 namespace Knockabout.Content;
@@ -83,5 +84,12 @@ public static class GameScene
         logics.AddComponent<LevelInteractionButtonsLogic>();
         logics.AddComponent<LevelWaterLogic>();
         DebugPanelView.Build(root);
+        // Analytics last: each listener hears an event after the game has acted on it (the fighters spawned,
+        // the battle's places and money known).
+        logics.AddComponent<GameAnalyticsLogic>();
+        logics.AddComponent<ShopAnalyticsLogic>();
+        logics.AddComponent<TutorialAnalyticsLogic>();
+        logics.AddComponent<TasksAnalyticsLogic>();
+        logics.AddComponent<RateUsAnalyticsLogic>();
     }
 }

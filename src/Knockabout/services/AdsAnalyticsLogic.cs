@@ -28,9 +28,9 @@ public sealed class AdsAnalyticsLogic : Component
 
     public static string EventName(AdEvent kind) => kind switch
     {
-        AdEvent.Available => "video_ads_available",
-        AdEvent.Started => "video_ads_started",
-        AdEvent.Watched => "video_ads_watch",
+        AdEvent.Available => AnalyticsEvents.VideoAdsAvailable,
+        AdEvent.Started => AnalyticsEvents.VideoAdsStarted,
+        AdEvent.Watched => AnalyticsEvents.VideoAdsWatch,
         _ => "",
     };
 
@@ -39,10 +39,10 @@ public sealed class AdsAnalyticsLogic : Component
     public void ReportAdsEvent(AdEvent kind, EnumAdType type, EnumAdPlacementType placement, string result) =>
         _analytics.SendToEventServiceOnly(EventName(kind), new KeyValuePair<string, object>[]
         {
-            new("ad_type", _analytics.settings.TypeName(type)),
-            new("placement", _analytics.settings.PlacementName(placement)),
-            new("result", result),
-            new("connection", ConnectionText(Engine.Device.IsReachable)),
+            new(AnalyticsEvents.Param.AdType, _analytics.settings.TypeName(type)),
+            new(AnalyticsEvents.Param.Placement, _analytics.settings.PlacementName(placement)),
+            new(AnalyticsEvents.Param.Result, result),
+            new(AnalyticsEvents.Param.Connection, ConnectionText(Engine.Device.IsReachable)),
         });
 
     /// <summary>A rewarded ad's revenue to the second service: not in the editor, not when unknown (−1), not before it is ready.</summary>

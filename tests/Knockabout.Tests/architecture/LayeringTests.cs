@@ -30,6 +30,7 @@ public class LayeringTests
         ["Knockabout.Levels.Objects"],
         ["Knockabout.Progression"],
         ["Knockabout.Levels.Screens", "Knockabout.Services.Music", "Knockabout.Services.Haptics", "Knockabout.Services.Debug"],
+        ["Knockabout.Services.Analytics"],
         ["Knockabout.Content"],
         ["Knockabout"],
     ];
@@ -64,6 +65,8 @@ public class LayeringTests
     [InlineData("Knockabout.Fighters", "Knockabout.Content", false)]
     [InlineData("Knockabout.Content.Screens", "Knockabout.Content.Arenas", true)]
     [InlineData("Knockabout.Content", "Knockabout", false)]
+    [InlineData("Knockabout.Services.Analytics", "Knockabout.Levels.Screens", true)]
+    [InlineData("Knockabout.Levels.Screens", "Knockabout.Services.Analytics", false)]
     [InlineData("Knockabout", "Knockabout.Content.Arenas", true)]
     public void The_table_orders_folders(string user, string used, bool allowed) =>
         Assert.Equal(allowed, MayUse(user, used));

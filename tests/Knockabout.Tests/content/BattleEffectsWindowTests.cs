@@ -105,6 +105,8 @@ public class BattleEffectsWindowTests
         public Battle(string arena)
         {
             folder = ShotsFolder ?? Path.Combine(Path.GetTempPath(), "knockabout-effects-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Path.Combine(folder, "data"));
+            TestGame.AnswerConsent(Path.Combine(folder, "data"));
             game = new TestGame(dataFolder: Path.Combine(folder, "data")).PastTutorial();
             ((Platform.Device.DesktopDevice)game.Engine.Device).ForcedReachability = true;
             Script = new WindowScript(game.Engine, folder, game.Input);

@@ -33,6 +33,8 @@ public class TasksWindowTests
     [WindowFact]
     public void AWinAdvancesTheWinsTaskACollectionPaysAndTheRefreshLocksAfterAnAd()
     {
+        Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         using var game = new TestGame(dataFolder: folder).WithRecord(new StoredData
         {
             isTutorialComplete = true,

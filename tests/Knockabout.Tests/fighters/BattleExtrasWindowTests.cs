@@ -28,6 +28,8 @@ public class BattleExtrasWindowTests
     {
         var folder = Environment.GetEnvironmentVariable("KNOCKABOUT_EXTRAS_SHOTS")
                      ?? Path.Combine(Path.GetTempPath(), "knockabout-extras-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
+        TestGame.AnswerConsent(Path.Combine(folder, "data"));
         using var game = new TestGame(dataFolder: Path.Combine(folder, "data")).WithRecord(new StoredData
         {
             isTutorialComplete = true, battlesCount = 3, clothesIdsOnPlayer = ["helm_bucket", "gloves_red"],
