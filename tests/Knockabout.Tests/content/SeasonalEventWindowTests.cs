@@ -25,6 +25,7 @@ public class SeasonalEventWindowTests
     private (Engine Engine, WindowScript Script) Start(EEventType gameEvent)
     {
         Directory.CreateDirectory(folder);
+        TestGame.AnswerConsent(folder);
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(TestGame.NoDailyRewardToday(new StoredData { isTutorialComplete = true, battlesCount = 3 })));
         var engine = GameApp.Create(new GameOptions { DataFolder = folder, Event = gameEvent }, input);
