@@ -19,5 +19,6 @@ public static class ArenaList
         HexagonHiveArena.Prefab(),
         BeachCourtArena.Prefab(),
         CannonFortArena.Prefab(),
+        RedLightYardArena.Prefab(),
     ];
 }

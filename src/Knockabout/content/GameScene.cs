@@ -71,6 +71,9 @@ public static class GameScene
         logics.AddComponent<LevelObjectsLogic>();
         logics.AddComponent<CannonsLogic>();
         logics.AddComponent<LevelInteractionButtonsLogic>();
+        // The red-light yard and the bonus tiles.
+        DontMoveBanner.Build(root, levelsRefs);
+        logics.AddComponent<SquidGameLogic>();
         DebugPanelView.Build(root);
     }
 }

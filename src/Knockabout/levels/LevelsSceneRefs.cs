@@ -35,4 +35,7 @@ public sealed class LevelsSceneRefs
     public WinsCountViewRefs? winsCountView;
     public SpriteTapCatcher? tapCatcher;
     public UIView? prepareToBattleView;
+
+    /// <summary>The red-light yard's "don't move" banner.</summary>
+    public UIView? dontMoveView;
 }

@@ -99,4 +99,8 @@ public sealed class LevelsSettings
 
     /// <summary>Balls of each kind, and puffs, an arena makes ready when its battle starts, so play makes none.</summary>
     public int levelObjectsPoolSize = 8;
+
+    // Red-light yard and bonus tiles
+    public SquidGameSettings squidGame = new();
+    public TileBonusSettings tileBonusSettings = new();
 }
