@@ -20,5 +20,6 @@ public static class ArenaList
         BeachCourtArena.Prefab(),
         CannonFortArena.Prefab(),
         RedLightYardArena.Prefab(),
+        BonusPlazaArena.Prefab(),
     ];
 }

@@ -74,6 +74,7 @@ public static class GameScene
         // The red-light yard and the bonus tiles.
         DontMoveBanner.Build(root, levelsRefs);
         logics.AddComponent<SquidGameLogic>();
+        logics.AddComponent<TileBonusGeneratorLogic>();
         DebugPanelView.Build(root);
     }
 }

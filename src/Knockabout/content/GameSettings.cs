@@ -19,6 +19,7 @@ public static class GameSettings
         soccerBallPrefab = ArenaObjectTemplates.SoccerBall,
         fallGuysBallPrefab = ArenaObjectTemplates.FallGuysBall,
         collisionWithPropsVFXPrefab = ArenaObjectTemplates.PropsPuff,
+        tileBonusSettings = new() { explosionPrefab = BonusTileEffects.Explosion, buffPrefab = BonusTileEffects.Flash },
     };
 
     public static ShopSettings Shop() => new()

@@ -6,11 +6,11 @@ namespace Knockabout.Settings;
 public sealed class TileBonusSettings
 {
     /// <summary>Seconds a lit tile stays lit.</summary>
-    public float timeLife = 6f;
+    public float timeLife = 7f;
 
     /// <summary>Range of the pause, in seconds, between two lightings.</summary>
-    public float timeForGenerationMin = 3f;
-    public float timeForGenerationMax = 6f;
+    public float timeForGenerationMin = 6f;
+    public float timeForGenerationMax = 9f;
 
     /// <summary>Seconds of a dynamite charge's fuse.</summary>
     public float timeDetonate = 2.5f;
