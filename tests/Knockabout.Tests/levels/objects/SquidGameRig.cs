@@ -60,18 +60,7 @@ internal sealed class SquidGameRig
     public bool Playing(AudioClip clip) => Audio.soundsAudioSources.Any(s => s.IsBusy && s.Clip == clip);
 
     /// <summary>A fighter standing at the place given, its head a free body 1.6 units up.</summary>
-    public CharacterRefs Fighter(Vector3 at)
-    {
-        var fighter = Fight.Fighter(at);
-        using (Engine.BeginBuild())
-        {
-            var head = Fight.Part(fighter, EnumBodyPart.Head);
-            head.Transform.Position = at + new Vector3(0, 1.6f, 0);
-            head.body = head.SceneObject.AddComponent<Rigidbody>();
-            head.body.UseGravity = false;
-        }
-        return fighter;
-    }
+    public CharacterRefs Fighter(Vector3 at) => Fight.HeadedFighter(at);
 
     /// <summary>The yard set in the given level state: a doll head, and the turrets asked for.</summary>
     public LevelRefs Yard(EnumLevelState state, int turrets = 1, bool doll = true)

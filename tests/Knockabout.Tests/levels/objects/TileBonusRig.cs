@@ -38,18 +38,7 @@ internal sealed class TileBonusRig
     public TileBonusSettings Settings => Levels.settings.tileBonusSettings;
     public TileBonusGeneratorLogic Generator => Fight.Logic;
 
-    public CharacterRefs Fighter(string id, Vector3 at)
-    {
-        var fighter = Fight.Fighter(at, id: id);
-        using (Engine.BeginBuild())
-        {
-            var head = Fight.Part(fighter, EnumBodyPart.Head);
-            head.Transform.Position = at + new Vector3(0, 1.6f, 0);
-            head.body = head.SceneObject.AddComponent<Rigidbody>();
-            head.body.UseGravity = false;
-        }
-        return fighter;
-    }
+    public CharacterRefs Fighter(string id, Vector3 at) => Fight.HeadedFighter(at, id);
 
     /// <summary>A worn item of the type given, as the clothes logic would list it.</summary>
     public static void Wear(CharacterRefs fighter, EnumClothType type)
