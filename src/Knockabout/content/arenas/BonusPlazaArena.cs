@@ -88,7 +88,7 @@ internal static class BonusPlazaArena
         Decoration(plate, "Slab", new Vector3(0, 0.03f, 0), new Vector3(TileSize, 0.06f, TileSize), PrimitiveMeshes.Box,
             Material.Hex("#d7cfc0"), castShadows: false);
         Decoration(plate, "Inlay", new Vector3(0, 0.065f, 0), new Vector3(TileSize - 0.5f, 0.02f, TileSize - 0.5f), PrimitiveMeshes.Box,
-            Colour(kind) * new Vector4(0.55f, 0.55f, 0.55f, 1f), castShadows: false);
+            Vector4.Lerp(Colour(kind), Material.Hex("#bdb5a6"), 0.65f), castShadows: false);
         refs.tile = plate;
 
         var lit = engine.CreateObject("Lit", tileObject);

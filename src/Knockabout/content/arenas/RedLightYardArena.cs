@@ -16,7 +16,12 @@ internal static class RedLightYardArena
     public const string Id = "red_light_yard";
 
     private const float HalfX = 11.5f;
-    private const float HalfZ = 15f;
+    private const float HalfZ = 12f;
+
+    private const float DollScale = 0.5f;
+
+    /// <summary>Fighters line up just past it, close enough for the battle camera to show the doll.</summary>
+    private const float StartLineZ = -1.5f;
 
     public static LevelPrefab Prefab() => LevelPrefabs.Create(Id, "Red Light Yard", Build, "arena_red_light_yard");
 
@@ -30,11 +35,11 @@ internal static class RedLightYardArena
         refs.lightColor = Material.Hex("#fff1d6");
 
         Yard(root);
-        Doll(root, new Vector3(0, FloorTop, HalfZ - 2f));
+        Doll(root, new Vector3(0, FloorTop, HalfZ - 3f));
         for (var i = 0; i < 4; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
-            var z = i < 2 ? -3.5f : 6.5f;
+            var z = i < 2 ? -2.5f : 5.5f;
             Turret(root, "Turret " + (i + 1), new Vector3(side * (HalfX + 1.2f), FloorTop, z));
         }
 
@@ -44,10 +49,10 @@ internal static class RedLightYardArena
         refs.runningCameraOffsetWeight = new Vector2(1f / (HalfX * HalfX), 1f / (HalfZ * HalfZ));
         refs.lobbyCameraTrack = LobbyCameraTrack(root,
             [new(-7f, 14f, -21f), new(-3f, 8f, -15f), new(0.5f, 4.2f, -11.5f), new(1.3f, 1.7f, -9.4f)]);
-        SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -6f), 180);
-        SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, -6f), 0);
+        SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -8f), 180);
+        SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, StartLineZ - 1f), 0);
         for (var i = 0; i < 6; i++)
-            SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(-5f + 2f * i, FloorTop, -8.5f + (i % 2) * 1.5f), 0);
+            SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(-5f + 2f * i, FloorTop, StartLineZ + 1.5f + (i % 2) * 1.5f), 0);
         Navigation(root);
     }
 
@@ -55,9 +60,9 @@ internal static class RedLightYardArena
     {
         var sand = ProceduralTextures.Noise(128, Material.Hex("#e4c98f"), Material.Hex("#d6b87a"), 9, 5);
         Floor(root, "Sand Yard", new Vector3(0, FloorTop - 0.75f, 0), new Vector3(2 * HalfX, 1.5f, 2 * HalfZ), Vector4.One, sand);
-        Decoration(root, "Start Line", new Vector3(0, FloorTop + 0.01f, -11f), new Vector3(2 * HalfX, 0.02f, 0.35f), PrimitiveMeshes.Box,
+        Decoration(root, "Start Line", new Vector3(0, FloorTop + 0.01f, StartLineZ), new Vector3(2 * HalfX, 0.02f, 0.35f), PrimitiveMeshes.Box,
             Material.Hex("#fafafa"), castShadows: false);
-        Decoration(root, "Finish Line", new Vector3(0, FloorTop + 0.01f, HalfZ - 5f), new Vector3(2 * HalfX, 0.02f, 0.35f),
+        Decoration(root, "Finish Line", new Vector3(0, FloorTop + 0.01f, HalfZ - 4f), new Vector3(2 * HalfX, 0.02f, 0.35f),
             PrimitiveMeshes.Box, Material.Hex("#e53935"), castShadows: false);
         Decoration(root, "Ground", new Vector3(0, 1.5f, 0), new Vector3(400, 0.1f, 400), PrimitiveMeshes.Box,
             Material.Hex("#b89c6a"), castShadows: false);
@@ -75,6 +80,8 @@ internal static class RedLightYardArena
     {
         var doll = root.Engine.CreateObject("Doll", root);
         doll.Transform.LocalPosition = foot;
+        // Taller than any fighter, yet low enough for the steep battle camera to show her head from the start line.
+        doll.Transform.LocalScale = new Vector3(DollScale);
         Prop(doll, "Dress", new Vector3(0, 1.6f, 0), new Vector3(2.6f, 1.6f, 2.6f), Material.Hex("#f39c12"), PrimitiveMeshes.Cylinder);
         Decoration(doll, "Shirt", new Vector3(0, 3.9f, 0), new Vector3(1.5f, 0.75f, 1.5f), PrimitiveMeshes.Cylinder, Material.Hex("#fdd835"));
         Decoration(doll, "Left Arm", new Vector3(-1.05f, 3.6f, 0), new Vector3(0.4f, 0.9f, 0.4f), PrimitiveMeshes.Cylinder,
