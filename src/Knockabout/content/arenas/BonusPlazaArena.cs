@@ -79,8 +79,9 @@ internal static class BonusPlazaArena
         refs.type = kind;
         var trigger = tileObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Center = new Vector3(0, 0.6f, 0);
-        trigger.Size = new Vector3(TileSize, 1.2f, TileSize);
+        // Knee high: feet that step on the tile count, fists swinging over it do not.
+        trigger.Center = new Vector3(0, 0.25f, 0);
+        trigger.Size = new Vector3(TileSize, 0.5f, TileSize);
         tileObject.AddComponent<TileBonusLogic>();
 
         refs.toDisableAtLevelSpawned = engine.CreateObject("Marker", tileObject);
