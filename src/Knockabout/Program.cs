@@ -40,6 +40,7 @@ public static class Program
             MaxFrames = options.Frames,
             // The screenshot key is a desktop habit: its pictures go with the save, never into the working folder.
             ScreenshotFolder = System.IO.Path.Combine(GameOptions.Of(engine).Folder, ScreenshotsFolderName),
+            Icon = ApplicationIcon.ForWindow(GameSettings.ApplicationIcon()),
         });
         if (options.ScreenshotPath != null && options.Frames > 0)
             host.AfterFrame += frame =>

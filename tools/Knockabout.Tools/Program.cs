@@ -8,7 +8,8 @@ namespace Knockabout.Tools;
 
 /// <summary>
 /// The designers' tools. "atlas OUT.png" paints every fighter's base colours into a swatch atlas;
-/// "settings NAME" prints one of the game's settings records (levels, characters, shop, heropath) as JSON.
+/// "settings NAME" prints one of the game's settings records (levels, characters, shop, heropath) as JSON;
+/// "screenshots fighters|clothes FOLDER" writes a picture of each fighter or cloth (needs a display).
 /// </summary>
 public static class Program
 {
@@ -17,7 +18,8 @@ public static class Program
         Log.MinimumLevel = LogLevel.Warning;
         if (args.Length == 2 && args[0] == "atlas") return Atlas(args[1]);
         if (args.Length == 2 && args[0] == "settings") return Settings(args[1]);
-        Console.Error.WriteLine("Usage: atlas OUT.png | settings levels|characters|shop|heropath");
+        if (args.Length == 3 && args[0] == "screenshots") return Screenshots.Run(args[1], args[2]);
+        Console.Error.WriteLine("Usage: atlas OUT.png | settings levels|characters|shop|heropath | screenshots fighters|clothes FOLDER");
         return 2;
     }
 

@@ -12,4 +12,7 @@ public sealed class WindowOptions
 
     /// <summary>Where the screenshot key (F12) writes its pictures; null switches the key off.</summary>
     public string? ScreenshotFolder { get; init; }
+
+    /// <summary>The picture the desktop shows for the window (title bar, task bar); the system's own when null.</summary>
+    public WindowIcon? Icon { get; init; }
 }

@@ -30,6 +30,16 @@ internal sealed class FrameCollector
         CollectRenderers(frame, system.Renderers, only);
         if (system.Settings.Outlines && only == null) CollectOutlines(frame, system.Outlines);
         if (only == null) CollectParticles(frame, system.Emitters, camera.Rotation);
+        if (only == null) CollectGizmos(frame, system.Gizmos);
+    }
+
+    private static void CollectGizmos(FrameData frame, Gizmos gizmos)
+    {
+        if (gizmos.Bars.Count == 0) return;
+        var unlit = new Vector4(0, 1, 0, 0);
+        var uv = new Vector4(0, 0, 1, 1);
+        DrawBatch batch = frame.Opaque.For(PrimitiveMeshes.Box, null);
+        foreach (Gizmos.Bar bar in gizmos.Bars) batch.Add(bar.Model, bar.Color, uv, unlit);
     }
 
     private void CollectRenderers(FrameData frame, List<MeshRenderer> renderers, Transform? only)
@@ -107,7 +117,7 @@ internal sealed class FrameCollector
         new(m.MainTextureOffset.X, m.MainTextureOffset.Y, m.MainTextureScale.X, m.MainTextureScale.Y);
 
     private static Vector4 FlagsOf(Material m, bool receiveShadows) =>
-        new(m.Fresnel ? 1 : 0, m.Unlit ? 1 : 0, receiveShadows ? 1 : 0, (int)m.Clip);
+        new(m.Shader == MaterialShader.SimpleLit ? 2 : m.Fresnel ? 1 : 0, m.Unlit ? 1 : 0, receiveShadows ? 1 : 0, (int)m.Clip);
 
     private static Matrix4x4 Billboard(Vector3 right, Vector3 up, Vector3 forward, Vector3 position) =>
         new(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, position.X, position.Y, position.Z, 1);

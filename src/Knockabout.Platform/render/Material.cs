@@ -26,6 +26,9 @@ public sealed class Material : IColorProperties
     public Vector2 MainTextureScale { get; set; } = Vector2.One;
     public bool Fresnel { get; set; }
 
+    /// <summary>The lit shader or its simple variant (the debug shader switch flips every material between them).</summary>
+    public MaterialShader Shader { get; set; }
+
     /// <summary>Draws without light, shadow and rim (still fogged): sprites, glows, water sheen.</summary>
     public bool Unlit { get; set; }
 

@@ -28,6 +28,9 @@ public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>This frame's guide shapes, drawn with the world (not in snapshots) and forgotten at the frame's end.</summary>
+    public Gizmos Gizmos { get; } = new();
+
     /// <summary>Waits for GL after each pass to time it into <see cref="Stats"/> (benchmarks only: it stalls the GPU).</summary>
     public bool MeasurePasses { get; set; }
 
@@ -132,6 +135,7 @@ public sealed class RenderSystem : IEngineSystem, IPresenter, IDisposable
 
     public void EndFrame()
     {
+        Gizmos.Clear();
         frame.Opaque.Trim();
         frame.Casters.Trim();
         frame.Outlines.Trim();

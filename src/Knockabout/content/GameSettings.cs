@@ -76,6 +76,8 @@ public static class GameSettings
     /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
     public static DestructionSettings Destruction() => new();
 
+    public static ApplicationIconSettings ApplicationIcon() => new();
+
     /// <summary>
     /// Frost Ring's ice: 6 s after the start the floe drops a piece every 0.9 to 1.6 s, the three farthest from
     /// the middle first, down to an island of about 3.5 m round a centre drawn within 2.5 m of the middle.

@@ -91,6 +91,65 @@ public class FrameCollectorTests
         Assert.Equal((1, 0), (render.PendingSnapshots, drawn));
     }
 
+    [Theory]
+    [InlineData(MaterialShader.Lit, false, 0)]
+    [InlineData(MaterialShader.Lit, true, 1)]
+    [InlineData(MaterialShader.SimpleLit, true, 2)]
+    [InlineData(MaterialShader.SimpleLit, false, 2)]
+    public void TheSimpleVariantDropsTheRimWhateverFresnelSays(MaterialShader shader, bool fresnel, float rimFlag)
+    {
+        MeshRenderer r = Renderer(new Vector3(0, 0, 5), Vector4.One);
+        r.Material.Shader = shader;
+        r.Material.Fresnel = fresnel;
+        Collect();
+        Assert.Equal(rimFlag, frame.Opaque.Used[0].Data[24]);
+    }
+
+    [Fact]
+    public void AWireBoxHasEveryCornerOnThreeBarsAndItsMiddleOnNone()
+    {
+        var centre = new Vector3(1, 2, 12);
+        var size = new Vector3(2, 4, 6);
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f);
+        render.Gizmos.WireBox(centre, turn, size, Vector4.One);
+        Collect();
+        DrawBatch bars = Assert.Single(frame.Opaque.Used);
+        Assert.Equal(12, bars.Count);
+        for (int c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? -1 : 1, (c & 2) == 0 ? -1 : 1, (c & 4) == 0 ? -1 : 1) * size * 0.5f;
+            Assert.Equal(3, BarsHolding(Vector3.Transform(corner, turn) + centre));
+        }
+        Assert.Equal(0, BarsHolding(centre));
+    }
+
+    [Fact]
+    public void AWireSphereRingsItsCentreOnEachAxisAndIsGoneAfterTheFrame()
+    {
+        var centre = new Vector3(0, 0, 8);
+        render.Gizmos.WireSphere(centre, 0.2f, Vector4.One);
+        Collect();
+        Assert.Equal(3 * Gizmos.CircleSegments, frame.Opaque.Used[0].Count);
+        foreach (Vector3 axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+            Assert.True(BarsHolding(centre + axis * 0.2f) >= 2, $"{axis} lies on two circles");
+        Assert.Equal(0, BarsHolding(centre));
+        new HeadlessHost(engine).Step();
+        Assert.Equal(0, render.Gizmos.BarCount);
+    }
+
+    /// <summary>How many gizmo bars of the frame hold the point inside their box.</summary>
+    private int BarsHolding(Vector3 point)
+    {
+        int holding = 0;
+        foreach (Gizmos.Bar bar in render.Gizmos.Bars)
+        {
+            Matrix4x4.Invert(bar.Model, out Matrix4x4 inverse);
+            Vector3 local = Vector3.Abs(Vector3.Transform(point, inverse));
+            if (local.X <= 0.5001f && local.Y <= 0.5001f && local.Z <= 0.5001f) holding++;
+        }
+        return holding;
+    }
+
     private MeshRenderer Renderer(Vector3 position, Vector4 color, Mesh? mesh = null)
     {
         SceneObject o = engine.CreateObject("Thing");

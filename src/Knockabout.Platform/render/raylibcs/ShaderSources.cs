@@ -3,7 +3,7 @@ namespace Knockabout.Platform.Render.RaylibCs;
 /// <summary>
 /// GLSL 330 core (what raylib asks of desktop GL, software GL included). Vertex attributes: 0 position,
 /// 1 normal, 2 uv, 3 outline direction; per instance: 4-7 the model matrix rows (read as columns, i.e.
-/// transposed), 8 colour, 9 uv offset and scale, 10 flags (rim, unlit, receives shadow, outline width; for lit
+/// transposed), 8 colour, 9 uv offset and scale, 10 flags (rim: 0 off, 1 on, 2 the simple variant without shine or rim; unlit, receives shadow, outline width; for lit
 /// surfaces the last is the clip mode: 1 cut away inside the clip sphere, 2 drawn only inside it).
 /// Kept cheap per pixel: the GL here runs on the CPU.
 /// </summary>
@@ -118,9 +118,9 @@ internal static class ShaderSources
                 else if (ndl <= 0.0) lit = 1.0 - uShadow.y * 0.35;
                 vec3 ambient = uAmbient * (0.75 + 0.35 * (n.y * 0.5 + 0.5));
                 vec3 toEye = normalize(uCameraPos - vWorldPos);
-                float shine = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * 0.12 * lit;
+                float shine = vFlags.x > 1.5 ? 0.0 : pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * 0.12 * lit;
                 color = base.rgb * (ambient + uLightColor * diffuse * lit) + uLightColor * shine;
-                if (vFlags.x > 0.5) {
+                if (vFlags.x > 0.5 && vFlags.x < 1.5) {
                     float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
                     color += uRim.rgb * uRim.a * rim;
                 }

@@ -31,6 +31,7 @@ internal static class ArenaKit
         var collider = floor.AddComponent<BoxCollider>();
         collider.Material = material ?? Rough;
         floor.AddComponent<NavMeshSource>().Kind = NavSourceKind.Walkable;
+        Guide(floor, size);
         return floor;
     }
 
@@ -52,6 +53,7 @@ internal static class ArenaKit
         wide.Size = new Vector3(radius * 1.5f, height, apothem);
         var deep = parent.Engine.CreateObject(name + " Across", ground).AddComponent<NavMeshSource>();
         deep.Size = new Vector3(radius, height, apothem * 2);
+        Guide(ground, new Vector3(radius * 2, height, apothem * 2));
         return ground;
     }
 
@@ -71,6 +73,7 @@ internal static class ArenaKit
         floor.AddComponent<NavMeshSource>().Size = new Vector3(0.7f, 1f, 0.7f);
         parent.Engine.CreateObject(name + " Band", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.92f, 1f, 0.38f);
         parent.Engine.CreateObject(name + " Band Across", floor).AddComponent<NavMeshSource>().Size = new Vector3(0.38f, 1f, 0.92f);
+        Guide(floor, new Vector3(radius * 2, height, radius * 2));
         return floor;
     }
 
@@ -84,6 +87,7 @@ internal static class ArenaKit
         // The unit cylinder stands two units tall.
         if (mesh == PrimitiveMeshes.Cylinder) collider.Size = new Vector3(1, 2, 1);
         prop.AddComponent<NavMeshSource>().Kind = NavSourceKind.Obstacle;
+        Guide(prop, mesh == PrimitiveMeshes.Cylinder ? size * new Vector3(1, 2, 1) : size);
         return prop;
     }
 
@@ -133,6 +137,7 @@ internal static class ArenaKit
         refs.type = type;
         var marker = parent.Engine.CreateObject("Marker", point);
         refs.toDisableAtLevelSpawned = marker;
+        point.AddComponent<Point3dGismos>();
         return refs;
     }
 
@@ -147,6 +152,9 @@ internal static class ArenaKit
             SpawnPoint(parent, EnumSpawnPointType.Arena, position, degrees + 180);
         }
     }
+
+    /// <summary>The debug gizmos' wire box round a block, of its size in world units.</summary>
+    private static void Guide(SceneObject block, Vector3 size) => block.AddComponent<LevelBlockGismos>().blockSize = size;
 
     public static NavMeshSurface Navigation(SceneObject root) => root.AddComponent<NavMeshSurface>();
 

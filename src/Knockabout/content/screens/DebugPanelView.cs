@@ -47,6 +47,8 @@ public static class DebugPanelView
         feature.audioSettings = true;
         feature.audioSettingsView = audio;
         FrameRateLabel(canvasObject);
+        canvasObject.AddComponent<DebugGizmosFeature>();
+        canvasObject.AddComponent<DebugGizmosLogic>();
         return feature;
     }
 

@@ -64,11 +64,7 @@ public static class DebugCheats
     [DebugCommand(DeviceIdWord, "Show Audio settings")]
     public static void DeviceIdCommand()
     {
-        if (DebugSettings.DebugEngine() is not { } engine)
-        {
-            Log.Warning(DeviceIdWord + " acts only in debug mode");
-            return;
-        }
+        if (EngineFor(DeviceIdWord) is not { } engine) return;
         engine.Device.Clipboard = engine.Device.DeviceId;
         Log.Info(DeviceIdCopied);
     }
@@ -134,13 +130,17 @@ public static class DebugCheats
         return true;
     }
 
-    private static T? Resolve<T>(string word) where T : class
+    /// <summary>The engine a console word acts on; nothing, and a warning naming the word, without debug mode.</summary>
+    public static Engine? EngineFor(string word)
     {
-        if (DebugSettings.DebugEngine() is not { } engine)
-        {
-            Log.Warning(word + " acts only in debug mode");
-            return null;
-        }
+        var engine = DebugSettings.DebugEngine();
+        if (engine == null) Log.Warning(word + " acts only in debug mode");
+        return engine;
+    }
+
+    public static T? Resolve<T>(string word) where T : class
+    {
+        if (EngineFor(word) is not { } engine) return null;
         var hub = DIContainer.Resolve<T>(engine);
         if (hub == null) Log.Warning($"{word}: there is no {typeof(T).Name}");
         return hub;

@@ -35,6 +35,8 @@ public class ConsoleTableTests
         { "amazon", "enable disable amazon test mode" },
         { "ads", "disable ads" },
         { "a", "Shows view for changing animations" },
+        { "shaders", "Switches every material between the lit shader and the simple one: shaders simple|full" },
+        { "gizmos", "Shows or hides the arena's block boxes and spawn points" },
         { "cl", "Sets every fighter's battle level so its badge reads the number" },
     };
 
