@@ -4,8 +4,10 @@ using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Levels.Objects;
+using Knockabout.Levels.Screens;
 using Knockabout.Platform.Input;
 using Knockabout.Settings;
+using Vector2 = System.Numerics.Vector2;
 using L = Knockabout.Levels.EnumSquidGameState;
 
 namespace Knockabout.Tests.Content;
@@ -27,12 +29,20 @@ public class LightAndTilesWindowTests
         var script = new WindowScript(game.Engine, Folder, game.Input)
             .Until(() => game.Engine.FindFirst<LoaderFeature>() is { IsFinished: true } && game.Engine.FindFirst<LevelsFeature>() != null,
                 "the game is loaded", 1500)
-            .Do(() =>
-            {
-                // No revive offer over the pictures.
-                game.Engine.FindFirst<ReviveLogic>()!.Enabled = false;
-                Play(Levels(), "red_light_yard");
-            })
+            // No revive offer over the pictures.
+            .Do(() => game.Engine.FindFirst<ReviveLogic>()!.Enabled = false)
+            .Until(() => Levels().IsLevelSelectionViewActive, "the arena cards show", 600)
+            .WaitSeconds(1)
+            // The row holds more cards than the window shows: it is dragged on to its last cards.
+            .Drag(new Vector2(1150, 560), new Vector2(150, 560), 30)
+            .ReleasePointer()
+            .WaitSeconds(0.5)
+            .Drag(new Vector2(1150, 560), new Vector2(150, 560), 30)
+            .ReleasePointer()
+            .WaitSeconds(0.8)
+            .Screenshot("lobby_cards")
+            .Click(() => game.Engine.FindFirst<LevelsSelectionViewLogic>()!.refs!.levelsPreviews[GameArenas.IndexOf("red_light_yard")].playBtn!)
+            .Until(() => Levels().state == EnumLevelState.Running && Levels().currentLevel?.id == "red_light_yard", "the yard's card starts it", 300)
             .Until(() => Levels().squidGameState == L.GreenLight && Levels().timeFromLastStateChange > 3.2f, "the fight is on under green", 600)
             .Screenshot("yard_green")
             .Until(() => Levels().squidGameState == L.YellowLight, "yellow", 600)
