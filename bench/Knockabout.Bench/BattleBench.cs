@@ -47,7 +47,39 @@ public static class BattleBench
         BenchReport.Show(worst);
         BenchReport.Show(garbage);
         BenchReport.Show(BreakingFloors());
+        BenchReport.Show(Effects());
         RunArenas();
+    }
+
+    /// <summary>The "battle-effects" bench: the same battle without and with its flashes, blood and glows.</summary>
+    public static void RunEffects()
+    {
+        Measure(6, multiThreaded: false, 10f); // warm-up
+        BenchReport.Show(Effects());
+    }
+
+    /// <summary>
+    /// One seeded battle of 12 fighters, single-threaded physics, played with the battle effects switched off and on
+    /// in turn (twice each, so a busy machine weighs on both alike): what the effects cost a frame, and the bytes a
+    /// steady frame allocates while they fire.
+    /// </summary>
+    private static BenchTable Effects()
+    {
+        var table = new BenchTable("battle: effects off and on (12 fighters, single-threaded physics)",
+            "effects", "real-time x", "frame", "logic", "rest", "bytes/frame", "effects shown", "knock-outs");
+        foreach (var on in new[] { false, true, false, true })
+        {
+            using var battle = BenchBattle.Lobby(window: false);
+            battle.Engine.Random = new Random(12);
+            var effects = battle.Engine.FindFirst<BattleEffectsLogic>()!;
+            effects.Enabled = on;
+            battle.StartFight(12);
+            var shownBefore = effects.Pool.Shown;
+            var run = Measure(battle, GameSeconds);
+            table.Add(on ? "on" : "off", run.RealTimeFactor, run.Frames.Mean, run.Frames.MeanOf(FrameCost.Logic),
+                run.Frames.MeanOf(FrameCost.Rest), run.BytesPerFrame, effects.Pool.Shown - shownBefore, run.KnockOuts);
+        }
+        return table;
     }
 
     /// <summary>

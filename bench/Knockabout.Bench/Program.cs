@@ -31,6 +31,7 @@ public static class Program
         ["rounds"] = BattleBench.RunRounds,
         ["battle-arenas"] = BattleBench.RunArenas,
         ["floors"] = BattleBench.RunBreakingFloors,
+        ["battle-effects"] = BattleBench.RunEffects,
         ["startup"] = StartupBench.Run,
     };
 

@@ -50,6 +50,7 @@ public static class GameScene
         logics.AddComponent<SkeletonShatterLogic>();
         logics.AddComponent<XRayFatalityLogic>();
         logics.AddComponent<SlowmoLogic>();
+        logics.AddComponent<BattleEffectsLogic>();
         logics.AddComponent<LevelFinishLogic>();
         logics.AddComponent<ShopSaveAndLoadDataLogic>();
         logics.AddComponent<AudioSaveAndLoadDataLogic>();

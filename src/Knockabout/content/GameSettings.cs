@@ -32,6 +32,13 @@ public static class GameSettings
     {
         superAttackGlowPrefab = Fighters.SuperAttackEffects.Glow,
         superAttackTrailPrefab = Fighters.SuperAttackEffects.Trail,
+        hitPlayerEffectPrefab = Fighters.BattleEffectTemplates.PlayerHurt,
+        hitEnemyByPlayerEffectPrefab = Fighters.BattleEffectTemplates.PlayerHit,
+        hitEnemyByEnemyEffectPrefab = Fighters.BattleEffectTemplates.EnemyHit,
+        superAttackHitPrefab = Fighters.BattleEffectTemplates.SuperAttackHit,
+        bloodEffectPrefab = Fighters.BattleEffectTemplates.Blood,
+        superPunchEffectPrefab = Fighters.BattleEffectTemplates.SuperPunchGlow,
+        fatalityEffectPrefab = Fighters.BattleEffectTemplates.FatalityGlow,
         attackClipsSettings = SettingsFile.LoadText("attack_clips", Knockabout.Fighters.ChangeAttackAnimationsAtRuntimeLogic.MaxTextLength),
     });
 

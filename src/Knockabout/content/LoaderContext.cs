@@ -4,6 +4,7 @@ using Knockabout.Content.Screens;
 using Knockabout.Content.Sounds;
 using Knockabout.Fighters;
 using Knockabout.Frame.Device;
+using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
@@ -43,6 +44,8 @@ public static class LoaderContext
         entryPoint.languageStep = LocalizationHelper.Initialize;
         var features = engine.CreateObject("Features", root);
 
+        // The clock hub first: every pause and slow motion of the run goes through it.
+        features.AddComponent<TimeScaleFeature>();
         var save = features.AddComponent<SaveAndLoadDataFeature>();
         save.Preferences = GameOptions.Of(engine).OpenPreferences();
         var cloud = CloudSaveContext.Build(features, GameOptions.Of(engine).Folder);

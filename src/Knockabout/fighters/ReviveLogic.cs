@@ -27,6 +27,7 @@ public sealed class ReviveLogic : Component
     [SimpleInject] private CharactersFeature _characters = null!;
     [SimpleInject] private AdsFeature _ads = null!;
     [SimpleInject] private LevelsFeature _levels = null!;
+    [SimpleInject] private TimeScaleFeature _time = null!;
     private ReviveViewRefs? _view;
     private bool _waitingForLevelComplete;
     private bool _offerOpen;
@@ -180,7 +181,8 @@ public sealed class ReviveLogic : Component
         _offerOpen = true;
         _view!.Show();
         _characters.ReviveViewShowed();
-        Time.TimeScale = 0f;
+        // Holding the offer's pause also ends a slow motion, so no fade lifts the pause.
+        _time.Hold(ETimePause.ReviveOffer);
         _view.HideGiveUp();
         StopCountDown();
         _countDownRoutine = StartRoutine(CountDownRoutine());
@@ -208,7 +210,7 @@ public sealed class ReviveLogic : Component
     {
         _offerOpen = false;
         _view?.Hide();
-        Time.TimeScale = 1f;
+        _time.Release(ETimePause.ReviveOffer);
     }
 
     private void HideViewOnAdFailedToDisplay(bool displayed)

@@ -1,34 +1,33 @@
+using Knockabout.Frame.Helpers;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Services;
 
 /// <summary>
-/// The game held still under an ad: time scale 0 and input blocked. Afterwards a game that was paused (a revive
-/// offer) stays paused; any other runs at 1, because a slow motion ends when an ad starts and nothing would
-/// bring a slowed clock back. Input is blocked again only if it was before.
+/// The game held still under an ad: the clock hub's ad pause and input blocked. Afterwards a game that was paused
+/// (a revive offer) stays paused, as that pause is still held; any other runs at 1, because the ad pause ends a
+/// running slow motion. Input is blocked again only if it was before.
 /// </summary>
 internal sealed class AdPause
 {
-    private bool pausedBefore;
     private bool inputBlockedBefore;
 
     public bool IsActive { get; private set; }
 
-    public void Begin(Engine engine)
+    public void Begin(TimeScaleFeature time, Engine engine)
     {
         if (IsActive) return;
         IsActive = true;
-        pausedBefore = engine.Time.TimeScale == 0f;
         inputBlockedBefore = engine.Input.Blocked;
-        engine.Time.TimeScale = 0f;
+        time.Hold(ETimePause.RewardedAd);
         engine.Input.Blocked = true;
     }
 
-    public void End(Engine engine)
+    public void End(TimeScaleFeature time, Engine engine)
     {
         if (!IsActive) return;
         IsActive = false;
-        engine.Time.TimeScale = pausedBefore ? 0f : 1f;
+        time.Release(ETimePause.RewardedAd);
         engine.Input.Blocked = inputBlockedBefore;
     }
 }

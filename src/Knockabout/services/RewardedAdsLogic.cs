@@ -20,6 +20,7 @@ public sealed class RewardedAdsLogic : Component
 
     private readonly AdPause _pause = new();
     [SimpleInject] private AdsFeature _ads = null!;
+    [SimpleInject] private TimeScaleFeature _time = null!;
     private LocalAdMediation _mediation = null!;
     private bool _giveReward;
     private bool _isFirstLoad = true;
@@ -57,7 +58,7 @@ public sealed class RewardedAdsLogic : Component
             Simulate();
             return;
         }
-        _pause.Begin(Engine);
+        _pause.Begin(_time, Engine);
         _showId = _mediation.ShowRewardedAd(_ads.RewardedUnitId, _ads.lastAdPlacement.ToString());
         _wait = DelayedCallUtil.DelayedCall(this, Settings.showAnswerTimeoutSeconds, OnShowUnanswered, ignoreTimeScale: true);
     }
@@ -208,7 +209,7 @@ public sealed class RewardedAdsLogic : Component
         StopWait();
         _showId = 0;
         _closedAwaitingReward = false;
-        _pause.End(Engine);
+        _pause.End(_time, Engine);
     }
 
     /// <summary>A provider switched off mid-ad must not leave the game paused or the requests blocked.</summary>

@@ -31,6 +31,17 @@ public partial class EngineBoundaryTests
         Assert.True(reads.Count == 0, "Read Engine.Clock instead:\n  " + string.Join("\n  ", reads));
     }
 
+    [Fact]
+    public void OnlyTheClockHubWritesTheTimeScaleAndThePhysicsStep()
+    {
+        var writes = GameSources()
+            .Where(file => file.Path != "frame/helpers/TimeScaleFeature.cs")
+            .SelectMany(file => ClockWrite().Matches(file.Code).Select(m => $"{file.Path}: {m.Value}"))
+            .ToList();
+
+        Assert.True(writes.Count == 0, "Ask TimeScaleFeature instead:\n  " + string.Join("\n  ", writes));
+    }
+
     /// <summary>The game's source files (path below src/Knockabout, code without comments).</summary>
     private static IEnumerable<(string Path, string Code)> GameSources()
     {
@@ -52,6 +63,9 @@ public partial class EngineBoundaryTests
 
     [GeneratedRegex(@"\bDateTime(Offset)?\s*\.\s*(Now|UtcNow|Today)\b|\bStopwatch\b|\bEnvironment\s*\.\s*TickCount(64)?\b|\bTimeProvider\s*\.\s*System\b")]
     private static partial Regex ClockRead();
+
+    [GeneratedRegex(@"\bTime\s*\.\s*(TimeScale|FixedDeltaTime)\s*=(?!=)")]
+    private static partial Regex ClockWrite();
 
     [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
     private static partial Regex Comments();

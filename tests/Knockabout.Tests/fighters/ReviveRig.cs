@@ -4,6 +4,7 @@ using System.Numerics;
 using Knockabout.Content.Screens;
 using Knockabout.Fighters;
 using Knockabout.Frame.Device;
+using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -31,6 +32,7 @@ internal sealed class ReviveRig
     public readonly ScriptedInput Input = new();
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
+    public readonly TimeScaleFeature Time;
     public readonly LevelsFeature Levels;
     public readonly CharactersFeature Characters;
     public readonly AdsFeature Ads;
@@ -53,6 +55,7 @@ internal sealed class ReviveRig
         using (Engine.BeginBuild())
         {
             root.AddComponent<DIContainer>();
+            Time = root.AddComponent<TimeScaleFeature>();
             root.AddComponent<InternetConnectionFeature>();
             Levels = root.AddComponent<LevelsFeature>();
             Characters = root.AddComponent<CharactersFeature>();

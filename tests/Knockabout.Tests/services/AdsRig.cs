@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Knockabout.Content.Screens;
 using Knockabout.Frame.Device;
+using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Startup;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Device;
@@ -23,6 +24,7 @@ internal sealed class AdsRig
     public readonly ScriptedInput Input = new();
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
+    public readonly TimeScaleFeature Time;
     public readonly InternetConnectionFeature Connection;
     public readonly AdsFeature Ads;
     public readonly AdsInitFeature AdsInit;
@@ -44,6 +46,7 @@ internal sealed class AdsRig
         var root = Engine.CreateObject("Ads");
         using (Engine.BeginBuild())
         {
+            Time = root.AddComponent<TimeScaleFeature>();
             Connection = root.AddComponent<InternetConnectionFeature>();
             Ads = root.AddComponent<AdsFeature>();
             Ads.settings = settings ?? Settings();

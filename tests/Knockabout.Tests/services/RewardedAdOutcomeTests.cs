@@ -2,6 +2,8 @@ using System.Linq;
 using Knockabout.Platform.Services;
 using Knockabout.Services;
 
+using Knockabout.Tests.Frame.Helpers;
+
 namespace Knockabout.Tests.Services;
 
 public class RewardedAdOutcomeTests
@@ -43,7 +45,8 @@ public class RewardedAdOutcomeTests
     {
         var rig = new AdsRig(script: new AdScript { Show = outcome });
         Assert.True(rig.WaitUntilReady());
-        rig.Engine.Time.TimeScale = timeScaleBefore;
+        ClockBefore.Set(rig.Time, timeScaleBefore);
+        Assert.Equal(timeScaleBefore, rig.Engine.Time.TimeScale);
 
         rig.Ads.TryShowAd(EnumAdType.Rewarded, EnumAdPlacementType.Revive);
         rig.Host.Step(2);

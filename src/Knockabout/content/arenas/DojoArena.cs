@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.Physics;
 using Knockabout.Platform.Render;
 using Knockabout.Settings;
 using static Knockabout.Content.Arenas.ArenaKit;
@@ -53,6 +54,12 @@ internal static class DojoArena
         Prop(root, "Rail South", new Vector3(0, FloorTop + 0.4f, -edge), new Vector3(edge * 2 + 0.6f, 0.8f, 0.6f), rail);
         Prop(root, "Rail East", new Vector3(edge, FloorTop + 0.4f, 0), new Vector3(0.6f, 0.8f, edge * 2), rail);
         Prop(root, "Rail West", new Vector3(-edge, FloorTop + 0.4f, 0), new Vector3(0.6f, 0.8f, edge * 2), rail);
+        // Unseen guards above the rail: a fighter knocked over it could never climb back, and its round would
+        // never end.
+        Guard(root, "Guard North", new Vector3(0, FloorTop + 2.3f, edge), new Vector3(edge * 2 + 0.6f, 3f, 0.6f));
+        Guard(root, "Guard South", new Vector3(0, FloorTop + 2.3f, -edge), new Vector3(edge * 2 + 0.6f, 3f, 0.6f));
+        Guard(root, "Guard East", new Vector3(edge, FloorTop + 2.3f, 0), new Vector3(0.6f, 3f, edge * 2));
+        Guard(root, "Guard West", new Vector3(-edge, FloorTop + 2.3f, 0), new Vector3(0.6f, 3f, edge * 2));
         foreach (var (x, z) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
             Prop(root, "Pillar", new Vector3(x * (edge + 1.4f), FloorTop + 3f, z * (edge + 1.4f)), new Vector3(0.9f, 3f, 0.9f),
                 Material.Hex("#5a3620"), PrimitiveMeshes.Cylinder);
@@ -129,4 +136,12 @@ internal static class DojoArena
         lastEnemyLevel = maxLevel,
         enemyEquip = equip,
     };
+
+    private static void Guard(SceneObject root, string name, Vector3 center, Vector3 size)
+    {
+        var guard = root.Engine.CreateObject(name, root);
+        guard.Transform.LocalPosition = center;
+        guard.Transform.LocalScale = size;
+        guard.AddComponent<BoxCollider>();
+    }
 }

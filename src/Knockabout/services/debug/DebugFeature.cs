@@ -36,18 +36,17 @@ public sealed class DebugFeature : Initable
     public bool testing = true;
     public bool waitSpawn;
 
-    // The debug pause and the T slow-down keep the time scale from before them and give it back, so a
-    // revive offer or an ad that had paused the game stays paused.
+    [SimpleInject] private TimeScaleFeature _time = null!;
+
+    // The debug pause and the T slow-down are held on the clock hub beside the game's own pauses, so letting
+    // them go leaves a revive offer or an ad that had paused the game paused.
     private bool _pausedByPanel;
-    private float _scaleBeforePause = 1f;
-    private bool _slowedByKey;
-    private float _scaleBeforeSlow = 1f;
     private bool _buttonsMade;
 
     public bool debugMode => DebugSettings.Of(Engine).debugMode;
 
     /// <summary>Whether the panel's pause or the slow-down key holds the time scale now.</summary>
-    public bool HoldsTimeScale => _pausedByPanel || _slowedByKey;
+    public bool HoldsTimeScale => _pausedByPanel || _time.IsDebugSlowDown;
 
     protected override void Awake()
     {
@@ -108,9 +107,8 @@ public sealed class DebugFeature : Initable
         debugView.scrollView?.SetActive(true);
         if (stopTime && !_pausedByPanel)
         {
-            _scaleBeforePause = Time.TimeScale;
             _pausedByPanel = true;
-            Time.TimeScale = 0f;
+            _time.Hold(ETimePause.DebugPanel);
         }
         debugView.openBtn?.SceneObject.SetActive(false);
         debugView.openWithStopTimeBtn?.SceneObject.SetActive(false);
@@ -125,27 +123,15 @@ public sealed class DebugFeature : Initable
         if (_pausedByPanel)
         {
             _pausedByPanel = false;
-            Time.TimeScale = _scaleBeforePause;
+            _time.Release(ETimePause.DebugPanel);
         }
         debugView.scrollView?.SetActive(false);
         debugView.debugCommandsParent?.SetActive(false);
         debugView.closeBtn?.SceneObject.SetActive(false);
     }
 
-    /// <summary>T: a tenth of the speed, and back to the speed from before. A paused game is left paused.</summary>
-    public void ToggleSlowTime()
-    {
-        if (_slowedByKey)
-        {
-            _slowedByKey = false;
-            Time.TimeScale = _scaleBeforeSlow;
-            return;
-        }
-        if (Time.TimeScale == 0f) return;
-        _scaleBeforeSlow = Time.TimeScale;
-        _slowedByKey = true;
-        Time.TimeScale = SlowTimeScale;
-    }
+    /// <summary>T: a tenth of the speed, and back to the speed the game would run at without it. A pause stays a pause.</summary>
+    public void ToggleSlowTime() => _time.SetDebugSlowDown(_time.IsDebugSlowDown ? 0f : SlowTimeScale);
 
     /// <summary>Shows the buttons of the current state: the battle's while Running, the lobby's otherwise.</summary>
     public void RefreshDebugCommandsButtons()

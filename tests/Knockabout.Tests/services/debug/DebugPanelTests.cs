@@ -3,6 +3,8 @@ using Knockabout.Levels;
 using Knockabout.Platform.Core;
 using Knockabout.Services.Debug;
 
+using Knockabout.Tests.Frame.Helpers;
+
 namespace Knockabout.Tests.Services.Debug;
 
 public class DebugPanelTests
@@ -72,7 +74,7 @@ public class DebugPanelTests
     public void Closing_the_paused_list_gives_back_the_time_scale_from_before(float before, float after)
     {
         using var rig = new DebugRig();
-        rig.Engine.Time.TimeScale = before;
+        ClockBefore.Set(rig.Time, before);
         rig.View.openWithStopTimeBtn!.Click();
         Assert.Equal(0f, rig.Engine.Time.TimeScale);
         Assert.True(rig.View.closeBtn!.SceneObject.ActiveSelf);
@@ -99,7 +101,7 @@ public class DebugPanelTests
     public void The_slow_key_goes_back_to_the_speed_from_before_and_leaves_a_pause(float before, float slowed, float after)
     {
         using var rig = new DebugRig();
-        rig.Engine.Time.TimeScale = before;
+        ClockBefore.Set(rig.Time, before);
         rig.Debug.ToggleSlowTime();
         Assert.Equal(slowed, rig.Engine.Time.TimeScale);
         rig.Debug.ToggleSlowTime();

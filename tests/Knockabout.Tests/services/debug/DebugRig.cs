@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Knockabout.Fighters;
 using Knockabout.Frame.Debug;
+using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -23,6 +24,7 @@ internal sealed class DebugRig : IDisposable
     public readonly ScriptedInput Input = new();
     public readonly Engine Engine;
     public readonly HeadlessHost Host;
+    public readonly TimeScaleFeature Time;
     public readonly CharactersFeature Characters;
     public readonly LevelsFeature Levels;
     public readonly ShopFeature Shop;
@@ -38,6 +40,7 @@ internal sealed class DebugRig : IDisposable
         using (Engine.BeginBuild())
         {
             var hubs = Engine.CreateObject("Hubs");
+            Time = hubs.AddComponent<TimeScaleFeature>();
             Characters = hubs.AddComponent<CharactersFeature>();
             Levels = hubs.AddComponent<LevelsFeature>();
             Shop = hubs.AddComponent<ShopFeature>();
