@@ -57,6 +57,27 @@ public class BonusPlazaTests
         Assert.True(rig.Player.level > level || rig.Player.experience > experience, $"{level}/{experience} to {rig.Player.level}/{rig.Player.experience}");
     }
 
+    /// <summary>A fighter already standing on a tile when it lights up never enters its trigger, and gets it all the same.</summary>
+    [Fact]
+    public void AFighterStandingOnATileWhenItLightsGetsItsBonus()
+    {
+        using var rig = new BattleRig(Plaza);
+        rig.Characters.aiIngorePlayer = true;
+        foreach (var c in rig.Characters.allCharacters) c.peaceMode = !c.isPlayer;
+        rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay);
+        var plus = TileOf(rig, B.PostiveBonus);
+        rig.Player.mainBody!.Position = plus.Transform.Position + new System.Numerics.Vector3(0.3f, 1f, 0.2f);
+        rig.Game.Host.RunSeconds(1f);
+        var got = 0;
+        rig.Characters.OnCharacterGetBonus += (c, k) => { if (c.isPlayer && k == B.PostiveBonus) got++; };
+
+        plus.GetComponent<TileBonusLogic>()!.Activate();
+        rig.Game.Host.Step(3);
+
+        Assert.Equal(1, got);
+        Assert.False(plus.isActive);
+    }
+
     /// <summary>Lit tiles send AI fighters, who walk onto them and pick their bonuses up through the tiles' triggers.</summary>
     [Fact]
     public void AIFightersWalkToLitTilesAndPickThemUp()

@@ -33,8 +33,20 @@ public sealed class TileBonusLogic : Component, ITriggerListener
     [SimpleInject] private AudioFeature _audio = null!;
 
     private TileBonusRef? _tile;
+    private BoxCollider? _trigger;
+    private bool _triggerLooked;
 
     private TileBonusRef? Tile => _tile ??= GetComponent<TileBonusRef>();
+
+    /// <summary>The tile's trigger, whose footprint also counts a fighter already standing there when it lights.</summary>
+    private BoxCollider? Trigger
+    {
+        get
+        {
+            if (!_triggerLooked) (_trigger, _triggerLooked) = (GetComponent<BoxCollider>(), true);
+            return _trigger;
+        }
+    }
 
     private TileBonusSettings Settings => _levels.settings.tileBonusSettings;
 
@@ -81,7 +93,32 @@ public sealed class TileBonusLogic : Component, ITriggerListener
             return;
         }
         tile.timeLife -= dt;
-        if (tile.timeLife <= 0) Hide();
+        if (tile.timeLife <= 0)
+        {
+            Hide();
+            return;
+        }
+        TryPickUpStanding();
+    }
+
+    /// <summary>
+    /// A fighter already standing on the tile when it lit up never enters its trigger: it gets the bonus as
+    /// well, or an AI fighter sent there would wait on the tile until it goes out.
+    /// </summary>
+    private void TryPickUpStanding()
+    {
+        var trigger = Trigger;
+        if (trigger == null) return;
+        var half = trigger.Size * Transform.LossyScale * 0.5f;
+        var center = Transform.TransformPoint(trigger.Center);
+        foreach (var fighter in _characters.allCharacters)
+        {
+            if (!fighter.Exists() || fighter.mainBody == null || !fighter.SceneObject.ActiveInHierarchy) continue;
+            var d = fighter.mainBody.Position - center;
+            if (System.MathF.Abs(d.X) > half.X || System.MathF.Abs(d.Z) > half.Z || System.MathF.Abs(d.Y) > half.Y + 1f) continue;
+            TryPickUp(fighter);
+            if (!Tile!.isActive || Tile.timeDetonate > 0) return;
+        }
     }
 
     public void OnTriggerEnter(Collider other)
