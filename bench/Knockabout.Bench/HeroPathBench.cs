@@ -1,6 +1,4 @@
 using System;
-using System.Diagnostics;
-using System.Globalization;
 using Knockabout.Platform.Core;
 using Knockabout.Progression;
 
@@ -13,7 +11,6 @@ namespace Knockabout.Bench;
 /// </summary>
 public static class HeroPathBench
 {
-    private const int Frames = 600;
     private static readonly AllocationSampler Sampler = new();
 
     public static void Run()
@@ -29,38 +26,16 @@ public static class HeroPathBench
         host.RunSeconds(heroPath.settings.delayToSliderFill + 1);
         if (heroPath.heroPathView?.progressBarTween is not { IsActive: true }) throw new InvalidOperationException("The bar is not filling.");
         Sampler.On = Environment.GetEnvironmentVariable("KNOCKABOUT_BENCH_ALLOCATIONS") == "1";
-        Report("lobby frame, hero path filling", Measure(host));
+        LobbyFrames.Report("lobby frame, hero path filling", LobbyFrames.Measure(host));
         if (Sampler.On) Sampler.PrintTop(12);
         Sampler.On = false;
         if (Environment.GetEnvironmentVariable("HP_LOW") == "1")
         {
             engine.FindFirst<Knockabout.Services.SettingsViewFeature>()!.IsHighQualityGraphics = false;
-            Report("lobby frame, hero path filling, low quality", Measure(host));
+            LobbyFrames.Report("lobby frame, hero path filling, low quality", LobbyFrames.Measure(host));
         }
         heroPath.heroPathView.progressBarTween.Complete();
         host.RunSeconds(2);
-        Report("lobby frame, hero path open", Measure(host));
+        LobbyFrames.Report("lobby frame, hero path open", LobbyFrames.Measure(host));
     }
-
-    /// <summary>Mean milliseconds and bytes per frame, and how many frames allocated at all (a step passed, a reward popped).</summary>
-    private static (double Ms, double Bytes, int Allocating) Measure(HeadlessHost host)
-    {
-        host.Step(60);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var allocating = 0;
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < Frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
-            if (GC.GetAllocatedBytesForCurrentThread() != before) allocating++;
-        }
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return (watch.Elapsed.TotalMilliseconds / Frames, allocated / (double)Frames, allocating);
-    }
-
-    private static void Report(string what, (double Ms, double Bytes, int Allocating) figure) =>
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1:F3} ms, {2:F1} bytes allocated per frame, {3} of {4} frames allocated",
-            what, figure.Ms, figure.Bytes, figure.Allocating, Frames));
 }

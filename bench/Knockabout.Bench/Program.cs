@@ -27,6 +27,8 @@ public static class Program
         ["ads"] = AdsBench.Run,
         ["ui"] = UIBench.Run,
         ["heropath"] = HeroPathBench.Run,
+        ["achievements"] = AchievementsBench.Run,
+        ["tasks"] = TasksBench.Run,
         ["battle"] = BattleBench.Run,
         ["rounds"] = BattleBench.RunRounds,
         ["battle-arenas"] = BattleBench.RunArenas,

@@ -27,6 +27,8 @@ public static class GameApp
         physics.MultiThreaded = options.Physics.multiThreaded;
         physics.ReuseCollisions = options.Physics.reuseCollisions;
         FeatureRegistry.Of(engine);
+        Services.GamesServiceSwitches.Apply(Platform.Services.LocalGamesService.Of(engine),
+            Settings.SettingsFile.Load<Settings.LocalGamesServiceSettings>(Settings.LocalGamesServiceSettings.FileName));
         engine.AddSystem(new RenderSystem());
         TweenSystem.Of(engine);
         UISystem.Of(engine).WorldRaycasters.Add(new ObjectPointerRaycaster(engine));

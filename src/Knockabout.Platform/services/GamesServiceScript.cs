@@ -15,6 +15,9 @@ public sealed record GamesServiceScript
     public bool ReadFails { get; init; }
     public bool CommitFails { get; init; }
 
+    /// <summary>Achievement, score and list requests fail with an internal error.</summary>
+    public bool RequestsFail { get; init; }
+
     /// <summary>Requests are taken and never answered.</summary>
     public bool NoAnswer { get; init; }
 }

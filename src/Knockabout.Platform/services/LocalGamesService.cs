@@ -9,10 +9,11 @@ namespace Knockabout.Platform.Services;
 /// The games service of the desktop: a local player who signs in, and saved games kept as one file per name under
 /// <c>games_service/saved_games/</c> in the data folder, each with its played time and description in a metadata
 /// file beside it, both written atomically. Like a phone's network-only open, opening a saved game fails while the
-/// machine is offline. One copy is kept per name, so no two versions ever conflict. Every answer comes on the main
-/// thread, in the engine's frame, a moment later on the wall clock; the script picks the failure paths.
+/// machine is offline. One copy is kept per name, so no two versions ever conflict. Achievements and leaderboards are in
+/// its other part. Every answer comes on the main thread, in the engine's frame, a moment later on the wall clock; the
+/// script picks the failure paths.
 /// </summary>
-public sealed class LocalGamesService : IEngineSystem
+public sealed partial class LocalGamesService : IEngineSystem
 {
     public const string ServiceFolderName = "games_service";
     public const string SavedGamesFolderName = "saved_games";
@@ -60,8 +61,10 @@ public sealed class LocalGamesService : IEngineSystem
         var script = Script;
         Answer(script, () =>
         {
-            if (script.SignIn == GamesSignInStatus.Success) IsSignedIn = true;
+            var succeeded = script.SignIn == GamesSignInStatus.Success;
+            if (succeeded) IsSignedIn = true;
             onDone(script.SignIn);
+            if (succeeded) OnSignedIn.SafeInvoke();
         });
     }
 

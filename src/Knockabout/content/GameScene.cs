@@ -39,7 +39,7 @@ public static class GameScene
         TutorialViews.Build(root);
         var reviveView = ReviveView.Build(root);
         RewardedAdView.Build(root);
-        BattleLoop.Build(root);
+        BattleLoop.Build(root, levelsRefs);
 
         var logics = engine.CreateObject("Logics", root);
         logics.AddComponent<LevelsSaveAndLoadDataLogic>();
@@ -63,7 +63,9 @@ public static class GameScene
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);
+        TasksPanel.Build(root, logics, entryPoint, levelsRefs);
         HeroPathParts.BuildLobbyWidget(root, heroPath, logics);
+        AchievementsParts.Build(root, logics, levelsRefs);
         ShopScreens.Build(root, logics);
         FightControls.Build(root, logics, reviveView);
         RoundModeView.Build(root, logics);

@@ -81,6 +81,8 @@ public static class GameSettings
     }
 
     /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
+    public static TasksSettings Tasks() => TasksTable.Create();
+
     public static DestructionSettings Destruction() => new();
 
     public static ApplicationIconSettings ApplicationIcon() => new();

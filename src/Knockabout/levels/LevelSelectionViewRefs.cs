@@ -30,5 +30,15 @@ public sealed class LevelSelectionViewRefs : Component
     /// <summary>The daily arena's card.</summary>
     public DailyLevelPreviewRefs? dailyLevelPreview;
 
+    /// <summary>The groups of arenas a league still locks; empty while every arena is open.</summary>
+    public List<SceneObject> lockedLevelsLeagueGroupViews = new();
+
     public bool inited;
+
+    /// <summary>Makes every card's play button non-interactable until the next refresh in the lobby.</summary>
+    public void LockPlayButtons()
+    {
+        foreach (var card in levelsPreviews)
+            if (card.playBtn != null) card.playBtn.Interactable = false;
+    }
 }

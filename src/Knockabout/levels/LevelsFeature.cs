@@ -245,6 +245,12 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>
 
     public void FreeDailyArenaClicked() => OnFreeDailyArenaClicked.SafeInvoke();
 
+    /// <summary>The arena selection of the bound scene; null while none is.</summary>
+    public LevelSelectionViewRefs? levelSelectionView => SceneRefs.levelSelectionView;
+
+    /// <summary>Locks the arena selection's play buttons until its next refresh in the lobby.</summary>
+    public void LockLevelsViewPlayBtn() => levelSelectionView?.LockPlayButtons();
+
     public void CallBeforeStartMortalCombatNewRound() => OnBeforeMortalCombatStartedNewRound.SafeInvoke();
 
     public void CallStartMortalCombatNewRound() => OnMortalCombatStartedNewRound.SafeInvoke();

@@ -38,4 +38,11 @@ public sealed class LevelsSceneRefs
 
     /// <summary>The red-light yard's "don't move" banner.</summary>
     public UIView? dontMoveView;
+
+    /// <summary>The lobby's buttons that open the wins leaderboard and the achievements.</summary>
+    public Button? leaderboardBtn;
+    public Button? achievementsBtn;
+
+    /// <summary>The arena selection's cards (held by its logic, reached by the lobby tutorials through the hub).</summary>
+    public LevelSelectionViewRefs? levelSelectionView;
 }

@@ -22,6 +22,7 @@ public sealed class HeroPathPointsViewLogic : Component
     [SimpleInject] private LevelsFeature _levels = null!;
     [SimpleInject] private ShopFeature _shop = null!;
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
+    [SimpleInject] private TasksFeature _tasks = null!;
 
     private HeroPathPointsViewRefs? _refs;
 
@@ -30,6 +31,7 @@ public sealed class HeroPathPointsViewLogic : Component
         _refs = _heroPath.heroPathPointsView;
         _shop.OnOpenedShopPartSet += Evaluate;
         _settingsView.OnSettingsViewActiveSet += Evaluate;
+        _tasks.OnIsViewActiveSet += Evaluate;
         _levels.OnLevelSet += Evaluate;
         _heroPath.OnHeroPathPointsViewActiveSet += ShowOrHide;
         _heroPath.OnPlayerHeroPathPointsValueChanged += RefreshPoints;
@@ -41,6 +43,7 @@ public sealed class HeroPathPointsViewLogic : Component
     {
         _shop.OnOpenedShopPartSet -= Evaluate;
         _settingsView.OnSettingsViewActiveSet -= Evaluate;
+        _tasks.OnIsViewActiveSet -= Evaluate;
         _levels.OnLevelSet -= Evaluate;
         _heroPath.OnHeroPathPointsViewActiveSet -= ShowOrHide;
         _heroPath.OnPlayerHeroPathPointsValueChanged -= RefreshPoints;
@@ -48,9 +51,9 @@ public sealed class HeroPathPointsViewLogic : Component
         if (_refs?.openBtn != null) _refs.openBtn.Clicked -= Open;
     }
 
-    /// <summary>In the lobby, path unlocked, neither the coin shop nor the settings open (the other shops leave it).</summary>
+    /// <summary>In the lobby, path unlocked, neither the coin shop, the settings nor the tasks panel open (the other shops leave it).</summary>
     public bool ShouldShow() => _levels.state == EnumLevelState.Lobby && _shop.openedShopPart != EnumShopPart.Iaps
-        && !_settingsView.IsSettingsViewActive && _heroPath.IsHeroPathUnlocked();
+        && !_settingsView.IsSettingsViewActive && !_tasks.IsViewActive && _heroPath.IsHeroPathUnlocked();
 
     private void Evaluate() => _heroPath.IsHeroPathPointsViewActive = ShouldShow();
 

@@ -29,6 +29,9 @@ public sealed class TutorialFeature : Component
     public CompleteTutorialBtnViewRefs? completeTutorialBtnView;
     public CautionViewRefs? cautionView;
 
+    /// <summary>The lobby step that points a new player at the first arena.</summary>
+    public TapToPlayTutorialRefs? tapToPlayTutorial;
+
     /// <summary>Dims the lobby under a lobby tutorial's highlight.</summary>
     public CanvasGroup? blackScreen;
 

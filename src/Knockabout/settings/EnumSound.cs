@@ -24,4 +24,5 @@ public enum EnumSound
     IceCrack = 18,
     HeroPathCoins = 19,
     HeroPathTick = 20,
+    AchievementLevel = 40,
 }

@@ -27,6 +27,9 @@ public sealed class LevelsSettings
     // Levels preview
     public float timeToMoveLevelPreview = 0.35f;
 
+    /// <summary>The how-to-play tip's shift from the first arena card, in canvas units.</summary>
+    public Vector2 howToPlayLevelTipPositionOffset = new(0, 250);
+
     // Medal arena selection: the older selection whose cards show the arena's level
     public int maxWinsAtLevelCount = 10;
     public bool useMedalArenaSelection;

@@ -16,7 +16,11 @@ internal static class ILTokens
             switch (OperandOf(code))
             {
                 case Operand.Token: tokens.Add(il.ReadInt32()); break;
-                case Operand.Switch: il.Offset += 4 * il.ReadInt32(); break;
+                case Operand.Switch:
+                    // The count first, then that many jump offsets (reading the count moves the offset on).
+                    var targets = il.ReadInt32();
+                    il.Offset += 4 * targets;
+                    break;
                 case var size: il.Offset += (int)size; break;
             }
         }

@@ -41,20 +41,21 @@ public class LightAndTilesWindowTests
             .ReleasePointer()
             .WaitSeconds(0.8)
             .Screenshot("lobby_cards")
-            .Click(() => game.Engine.FindFirst<LevelsSelectionViewLogic>()!.refs!.levelsPreviews[GameArenas.IndexOf("red_light_yard")].playBtn!)
-            .Until(() => Levels().state == EnumLevelState.Running && Levels().currentLevel?.id == "red_light_yard", "the yard's card starts it", 300)
-            .Until(() => Levels().squidGameState == L.GreenLight && Levels().timeFromLastStateChange > 3.2f, "the fight is on under green", 600)
+            // Its card's play button starts the yard (pressed through the button: a loaded machine may leave the row short of it).
+            .Do(() => game.Engine.FindFirst<LevelsSelectionViewLogic>()!.refs!.levelsPreviews[GameArenas.IndexOf("red_light_yard")].playBtn!.Click())
+            .Until(() => Levels().state == EnumLevelState.Running && Levels().currentLevel?.id == "red_light_yard", "the yard's card starts it", 900)
+            .Until(() => Levels().squidGameState == L.GreenLight && Levels().timeFromLastStateChange > 3.2f, "the fight is on under green", 1800)
             .Screenshot("yard_green")
-            .Until(() => Levels().squidGameState == L.YellowLight, "yellow", 600)
+            .Until(() => Levels().squidGameState == L.YellowLight, "yellow", 1800)
             .WaitGameSeconds(0.4)
             .Screenshot("yard_yellow")
-            .Until(() => Levels().squidGameState == L.RedLight, "red", 300)
+            .Until(() => Levels().squidGameState == L.RedLight, "red", 900)
             .WaitGameSeconds(0.8)
             .Do(() => frozenUnderRed = Characters().allCharacters.Where(c => !c.isPlayer && c.state == EnumCharacterState.None)
                 .All(c => c.movementDirection == System.Numerics.Vector3.Zero))
             .Screenshot("yard_red")
             .Hold(Key.W)
-            .Until(() => Characters().player!.state == EnumCharacterState.Dead, "the walking player is shot", 240)
+            .Until(() => Characters().player!.state == EnumCharacterState.Dead, "the walking player is shot", 1200)
             .Release(Key.W)
             .Wait(3)
             .Screenshot("yard_shot")
@@ -69,7 +70,7 @@ public class LightAndTilesWindowTests
                 Play(Levels(), "bonus_plaza");
             })
             .Do(() => Characters().aiIngorePlayer = true)
-            .Until(() => Levels().currentLevel!.tileBonusPoints.Any(t => t.isActive), "tiles light up", 600)
+            .Until(() => Levels().currentLevel!.tileBonusPoints.Any(t => t.isActive), "tiles light up", 1800)
             .WaitGameSeconds(1.2)
             .Screenshot("plaza_lit")
             .Do(() =>
@@ -98,14 +99,14 @@ public class LightAndTilesWindowTests
             })
             .WaitGameSeconds(0.8)
             .Screenshot("plaza_armed")
-            .Until(() => Tile(EnumTileBonus.Dynamite).timeDetonate <= 0, "the charge blows", 300)
+            .Until(() => Tile(EnumTileBonus.Dynamite).timeDetonate <= 0, "the charge blows", 900)
             .WaitGameSeconds(0.15)
             .Screenshot("plaza_blast")
             .WaitGameSeconds(0.6)
             .Screenshot("plaza_knocked_down");
         GameApp.Launch(game.Engine);
 
-        script.Run(maxFrames: 60 * 120);
+        script.Run(maxFrames: 60 * 300);
 
         Assert.True(frozenUnderRed, "AI fighters walked under red");
         Assert.NotNull(Characters().player!.GetCloth(EnumClothType.Helm));

@@ -101,6 +101,28 @@ public class NewPlayerWindowTests
                          && Find<LevelsFeature>().SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf != true, "the lobby is back", 300)
             .WaitSeconds(2)
             .Screenshot("10-lobby")
+            // Back from the first fight the lobby dims round the first arena's card: the only way on is to play it.
+            .Expect(() => Find<TutorialFeature>().currentTutorial == EnumTutorialStep.HowToPlayLevel, "the how-to-play step is not up")
+            .Click(() => Find<TutorialFeature>().tapToPlayTutorial!.levelPreview!.playBtn!)
+            .Until(() => Find<LevelsFeature>().state == EnumLevelState.Running
+                         && Find<LevelsFeature>().SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf != true, "the second battle runs", 300)
+            .WaitSeconds(1)
+            .Do(() => EndTheFight(Characters()))
+            .Until(() => Buttons().view!.State == ViewState.Visible, "the second level-complete screen is up", 900)
+            .WaitSeconds(1)
+            // From the second battle on the daily reward opens: day 1 is taken.
+            .Until(() => Find<DailyRewardFeature>().IsViewShown, "the daily reward opens", 300)
+            .WaitSeconds(0.6)
+            .Click(() => Find<DailyRewardFeature>().dailyRewardView!.rewardsViewFrames[0].getButton!)
+            .Until(() => !Find<DailyRewardFeature>().IsViewShown, "the daily reward closes", 300)
+            .WaitSeconds(0.6)
+            .Screenshot("10b-second-level-complete")
+            .Click(() => Buttons().moneyBtn!)
+            .Until(() => Find<LevelsFeature>().state == EnumLevelState.Lobby
+                         && Find<LevelsFeature>().SceneRefs.whiteScreenImage?.SceneObject.ActiveSelf != true, "the lobby is back again", 300)
+            .WaitSeconds(1)
+            .Do(() => Find<HeroPathFeature>().IsHeroPathViewActive = false)
+            .WaitSeconds(1)
             .Expect(() => !Characters().SceneRefs.joystick!.SceneObject.ActiveSelf, "the stick is still there in the lobby")
             .Click(() => NameField())
             .Wait(2)

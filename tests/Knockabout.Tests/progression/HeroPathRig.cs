@@ -60,6 +60,7 @@ internal sealed class HeroPathRig : IDisposable
             {
                 root.AddComponent<AudioFeature>();
                 SettingsView = root.AddComponent<SettingsViewFeature>();
+                root.AddComponent<TasksFeature>();
             }
         }
         Save.Init();

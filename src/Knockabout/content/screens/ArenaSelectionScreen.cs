@@ -20,7 +20,7 @@ public static class ArenaSelectionScreen
     private const float DailyCardGap = 40;
 
     /// <summary>Builds the arena selection; a run started with --medal-selection gets the medal selection instead.</summary>
-    public static Component Build(SceneObject parent)
+    public static Component Build(SceneObject parent, LevelsSceneRefs? levelsRefs = null)
     {
         var medal = Knockabout.Frame.Startup.GameOptions.Of(parent.Engine).MedalArenaSelection;
         var canvas = parent.Engine.CreateObject("Arena Selection Canvas", parent);
@@ -35,6 +35,7 @@ public static class ArenaSelectionScreen
         view.HideAnimation = new ViewAnimation { Duration = 0.2f, Slide = SlideDirection.Bottom };
         var refs = view.SceneObject.AddComponent<LevelSelectionViewRefs>();
         refs.view = view;
+        if (levelsRefs != null) levelsRefs.levelSelectionView = refs;
         Title(view.SceneObject);
         refs.levelsScrollRect = Row(view.SceneObject, out var row);
         refs.cardsParent = row.Transform;
@@ -89,6 +90,14 @@ public static class ArenaSelectionScreen
         var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.Unconstrained;
         return scroll;
+    }
+
+    /// <summary>A card of the arena selection made on its own, for the lobby step that copies the first one above the dimming.</summary>
+    public static LevelPreviewRefs CardCopy(SceneObject parent, string name)
+    {
+        var root = parent.Engine.CreateObject(name, parent);
+        Card(root, medal: false);
+        return root.GetComponent<LevelPreviewRefs>()!;
     }
 
     private static void PlaceHolder(SceneObject root) => root.AddComponent<RectTransform>().SizeDelta = CardSize;

@@ -6,10 +6,10 @@ namespace Knockabout.Content.Screens;
 /// <summary>The lobby-to-battle loop of the game scene: the arena selection, the level-complete screen and the wallet's helpers.</summary>
 public static class BattleLoop
 {
-    public static void Build(SceneObject root)
+    public static void Build(SceneObject root, Knockabout.Levels.LevelsSceneRefs? levelsRefs = null)
     {
         LevelCompleteScreen.Build(root);
-        ArenaSelectionScreen.Build(root);
+        ArenaSelectionScreen.Build(root, levelsRefs);
         root.Engine.CreateObject("Wallet Logics", root).AddComponent<SelectLastUnlockedCharacterLogic>();
     }
 }

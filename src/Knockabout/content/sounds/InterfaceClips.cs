@@ -51,6 +51,17 @@ internal static class InterfaceClips
         return Synth.Finish("coin_chime", samples, 0.55f);
     }
 
+    /// <summary>A bright rising triad that rings on: an achievement level reached.</summary>
+    public static AudioClip AchievementChime()
+    {
+        var samples = Synth.Buffer(0.9f);
+        int[] notes = [79, 84, 88, 91];
+        for (var i = 0; i < notes.Length; i++)
+            Tones.Add(samples, i * 0.07f, 0.5f - i * 0.05f, Synth.NoteFrequency(notes[i]), 0.35f, harmonics: 3, decay: 0.25f);
+        Synth.LowPass(samples, 7000f);
+        return Synth.Finish("achievement_chime", samples, 0.5f);
+    }
+
     public static AudioClip ClothEquip() => Zip("cloth_equip", Synth.NoteFrequency(76), Synth.NoteFrequency(83), rising: true);
 
     public static AudioClip ClothUnequip() => Zip("cloth_unequip", Synth.NoteFrequency(79), Synth.NoteFrequency(72), rising: false);

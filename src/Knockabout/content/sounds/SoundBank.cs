@@ -49,6 +49,7 @@ internal sealed class SoundBank
             [EnumSound.IceCrack] = [ImpactClips.IceCrack()],
             [EnumSound.HeroPathCoins] = [InterfaceClips.CharacterBuy()],
             [EnumSound.HeroPathTick] = [InterfaceClips.StepTick()],
+            [EnumSound.AchievementLevel] = [InterfaceClips.AchievementChime()],
         },
         Voices = new()
         {

@@ -25,10 +25,38 @@ public static class TutorialViews
         tutorial.controlsHintView = ControlsHintView.Build(canvas);
         tutorial.completeTutorialBtnView = FightButton(canvas);
         tutorial.cautionView = Caution(canvas);
+        tutorial.tapToPlayTutorial = TapToPlay(canvas);
         var logic = canvas.AddComponent<TutorialLogic>();
         canvas.AddComponent<TutorialSaveAndLoadDataLogic>();
         canvas.AddComponent<FirstFightFlow>().logic = logic;
+        canvas.AddComponent<HowToPlayLevelTutorialLogic>();
+        canvas.AddComponent<Booster5LvlTutorialLogic>();
         return tutorial;
+    }
+
+    /// <summary>
+    /// The how-to-play step over the dimming: the copy of the first arena card (placed over the real one when the
+    /// step runs) and the "Tap to play!" tip with an arrow down to it.
+    /// </summary>
+    private static TapToPlayTutorialRefs TapToPlay(SceneObject canvas)
+    {
+        var view = UIFactory.View(canvas, "Tap To Play Tutorial");
+        var refs = view.SceneObject.AddComponent<TapToPlayTutorialRefs>();
+        refs.view = view;
+        refs.levelPreview = Knockabout.Content.Screens.ArenaSelectionScreen.CardCopy(view.SceneObject, "First Arena Copy");
+        var tip = UIFactory.Element(view.SceneObject, "How To Play Tip", new Vector2(0.5f), Vector2.Zero, new Vector2(420, 150));
+        var bubble = UIFactory.Image(tip.SceneObject, "Bubble", UIFactory.ButtonColor, Sprites.Rounded);
+        bubble.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(420, 96));
+        bubble.RaycastTarget = false;
+        ButtonLabel(bubble.SceneObject, "tap_to_play");
+        var arrow = UIFactory.Image(tip.SceneObject, "Arrow", UIFactory.ButtonColor, Sprites.Arrow);
+        arrow.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(64));
+        arrow.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, -System.MathF.PI / 2);
+        arrow.RaycastTarget = false;
+        refs.howToPlayLevelTip = tip;
+        tip.SceneObject.SetActive(false);
+        view.Hide(instant: true);
+        return refs;
     }
 
     private static CanvasGroup BlackScreen(SceneObject canvas)
@@ -58,12 +86,7 @@ public static class TutorialViews
         var face = UIFactory.Image(outline.SceneObject, "Face", UIFactory.ButtonColor, Sprites.Rounded);
         face.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, size);
         face.RaycastTarget = false;
-        var label = UIFactory.Text(face.SceneObject, "Label", "", 48, UIColor.White);
-        label.RectTransform.Stretch();
-        label.Style = FontStyles.Bold;
-        var localize = label.SceneObject.AddComponent<Localize>();
-        localize.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
-        localize.Term = "tutorial_fight";
+        ButtonLabel(face.SceneObject, "tutorial_fight");
         var button = outline.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
         outline.SceneObject.AddComponent<ButtonSoundPlayer>();
@@ -73,6 +96,17 @@ public static class TutorialViews
         refs.btn = button;
         view.Hide(instant: true);
         return refs;
+    }
+
+    /// <summary>A bold white caption of a term over a button's face, with the brown shadow.</summary>
+    private static void ButtonLabel(SceneObject face, string term)
+    {
+        var label = UIFactory.Text(face, "Label", "", 48, UIColor.White);
+        label.RectTransform.Stretch();
+        label.Style = FontStyles.Bold;
+        var localize = label.SceneObject.AddComponent<Localize>();
+        localize.MaterialTerm = "FONT_MATERIAL_BROWN_SHADOW";
+        localize.Term = term;
     }
 
     /// <summary>A dimmed screen with a warning card; a tap anywhere on it goes on.</summary>

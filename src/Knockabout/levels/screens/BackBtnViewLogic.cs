@@ -9,7 +9,7 @@ using Knockabout.Services;
 namespace Knockabout.Levels.Screens;
 
 /// <summary>
-/// The back button over the lobby: shown while a shop part, the settings or the rate-us popup is open, and
+/// The back button over the lobby: shown while a shop part, the settings, the rate-us popup or the tasks panel is open, and
 /// closing all of them at once. Escape (the device back key) presses it, but only while it is on screen.
 /// </summary>
 public sealed class BackBtnViewLogic : Component
@@ -19,6 +19,7 @@ public sealed class BackBtnViewLogic : Component
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
     [SimpleInject] private RateUsViewFeature _rateUs = null!;
     [SimpleInject] private HeroPathFeature _heroPath = null!;
+    [SimpleInject] private TasksFeature _tasks = null!;
 
     private Button? _button;
 
@@ -28,6 +29,7 @@ public sealed class BackBtnViewLogic : Component
         _levels.OnLevelSelectionViewActiveSet += RefreshActive;
         _settingsView.OnSettingsViewActiveSet += RefreshActive;
         _rateUs.OnIsActiveSet += RefreshActive;
+        _tasks.OnIsViewActiveSet += RefreshActive;
         _levels.OnIsBackBtnViewActiveSet += ShowOrHide;
         _button = _levels.SceneRefs.backBtnView?.btn;
         if (_button != null) _button.Clicked += Back;
@@ -39,6 +41,7 @@ public sealed class BackBtnViewLogic : Component
         _levels.OnLevelSelectionViewActiveSet -= RefreshActive;
         _settingsView.OnSettingsViewActiveSet -= RefreshActive;
         _rateUs.OnIsActiveSet -= RefreshActive;
+        _tasks.OnIsViewActiveSet -= RefreshActive;
         _levels.OnIsBackBtnViewActiveSet -= ShowOrHide;
         if (_button != null) _button.Clicked -= Back;
         _button = null;
@@ -81,13 +84,15 @@ public sealed class BackBtnViewLogic : Component
             _rateUs.lastRatedWinsCount = _levels.WinsCount;
             _rateUs.IsActive = false;
         }
+        if (_tasks.IsViewActive) _tasks.IsViewActive = false;
     }
 
     private void RefreshActive()
     {
         _levels.IsBackBtnViewActive = _shop.openedShopPart != EnumShopPart.None
             || _settingsView.IsSettingsViewActive
-            || _rateUs.IsActive;
+            || _rateUs.IsActive
+            || _tasks.IsViewActive;
     }
 
     private void ShowOrHide()

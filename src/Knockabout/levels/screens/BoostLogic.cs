@@ -26,6 +26,7 @@ public sealed class BoostLogic : Component
     [SimpleInject] private ShopFeature _shop = null!;
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
     [SimpleInject] private SaveAndLoadDataFeature _saveAndLoad = null!;
+    [SimpleInject] private TasksFeature _tasks = null!;
 
     private BoostViewRefs? wiredView;
     private System.Action? clicked;
@@ -44,6 +45,7 @@ public sealed class BoostLogic : Component
         _ads.OnLoaded += TryShowHide;
         _shop.OnOpenedShopPartSet += TryShowHide;
         _settingsView.OnSettingsViewActiveSet += TryShowHide;
+        _tasks.OnIsViewActiveSet += TryShowHide;
         WireButton(View);
     }
 
@@ -56,16 +58,11 @@ public sealed class BoostLogic : Component
         _ads.OnLoaded -= TryShowHide;
         _shop.OnOpenedShopPartSet -= TryShowHide;
         _settingsView.OnSettingsViewActiveSet -= TryShowHide;
+        _tasks.OnIsViewActiveSet -= TryShowHide;
         WireButton(null);
     }
 
     private BoostViewRefs? View => _characters.SceneRefs.boostView;
-
-    /// <summary>
-    /// The tasks panel is not built yet. Once its hub exists: inject it, answer its panel flag here, and
-    /// re-check on its panel event as on the others.
-    /// </summary>
-    private static bool TasksPanelOpen => false;
 
     public bool ShouldShow()
     {
@@ -75,7 +72,7 @@ public sealed class BoostLogic : Component
             && _levels.isControlsTutorialCompleted
             && _levels.state == EnumLevelState.Lobby
             && _shop.openedShopPart == EnumShopPart.None
-            && !TasksPanelOpen
+            && !_tasks.IsViewActive
             && (owned || _ads.AdReady(EnumAdType.Rewarded, EnumAdPlacementType.Boost))
             && !_settingsView.IsSettingsViewActive;
     }

@@ -60,11 +60,7 @@ public sealed class LevelsSelectionViewLogic : Component
     /// <summary>Makes every card's play button non-interactable until the next refresh in the lobby.</summary>
     public void LockPlayButtons() => LockPlayButtons(refs!);
 
-    public static void LockPlayButtons(LevelSelectionViewRefs cards)
-    {
-        foreach (var card in cards.levelsPreviews)
-            if (card.playBtn != null) card.playBtn.Interactable = false;
-    }
+    public static void LockPlayButtons(LevelSelectionViewRefs cards) => cards.LockPlayButtons();
 
     /// <summary>Starts a battle on the card's arena: one start at a time, the rest of the taps do nothing.</summary>
     public void Play(LevelPreviewRefs card)

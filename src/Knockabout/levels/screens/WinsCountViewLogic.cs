@@ -12,12 +12,14 @@ public sealed class WinsCountViewLogic : Component
     [SimpleInject] private LevelsFeature levels = null!;
     [SimpleInject] private ShopFeature shop = null!;
     [SimpleInject] private SettingsViewFeature settingsView = null!;
+    [SimpleInject] private TasksFeature tasks = null!;
 
     protected override void OnEnable()
     {
         levels.OnStateSet += Refresh;
         shop.OnOpenedShopPartSet += Refresh;
         settingsView.OnSettingsViewActiveSet += Refresh;
+        tasks.OnIsViewActiveSet += Refresh;
         levels.OnWinsCountSet += ShowCount;
     }
 
@@ -26,6 +28,7 @@ public sealed class WinsCountViewLogic : Component
         levels.OnStateSet -= Refresh;
         shop.OnOpenedShopPartSet -= Refresh;
         settingsView.OnSettingsViewActiveSet -= Refresh;
+        tasks.OnIsViewActiveSet -= Refresh;
         levels.OnWinsCountSet -= ShowCount;
     }
 
@@ -36,6 +39,7 @@ public sealed class WinsCountViewLogic : Component
             && levels.isControlsTutorialCompleted
             && (state == EnumLevelState.Lobby || state == EnumLevelState.LevelComplete)
             && shop.openedShopPart == EnumShopPart.None
+            && !tasks.IsViewActive
             && !settingsView.IsSettingsViewActive;
     }
 

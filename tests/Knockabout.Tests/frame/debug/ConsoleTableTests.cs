@@ -12,7 +12,7 @@ public class ConsoleTableTests
 {
     /// <summary>Words whose features are not in the game yet; a word moves to the table when its feature lands.</summary>
     public static readonly string[] Pending =
-        ["tasks", "ct", "ach", "leader", "showach", "cach", "icach", "achData", "showsach"];
+        [];
 
     public static TheoryData<string, string> Registered => new()
     {
@@ -38,6 +38,17 @@ public class ConsoleTableTests
         { "shaders", "Switches every material between the lit shader and the simple one: shaders simple|full" },
         { "gizmos", "Shows or hides the arena's block boxes and spawn points" },
         { "cl", "Sets every fighter's battle level so its badge reads the number" },
+        { "showach", "Show achievements data" },
+        { "cach", "Complete achievements by order" },
+        { "icach", "Complete achievements incremental by order" },
+        { "ach", "Complete test ach" },
+        { "leader", "Complete test ach" },
+        { "achData", "submit saved data" },
+        { "showsach", "Show service achievements data" },
+        { "gsignin", "Games service sign-in: on signs in now, off signs out" },
+        { "gsfail", "Games service requests fail: on or off" },
+        { "tasks", "Regenerates tasks" },
+        { "ct", "Complete current tasks" },
     };
 
     [Theory]
