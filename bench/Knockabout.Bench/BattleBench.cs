@@ -192,9 +192,32 @@ public static class BattleBench
 
     private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
 
-    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds, Settings.LevelPrefab? arena = null, bool peace = false)
+    /// <summary>
+    /// Battles dressed for each event beside the same battle without one, in turn (the same arena, fighters and
+    /// seed of the engine's draws): what the decorations, the Halloween fog and helms cost a frame.
+    /// </summary>
+    public static void RunEvents()
     {
-        using var battle = BenchBattle.Start(fighters, multiThreaded, arena);
+        Measure(6, multiThreaded: false, 5f); // warm-up
+        var table = new BenchTable("battle with a seasonal event: meadow, its own fighters at peace, single-threaded physics",
+            "event", "real-time x", "frame", "physics", "logic", "rest", "bytes/frame", "logic bytes", "gc0");
+        var arena = Content.ArenaList.All().Find(a => a.id == "meadow");
+        // Four rounds in turn, so a change in the machine's load weighs on each event alike.
+        for (var i = 0; i < 12; i++)
+        {
+            var gameEvent = (Settings.EEventType)(i % 3);
+            BattleRun run = Measure(0, multiThreaded: false, GameSeconds, arena, peace: true, gameEvent: gameEvent);
+            FrameFigures f = run.Frames;
+            table.Add(gameEvent.ToString().ToLowerInvariant(), run.RealTimeFactor, f.Mean, f.MeanOf(FrameCost.Physics) + f.MeanOf(FrameCost.Contacts),
+                f.MeanOf(FrameCost.Logic), f.MeanOf(FrameCost.Rest), run.BytesPerFrame, f.BytesOf(FrameCost.Logic), run.Collections[0]);
+        }
+        BenchReport.Show(table);
+    }
+
+    private static BattleRun Measure(int fighters, bool multiThreaded, float seconds, Settings.LevelPrefab? arena = null, bool peace = false,
+        Settings.EEventType? gameEvent = null)
+    {
+        using var battle = BenchBattle.Start(fighters, multiThreaded, arena, gameEvent);
         return Measure(battle, seconds, fighters, peace);
     }
 

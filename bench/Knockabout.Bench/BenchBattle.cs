@@ -38,14 +38,17 @@ internal sealed class BenchBattle : IDisposable
     public float JoinSeconds { get; private set; }
 
     /// <summary>The game launched; headless it is run until loaded into the lobby, for a window the window host loads it.</summary>
-    public static BenchBattle Lobby(bool window, bool multiThreaded = false)
+    public static BenchBattle Lobby(bool window, bool multiThreaded = false, EEventType? gameEvent = null)
     {
         string folder = Path.Combine(Path.GetTempPath(), "knockabout-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         // A player past the tutorial: the game opens in the lobby instead of the tutorial's first fight.
         new PreferenceStore(folder).SetString(SaveAndLoadDataFeature.playerPrefsKey,
             RecordJson.Serialize(new StoredData { isTutorialComplete = true, battlesCount = 5, isAttackBtnActive = true }));
-        var engine = GameApp.Create(new GameOptions { DataFolder = folder, Physics = new PhysicsSettings { multiThreaded = multiThreaded } }, new ScriptedInput());
+        var engine = GameApp.Create(new GameOptions
+        {
+            DataFolder = folder, Physics = new PhysicsSettings { multiThreaded = multiThreaded }, Event = gameEvent,
+        }, new ScriptedInput());
         var battle = new BenchBattle(folder, engine);
         Log.Enabled = false;
         GameApp.Launch(engine);
@@ -57,9 +60,9 @@ internal sealed class BenchBattle : IDisposable
     /// The game loaded headless and a battle of <paramref name="fighters"/> started, on the wide bench arena or
     /// on the given arena with its own spawn points.
     /// </summary>
-    public static BenchBattle Start(int fighters, bool multiThreaded = false, LevelPrefab? arena = null)
+    public static BenchBattle Start(int fighters, bool multiThreaded = false, LevelPrefab? arena = null, EEventType? gameEvent = null)
     {
-        BenchBattle battle = Lobby(window: false, multiThreaded);
+        BenchBattle battle = Lobby(window: false, multiThreaded, gameEvent);
         battle.StartFight(fighters, arena);
         return battle;
     }

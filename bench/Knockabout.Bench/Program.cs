@@ -33,6 +33,7 @@ public static class Program
         ["rounds"] = BattleBench.RunRounds,
         ["battle-arenas"] = BattleBench.RunArenas,
         ["floors"] = BattleBench.RunBreakingFloors,
+        ["events"] = BattleBench.RunEvents,
         ["battle-effects"] = BattleBench.RunEffects,
         ["startup"] = StartupBench.Run,
     };

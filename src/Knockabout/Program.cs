@@ -14,7 +14,8 @@ public static class Program
 
     /// <summary>
     /// Plays the game in a window. Development switches: --debug turns the debug mode on (console on the `
-    /// key, debug keys), --frames N stops after N frames, --screenshot PATH writes the last frame to a PNG, --medal-selection shows the medal arena selection.
+    /// key, debug keys), --frames N stops after N frames, --screenshot PATH writes the last frame to a PNG, --medal-selection shows the medal arena selection,
+    /// --event halloween|newyear|none dresses the run for a seasonal event in place of the settings file's.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -32,7 +33,8 @@ public static class Program
         var debug = options.Debug || SettingsFile.Load<DebugFileSettings>("debug").debugMode;
         // A normal run writes warnings and errors only; the debug mode writes everything.
         Log.MinimumLevel = debug ? LogLevel.Info : LogLevel.Warning;
-        var engine = GameApp.Create(new GameOptions { Physics = GameSettings.Physics(), MedalArenaSelection = options.MedalSelection });
+        var engine = GameApp.Create(new GameOptions { Physics = GameSettings.Physics(), MedalArenaSelection = options.MedalSelection,
+            Event = options.Event });
         DebugSettings.Of(engine).debugMode = debug;
         AudioSystem.Of(engine).UseDevice();
         var host = new WindowHost(engine, new WindowOptions

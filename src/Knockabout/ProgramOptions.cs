@@ -1,8 +1,10 @@
 using System.Globalization;
+using Knockabout.Settings;
 
 namespace Knockabout;
 
-internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool Debug, string? Error, bool MedalSelection = false)
+internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool Debug, string? Error, bool MedalSelection = false,
+    EEventType? Event = null)
 {
     public static ProgramOptions Parse(string[] args)
     {
@@ -10,6 +12,7 @@ internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool D
         string? screenshot = null;
         var debug = false;
         var medal = false;
+        EEventType? gameEvent = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -27,10 +30,15 @@ internal sealed record ProgramOptions(int Frames, string? ScreenshotPath, bool D
                 case "--medal-selection":
                     medal = true;
                     break;
+                case "--event" when i + 1 < args.Length:
+                    if (!EventNames.TryParse(args[++i], out var named))
+                        return new ProgramOptions(0, null, false, $"Unknown event: {args[i]} ({EventNames.All})");
+                    gameEvent = named;
+                    break;
                 default:
                     return new ProgramOptions(0, null, false, $"Unknown argument: {args[i]}");
             }
         }
-        return new ProgramOptions(frames, screenshot, debug, null, medal);
+        return new ProgramOptions(frames, screenshot, debug, null, medal, gameEvent);
     }
 }

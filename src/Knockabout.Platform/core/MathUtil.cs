@@ -34,6 +34,38 @@ public static class MathUtil
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
+    /// <summary>
+    /// The Euler angles in degrees, each in 0..360, that <see cref="Euler(float, float, float)"/> turns back into this
+    /// rotation (Z, then X, then Y).
+    /// </summary>
+    public static Vector3 EulerAngles(Quaternion q)
+    {
+        q = Quaternion.Normalize(q);
+        var sinX = Math.Clamp(2f * (q.W * q.X - q.Y * q.Z), -1f, 1f);
+        float x, y, z;
+        if (MathF.Abs(sinX) > 0.99999f)
+        {
+            // Looking straight up or down: the yaw and the roll turn about one axis, so the roll is taken as 0.
+            x = MathF.CopySign(MathF.PI / 2, sinX);
+            y = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+            z = 0;
+        }
+        else
+        {
+            x = MathF.Asin(sinX);
+            y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+            z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        }
+        return new Vector3(Degrees360(x), Degrees360(y), Degrees360(z));
+    }
+
+    private static float Degrees360(float radians)
+    {
+        var degrees = radians / Deg2Rad % 360f;
+        if (degrees < 0) degrees += 360f;
+        return degrees >= 359.9995f ? 0f : degrees;
+    }
+
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
 

@@ -70,6 +70,21 @@ public static class MeshFactory
         return b.Build("Cylinder");
     }
 
+    /// <summary>A cone standing on XZ, its base centred at -height/2 and its tip at +height/2 (a fir, a witch's hat).</summary>
+    public static Mesh Cone(float radius, float height, int segments = 16)
+    {
+        float h = height * 0.5f;
+        var slope = Vector2.Normalize(new Vector2(height, radius));
+        var profile = new List<ProfilePoint>
+        {
+            new(new Vector2(0.0001f, h), slope, 1),
+            new(new Vector2(radius, -h), slope, 0),
+        };
+        MeshBuilder b = Lathe(profile, segments);
+        AddCap(b, radius, -h, segments, -1);
+        return b.Build("Cone");
+    }
+
     /// <summary>A flat square on XZ facing up; uvs run 0..<paramref name="uvRepeat"/> across it.</summary>
     public static Mesh Plane(float width, float depth, float uvRepeat = 1)
     {

@@ -31,6 +31,9 @@ public sealed class ParticleEmitter : Component
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
+    /// <summary>Particles start anywhere in a box of this size round the object (in its axes); zero: at its centre.</summary>
+    public Vector3 EmitBoxSize { get; set; }
+
     /// <summary>Slows the particles by this fraction of their speed per second.</summary>
     public float Drag { get; set; }
 
@@ -113,7 +116,7 @@ public sealed class ParticleEmitter : Component
         float speed = Range(random, Speed);
         particles[ParticleCount++] = new Particle
         {
-            Position = Transform.Position,
+            Position = EmitBoxSize == Vector3.Zero ? Transform.Position : Transform.TransformPoint(RandomInBox(random, EmitBoxSize)),
             Velocity = Transform.TransformDirection(RandomInCone(random, Spread)) * speed,
             Lifetime = MathF.Max(0.01f, Range(random, Lifetime)),
             Tint = Palette is { Length: > 0 } ? Palette[random.Next(Palette.Length)] : Vector4.One,
@@ -133,6 +136,10 @@ public sealed class ParticleEmitter : Component
         float phi = (float)random.NextDouble() * MathF.Tau;
         return new Vector3(r * MathF.Cos(phi), y, r * MathF.Sin(phi));
     }
+
+    private static Vector3 RandomInBox(Random random, Vector3 size) =>
+        new(((float)random.NextDouble() - 0.5f) * size.X, ((float)random.NextDouble() - 0.5f) * size.Y,
+            ((float)random.NextDouble() - 0.5f) * size.Z);
 
     private static Vector3 RandomUnit(Random random) => RandomInCone(random, 180f);
 }

@@ -11,6 +11,7 @@ public static class PrimitiveMeshes
     public static Mesh Sphere { get; } = MeshFactory.Sphere(0.5f);
     public static Mesh Capsule { get; } = MeshFactory.Capsule(0.5f, 2f);
     public static Mesh Cylinder { get; } = MeshFactory.Cylinder(0.5f, 2f);
+    public static Mesh Cone { get; } = MeshFactory.Cone(0.5f, 1f);
     public static Mesh Plane { get; } = MeshFactory.Plane(1f, 1f);
     public static Mesh HexagonalPrism { get; } = MeshFactory.HexagonalPrism(0.5f, 1f);
 }

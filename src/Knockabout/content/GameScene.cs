@@ -60,6 +60,7 @@ public static class GameScene
         logics.AddComponent<DestructionPartsDownscaleLogic>();
         logics.AddComponent<LevelIcePlatformLogic>();
         logics.AddComponent<HexagonsLogic>();
+        EventParts.Build(root, logics);
         var heroPath = HeroPathParts.Build(root, logics);
         DailyRewardPopup.Build(root, logics, GameSettings.DailyReward(), FighterSkins.CreateShopSkins());
         LobbyParts.Build(root, logics, entryPoint, levelsRefs);

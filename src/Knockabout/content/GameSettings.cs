@@ -80,6 +80,23 @@ public static class GameSettings
         return settings;
     }
 
+    /// <summary>
+    /// The seasonal events: the event content/settings/events.json names (none as shipped), the Halloween helms, a
+    /// green-violet fog and a dim violet light under a night sky.
+    /// </summary>
+    public static EventsSettings Events() => new()
+    {
+        currentEvent = SettingsFile.Load<EventsFileSettings>(EventsFileSettings.FileName).Named(),
+        pumpkinHead = FighterClothes.PumpkinHead(),
+        witchHelm = FighterClothes.WitchHat(),
+        halloweenColorChanging = true,
+        halloweenAmbientColor = Knockabout.Platform.Render.Material.Hex("#4a3a70"),
+        halloweenFogColor = Knockabout.Platform.Render.Material.Hex("#5a6f66"),
+        halloweenSkyboxMaterial = ArenaKit.Sky(Knockabout.Platform.Render.Material.Hex("#5a7a5a"),
+            Knockabout.Platform.Render.Material.Hex("#3b2a5c"), Knockabout.Platform.Render.Material.Hex("#120a22")),
+        fogRange = new Vector2(4f, 34f),
+    };
+
     /// <summary>Breakable objects: fragments wait 2.5 s, then shrink away in about a second.</summary>
     public static TasksSettings Tasks() => TasksTable.Create();
 

@@ -20,6 +20,16 @@ public static class FighterClothes
         Gloves("gloves_spiked", 2, EnumBonusType.AttackPower, 5, 0x212121),
     ];
 
+    /// <summary>
+    /// The Halloween helms the AI fighters wear during the event: never sold, never given to the player and not
+    /// among the clothes the shop and the round mode draw from.
+    /// </summary>
+    public static ClothSettings PumpkinHead() =>
+        Helm("event_pumpkin_head", -1, 3, 0xFF7A1A, new HelmSettings { isFullHead = true, hideHead = true });
+
+    /// <inheritdoc cref="PumpkinHead"/>
+    public static ClothSettings WitchHat() => Helm("event_witch_hat", -1, 3, 0x3A1F5C, new HelmSettings { isPointed = true, isTall = true });
+
     private static ClothSettings Helm(string id, int priority, int durability, uint colour, HelmSettings helm) => new()
     {
         type = EnumClothType.Helm,

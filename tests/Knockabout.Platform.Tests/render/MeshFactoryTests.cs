@@ -6,7 +6,7 @@ namespace Knockabout.Platform.Tests.Render;
 
 public class MeshFactoryTests
 {
-    public static TheoryData<string> Primitives => new() { "Box", "Sphere", "Capsule", "Cylinder", "Plane", "HexagonalPrism" };
+    public static TheoryData<string> Primitives => new() { "Box", "Sphere", "Capsule", "Cylinder", "Cone", "Plane", "HexagonalPrism" };
 
     [Theory]
     [MemberData(nameof(Primitives))]
@@ -29,6 +29,7 @@ public class MeshFactoryTests
     [InlineData("Sphere", 1, 1, 1)]
     [InlineData("Capsule", 1, 2, 1)]
     [InlineData("Cylinder", 1, 2, 1)]
+    [InlineData("Cone", 1, 1, 1)]
     [InlineData("HexagonalPrism", 1, 1, 0.866f)]
     public void UnitPrimitivesHaveTheirDocumentedSize(string name, float x, float y, float z)
     {
@@ -58,6 +59,7 @@ public class MeshFactoryTests
         "Sphere" => PrimitiveMeshes.Sphere,
         "Capsule" => PrimitiveMeshes.Capsule,
         "Cylinder" => PrimitiveMeshes.Cylinder,
+        "Cone" => PrimitiveMeshes.Cone,
         "Plane" => PrimitiveMeshes.Plane,
         _ => PrimitiveMeshes.HexagonalPrism,
     };

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Render;
@@ -70,6 +71,27 @@ public class ParticleEmitterTests
         var halfway = new Particle { Age = 0.5f, Lifetime = 1, Tint = Vector4.One };
         Assert.Equal(0.5f, e.SizeAt(halfway.Life01));
         Assert.Equal(new Vector4(0.5f), e.ColorAt(halfway));
+    }
+
+    [Fact]
+    public void AnEmitBoxSpreadsTheStartsOverItsTurnedAndMovedBox()
+    {
+        ParticleEmitter e = Emitter();
+        e.Transform.Position = new Vector3(10, 20, 30);
+        e.Transform.LocalRotation = MathUtil.Euler(0, 90, 0);
+        e.EmitBoxSize = new Vector3(8, 0, 2);
+        e.Speed = Vector2.Zero;
+        e.Gravity = Vector3.Zero;
+        e.Burst(200);
+        var starts = e.Particles.ToArray();
+        // Turned a quarter round Y, the box's 8 m runs along the world's z.
+        Assert.All(starts, p =>
+        {
+            Assert.InRange(p.Position.Z, 26f, 34f);
+            Assert.InRange(p.Position.X, 9f, 11f);
+            Assert.Equal(20f, p.Position.Y, 0.001f);
+        });
+        Assert.True(starts.Max(p => p.Position.Z) - starts.Min(p => p.Position.Z) > 6f);
     }
 
     private ParticleEmitter Emitter()

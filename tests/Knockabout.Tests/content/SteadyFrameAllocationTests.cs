@@ -58,12 +58,44 @@ public class SteadyFrameAllocationTests
     public void ABattleAllocatesNextToNothingInSteadyFrames(string arena)
     {
         using var rig = new BattleRig(GameArenas.IndexOf(arena));
+
+        Assert.InRange(SettledBattleAllocation(rig), 0, BattleBytesPerFrame * Frames);
+    }
+
+    /// <summary>
+    /// Dressed for an event: the ghosts bob and the lobby fog has swept in; the snow has filled its box (its flakes
+    /// live about ten seconds, so the pool has stopped growing by then).
+    /// </summary>
+    [Theory]
+    [InlineData(Knockabout.Settings.EEventType.Halloween)]
+    [InlineData(Knockabout.Settings.EEventType.NewYear)]
+    public void AnEventLobbyAllocatesNothingInSteadyFrames(Knockabout.Settings.EEventType gameEvent)
+    {
+        using var game = new TestGame().PastTutorial();
+        Knockabout.Frame.Startup.GameOptions.Of(game.Engine).Event = gameEvent;
+        game.Boot();
+        game.Host.RunSeconds(14);
+
+        Assert.Equal(0, AllocatedOver(game, Frames));
+    }
+
+    [Fact]
+    public void AHalloweenBattleAllocatesNextToNothingInSteadyFrames()
+    {
+        using var rig = new BattleRig(GameArenas.IndexOf("meadow"),
+            beforeBoot: g => Knockabout.Frame.Startup.GameOptions.Of(g.Engine).Event = Knockabout.Settings.EEventType.Halloween);
+
+        Assert.InRange(SettledBattleAllocation(rig), 0, BattleBytesPerFrame * Frames);
+    }
+
+    /// <summary>The bytes of the measured frames once the battle has settled, the AI leaving the player be and no revive offered.</summary>
+    private static long SettledBattleAllocation(BattleRig rig)
+    {
         rig.Characters.aiIngorePlayer = true;
         var revive = rig.Game.Engine.FindFirst<ReviveLogic>();
         if (revive != null) revive.Enabled = false;
         rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 12);
-
-        Assert.InRange(AllocatedOver(rig.Game, Frames), 0, BattleBytesPerFrame * Frames);
+        return AllocatedOver(rig.Game, Frames);
     }
 
     private static long AllocatedOver(TestGame game, int frames)

@@ -40,7 +40,10 @@ internal sealed class LobbyRig : IDisposable
         return fighters;
     }
 
-    public CharacterRefs Fighter(string name, bool isPlayer, Vector3 position)
+    public CharacterRefs Fighter(string name, bool isPlayer, Vector3 position) => Fighter(game, name, isPlayer, position);
+
+    /// <summary>A stand-in fighter in any booted game.</summary>
+    public static CharacterRefs Fighter(TestGame game, string name, bool isPlayer, Vector3 position)
     {
         var root = game.Engine.CreateObject(name);
         var refs = root.AddComponent<CharacterRefs>();

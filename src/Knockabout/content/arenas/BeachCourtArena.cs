@@ -52,6 +52,7 @@ internal static class BeachCourtArena
         SpawnPoint(root, EnumSpawnPointType.Ball, new Vector3(-4f, FloorTop + 9f, 2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Ball, new Vector3(4f, FloorTop + 9f, -2f), 0);
         ArenaSpawnRing(root, new Vector3(-1f, FloorTop, 0), 4f, 6, 150);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 7.5f);
         Navigation(root);
     }
 

@@ -66,6 +66,7 @@ internal static class BonusPlazaArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2.5f), 180);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, -2.5f), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6f, 6);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 11f, behindLobbyDegrees: 0);
         Navigation(root);
     }
 

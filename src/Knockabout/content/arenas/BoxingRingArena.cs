@@ -73,6 +73,7 @@ internal static class BoxingRingArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, RingTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, RingTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, RingTop, 0), 5f, 4, 135);
+        EventDecorations.Dress(root, new Vector3(0, RingTop, 0), 7.2f);
         Navigation(root);
     }
 

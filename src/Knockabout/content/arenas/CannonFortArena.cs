@@ -41,6 +41,7 @@ internal static class CannonFortArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(1f, FloorTop, 0f), 180);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(1f, FloorTop, 0f), 0);
         ArenaSpawnRing(root, new Vector3(1f, FloorTop, 0f), 3.8f, 6, 160);
+        EventDecorations.Dress(root, new Vector3(1f, FloorTop, 0), 8.3f, behindLobbyDegrees: 0);
         Navigation(root);
     }
 

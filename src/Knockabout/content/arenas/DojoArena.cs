@@ -88,6 +88,7 @@ internal static class DojoArena
         SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(0, FloorTop, 3.5f), 180).mortalCombatRoundSpawn = true;
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, 2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, -3.5f), 0);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 8f);
         Navigation(root);
     }
 

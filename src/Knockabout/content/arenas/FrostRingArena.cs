@@ -68,6 +68,7 @@ internal static class FrostRingArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6.2f, 8);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 11f);
         Navigation(root);
     }
 

@@ -54,7 +54,23 @@ internal static class HexagonHiveArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 5.8f, 8, 157.5f);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 9f, parentAt: at => TileUnder(root, at));
         Navigation(root);
+    }
+
+    /// <summary>The unscaled frame of the tile nearest a point, so a decoration standing there vanishes with its tile.</summary>
+    private static Transform? TileUnder(SceneObject root, Vector3 at)
+    {
+        Transform? nearest = null;
+        var best = float.MaxValue;
+        foreach (var tile in root.GetComponentsInChildren<HexagonRefs>())
+        {
+            var distance = Vector2.DistanceSquared(new Vector2(tile.Transform.Position.X, tile.Transform.Position.Z), new Vector2(at.X, at.Z));
+            if (distance >= best) continue;
+            best = distance;
+            nearest = tile.Transform.Find("Solid");
+        }
+        return nearest;
     }
 
     // Drawn a little smaller than it stands, so the seams show; solid and walkable over its whole hexagon.

@@ -52,6 +52,7 @@ internal static class LavaIslandArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 3.4f, 5);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 6.8f);
         Navigation(root);
     }
 }

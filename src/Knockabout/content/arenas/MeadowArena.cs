@@ -49,6 +49,7 @@ internal static class MeadowArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 6f, 6);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 9.5f);
         Navigation(root);
     }
 }

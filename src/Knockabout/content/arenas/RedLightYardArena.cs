@@ -53,6 +53,7 @@ internal static class RedLightYardArena
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, StartLineZ - 1f), 0);
         for (var i = 0; i < 6; i++)
             SpawnPoint(root, EnumSpawnPointType.Arena, new Vector3(-5f + 2f * i, FloorTop, StartLineZ + 1.5f + (i % 2) * 1.5f), 0);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 10f, behindLobbyDegrees: 0);
         Navigation(root);
     }
 

@@ -57,6 +57,7 @@ internal static class SumoRingArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 5.5f, 5);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 9f);
         Navigation(root);
     }
 }

@@ -47,6 +47,7 @@ internal static class SunsetDeckArena
         SpawnPoint(root, EnumSpawnPointType.Lobby, new Vector3(0, FloorTop, -2f), 0);
         SpawnPoint(root, EnumSpawnPointType.Respawn, new Vector3(0, FloorTop, 0), 0);
         ArenaSpawnRing(root, new Vector3(0, FloorTop, 0), 5.5f, 6, 135);
+        EventDecorations.Dress(root, new Vector3(0, FloorTop, 0), 9f);
         Navigation(root);
     }
 }

@@ -104,6 +104,14 @@ public static class ClothTemplates
                 new("Crest", PrimitiveMeshes.Box, new Vector3(0, 1.15f * r, -0.1f * r), new Vector3(0.12f * r, 0.35f * r, 1.6f * r),
                     Accent: new Vector4(0.85f, 0.15f, 0.15f, 1)),
             ], Vector3.Zero, 1.15f * r);
+        if (helm.isPointed)
+            return new HelmShape(
+            [
+                new("Brim", cylinder, new Vector3(0, 0.02f * r, 0), new Vector3(3.2f * r, 0.04f * r, 3.2f * r)),
+                new("Crown", PrimitiveMeshes.Cone, new Vector3(0, 0.95f * r, -0.1f * r), new Vector3(1.7f * r, 1.9f * r, 1.7f * r)),
+                new("Band", cylinder, new Vector3(0, 0.14f * r, 0), new Vector3(1.62f * r, 0.09f * r, 1.62f * r),
+                    Accent: new Vector4(0.55f, 0.9f, 0.3f, 1)),
+            ], new Vector3(0, 0.35f * r, 0), 0.8f * r);
         if (helm.isTall)
             return new HelmShape(
             [

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Security.Cryptography;
 
@@ -14,6 +15,17 @@ public static class Extenstions
         for (var n = list.Count; n > 1;)
         {
             var k = RandomNumberGenerator.GetInt32(n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
+        }
+    }
+
+    /// <summary>The same shuffle drawn from a given generator (the engine's seeded one), so a seeded run repeats it.</summary>
+    public static void Shuffle<T>(this IList<T> list, Random random)
+    {
+        for (var n = list.Count; n > 1;)
+        {
+            var k = random.Next(n);
             n--;
             (list[k], list[n]) = (list[n], list[k]);
         }

@@ -23,6 +23,12 @@ public sealed class GameOptions : IEngineSystem
     /// <summary>The lobby shows the medal arena selection in place of the current one (--medal-selection).</summary>
     public bool MedalArenaSelection { get; init; }
 
+    /// <summary>
+    /// The seasonal event of the run: the command line's (--event), or else the settings file's, taken when the
+    /// game scene is first built and kept for the rest of the run.
+    /// </summary>
+    public EEventType? Event { get; set; }
+
     public PreferenceStore OpenPreferences() => new(FolderLock);
 
     public static GameOptions Of(Engine engine) => engine.GetSystem<GameOptions>() ?? engine.AddSystem(new GameOptions());
