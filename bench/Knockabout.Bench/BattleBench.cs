@@ -177,7 +177,7 @@ public static class BattleBench
         var table = new BenchTable("battle: the game's arenas, their own fighters at peace (so each keeps them all), single-threaded physics",
             "arena", "real-time x", "frame", "physics", "contacts", "logic", "bytes/frame", "logic bytes", "physics bytes", "gc0",
             "knock-outs", "standing");
-        foreach (var id in new[] { "meadow", "beach_court", "cannon_fort", "turntables", "river_crossing" })
+        foreach (var id in new[] { "meadow", "beach_court", "cannon_fort", "turntables", "river_crossing", "red_light_yard", "bonus_plaza" })
         {
             var arena = Content.ArenaList.All().Find(a => a.id == id);
             if (arena == null) continue;

@@ -21,5 +21,7 @@ public static class ArenaList
         CannonFortArena.Prefab(),
         TurntablesArena.Prefab(),
         RiverCrossingArena.Prefab(),
+        RedLightYardArena.Prefab(),
+        BonusPlazaArena.Prefab(),
     ];
 }

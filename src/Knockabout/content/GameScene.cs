@@ -83,6 +83,10 @@ public static class GameScene
         logics.AddComponent<CannonsLogic>();
         logics.AddComponent<LevelInteractionButtonsLogic>();
         logics.AddComponent<LevelWaterLogic>();
+        // The red-light yard and the bonus tiles.
+        DontMoveBanner.Build(root, levelsRefs);
+        logics.AddComponent<SquidGameLogic>();
+        logics.AddComponent<TileBonusGeneratorLogic>();
         DebugPanelView.Build(root);
         // Analytics last: each listener hears an event after the game has acted on it (the fighters spawned,
         // the battle's places and money known).

@@ -20,6 +20,7 @@ public static class GameSettings
         fallGuysBallPrefab = ArenaObjectTemplates.FallGuysBall,
         collisionWithPropsVFXPrefab = ArenaObjectTemplates.PropsPuff,
         waterSplashPrefab = ArenaObjectTemplates.WaterSplash,
+        tileBonusSettings = new() { explosionPrefab = BonusTileEffects.Explosion, buffPrefab = BonusTileEffects.Flash },
     };
 
     public static ShopSettings Shop() => new()

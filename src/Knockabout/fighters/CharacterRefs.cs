@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Levels;
 using Knockabout.Platform.Animation;
 using Knockabout.Platform.Core;
 using Knockabout.Platform.Physics;
@@ -127,7 +128,11 @@ public sealed class CharacterRefs : Component
     /// <summary>When the player was last revived, by the local clock.</summary>
     public DateTime reviveTime;
 
-    public Component? wantedBonus;
+    /// <summary>When the player was last revived, in the engine's real seconds, which no clock change moves.</summary>
+    public double reviveRealTime = double.NegativeInfinity;
+
+    /// <summary>The lit bonus tile the AI sent this fighter to, if any.</summary>
+    public TileBonusRef? wantedBonus;
     public CharacterAttackAnimationInfo attackAnimationInfo = new();
     public List<SceneObject> fatalityFX = new();
 
@@ -146,6 +151,14 @@ public sealed class CharacterRefs : Component
 
     /// <summary>The fighter's total of a bonus kind; a kind it has no entry for counts as 0.</summary>
     public int GetBonus(EnumBonusType type) => BonusData.ValueOf(totalBonuses, type);
+
+    /// <summary>The head's ragdoll part, or nothing for a fighter built without one.</summary>
+    public RagdollPartRefs? HeadPart()
+    {
+        foreach (var part in ragdollParts)
+            if (part != null && part.type == EnumBodyPart.Head) return part;
+        return null;
+    }
 
     /// <summary>The first worn cloth of a kind, or nothing.</summary>
     public ClothRefs? GetCloth(EnumClothType type)

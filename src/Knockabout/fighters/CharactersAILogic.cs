@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Frame.Helpers;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Platform.Core;
@@ -26,18 +28,24 @@ public sealed partial class CharactersAILogic : Component
 
     private Routine? _aiCoroutine;
     private readonly NavPath path = new();
+    private readonly List<CharacterRefs> _bonusCandidates = new();
 
     protected override void OnEnable()
     {
         characters.OnAllCharactersSet += TryStartAI;
+        levels.OnTileBonusGenerate += TryWantTileBonus;
         levelCompleteView.OnLevelCompleteLeaderboardWatched += StopAI;
     }
 
     protected override void OnDisable()
     {
         characters.OnAllCharactersSet -= TryStartAI;
+        levels.OnTileBonusGenerate -= TryWantTileBonus;
         levelCompleteView.OnLevelCompleteLeaderboardWatched -= StopAI;
     }
+
+    /// <summary>Under yellow and red the light says stand still: every AI fighter stops in the same frame.</summary>
+    public bool IsLightStop => levels.squidGameState is EnumSquidGameState.YellowLight or EnumSquidGameState.RedLight;
 
     public bool IsRunning => _aiCoroutine?.IsRunning == true;
 
@@ -64,10 +72,41 @@ public sealed partial class CharactersAILogic : Component
         foreach (var fighter in characters.allCharacters)
         {
             if (fighter.isPlayer || !fighter.Exists() || (fighter.teamAfterHit && !fighter.inTeam)) continue;
+            ClearGoals(fighter);
             FindNextTarget(fighter);
             MoveToTarget(fighter);
             TryAttackTarget(fighter);
         }
+    }
+
+    /// <summary>The decision passes come a few times a second; the light's stop must not wait for the next one.</summary>
+    protected override void Update()
+    {
+        if (!IsLightStop || !IsRunning) return;
+        foreach (var fighter in characters.allCharacters)
+            if (!fighter.isPlayer && fighter.Exists()) fighter.movementDirection = Vector3.Zero;
+    }
+
+    /// <summary>Forgets a tile that went out or carries an armed charge.</summary>
+    public static void ClearGoals(CharacterRefs fighter)
+    {
+        if (fighter.wantedBonus != null && !IsWanted(fighter.wantedBonus)) fighter.wantedBonus = null;
+    }
+
+    private static bool IsWanted(TileBonusRef tile) => tile.Exists() && tile.isActive && tile.timeDetonate <= 0;
+
+    /// <summary>A tile lit up: one to three draws among the free AI fighters send them to it (one may be drawn twice).</summary>
+    public void TryWantTileBonus(TileBonusRef tile)
+    {
+        _bonusCandidates.Clear();
+        foreach (var fighter in characters.allCharacters)
+            if (!fighter.isPlayer && fighter.Exists() && fighter.state == EnumCharacterState.None && !fighter.dontMoveAndAttack
+                && !fighter.dontMoveAndAttackTillHit && fighter.wantedBonus == null)
+                _bonusCandidates.Add(fighter);
+        if (_bonusCandidates.Count == 0) return;
+        var count = RandomHelper.Random(1, 4);
+        for (var i = 0; i < count; i++) _bonusCandidates[RandomHelper.Random(_bonusCandidates.Count)].wantedBonus = tile;
+        _bonusCandidates.Clear();
     }
 
     private IEnumerator Decide()
@@ -84,7 +123,13 @@ public sealed partial class CharactersAILogic : Component
     private void MoveToTarget(CharacterRefs fighter)
     {
         fighter.movementDirection = Vector3.Zero;
-        if (fighter.state != EnumCharacterState.None || fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit) return;
+        if (fighter.state != EnumCharacterState.None || fighter.dontMoveAndAttack || fighter.dontMoveAndAttackTillHit || IsLightStop) return;
+        if (fighter.wantedBonus != null && IsWanted(fighter.wantedBonus))
+        {
+            if (fighter.mainBody != null)
+                fighter.movementDirection = CharactersAnimationsLogic.Horizontal(fighter.wantedBonus.Transform.Position - fighter.mainBody.Position);
+            return;
+        }
         if (IsBreakingOff(fighter))
         {
             StepBackFrom(fighter, fighter.aiBrokeOffFrom!);
@@ -122,6 +167,8 @@ public sealed partial class CharactersAILogic : Component
         if (HorizontalDistance(fighter.mainBody!.Position, fighter.lookAtTarget!.Position) > s.ai.minDistanceToTargetToAttack) return;
         if (fighter.prevState == EnumCharacterState.StandingUp && fighter.timeFromLastStateChange < s.ai.attackDelayFormStandUp) return;
         if (fighter.prevState == EnumCharacterState.Attacking && fighter.timeFromLastStateChange < s.attackDelayFromLastAttack) return;
+        // Under yellow and red a fighter strikes only now and then: it is caught moving.
+        if (IsLightStop && !RandomHelper.Random(levels.settings.squidGame.opponentFailChanceInPercent / 100f)) return;
         if (IsLockedWith(fighter, target))
         {
             BreakOff(fighter, target);

@@ -62,6 +62,8 @@ public sealed partial class CharactersAnimationsLogic
         if (!player.Exists() || (!levels.isPortraitOrientation && characters.IsAttackBtnActive)) return;
         if (player!.movementDirection != Vector3.Zero || !player.canAttackAfterSpawn) return;
         if (player.attacksInARow >= characters.settings.maxAttacksInARowForPortrait) return;
+        // Letting go under yellow or red would be a swing the turrets see; the held button and Space are not held back.
+        if (levels.squidGameState is EnumSquidGameState.YellowLight or EnumSquidGameState.RedLight) return;
         AttackOrSuperAttack(player);
     }
 

@@ -1,4 +1,5 @@
 using System;
+using Knockabout.Levels;
 using Knockabout.Settings;
 
 namespace Knockabout.Fighters;

@@ -1,3 +1,4 @@
+using Knockabout.Levels;
 using Knockabout.Platform.Core;
 
 namespace Knockabout.Fighters;

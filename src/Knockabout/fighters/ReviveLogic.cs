@@ -246,6 +246,7 @@ public sealed class ReviveLogic : Component
             PlaceAtRespawnPoint(player);
             player.canAttackAfterSpawn = false;
             player.reviveTime = Engine.Clock.GetLocalNow().DateTime;
+            player.reviveRealTime = Time.UnscaledTime;
             _characters.SetCharacterState(player, EnumCharacterState.None, EnumCharacterStateChangeCause.Revive);
         }
         HideView();

@@ -55,6 +55,7 @@ public sealed class LevelGenerationLogic : Component
         }
         var level = prefab.Instantiate();
         level.spawnPoints = CollectSpawnPoints(level);
+        level.tileBonusPoints = CollectTileBonusPoints(level);
         level.winsCount = levels.levelStoredDatas.Find(r => r.id == level.id)?.winsCount ?? 0;
         ApplyRenderSettings(level);
         ApplyLighting(level);
@@ -78,6 +79,13 @@ public sealed class LevelGenerationLogic : Component
     {
         level.animalsRefs.AddRange(level.GetComponentsInChildren<MinecraftAnimalRef>());
         foreach (var animal in level.animalsRefs) animal.SceneObject.SetActive(false);
+    }
+
+    private static TileBonusRef[] CollectTileBonusPoints(LevelRefs level)
+    {
+        var tiles = level.GetComponentsInChildren<TileBonusRef>();
+        foreach (var tile in tiles) tile.toDisableAtLevelSpawned?.SetActive(false);
+        return tiles.ToArray();
     }
 
     private static NavMeshSurface? FirstActiveSurface(LevelRefs level)

@@ -92,4 +92,11 @@ public sealed class LevelRefs : Component
 
     /// <summary>The balls of the button-fired cannons still in play this battle.</summary>
     public List<IArenaObject> fallGuysBalls = new();
+
+    /// <summary>The bonus tiles, collected when the arena is built.</summary>
+    public TileBonusRef[] tileBonusPoints = [];
+
+    /// <summary>The red-light yard's turrets and doll head, found when the arena is set; none elsewhere.</summary>
+    public TurretRefs[] turrets = [];
+    public SquidGameDollHeadRefs? dollHead;
 }

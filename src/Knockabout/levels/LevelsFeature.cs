@@ -41,6 +41,9 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>, IBat
     public event Action? OnNewLevelUnlocked;
     public event Action? OnBackButtonClicked;
 
+    /// <summary>A bonus tile has lit up; the AI may send fighters to it.</summary>
+    public event Action<TileBonusRef>? OnTileBonusGenerate;
+
     public LevelsSettings settings = new();
 
     /// <summary>The running camera in front; fighters steer relative to it.</summary>
@@ -76,6 +79,10 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>, IBat
     public int totalCountMedalsToUnlockAllLevels;
     public bool dailyLevelCanShowed;
     public bool howToPlayLevelTipShowed;
+
+    /// <summary>The red-light yard's light and the seconds left in it; None outside a light battle.</summary>
+    public EnumSquidGameState squidGameState;
+    public float squidGameStateTimeLeft;
 
     /// <summary>
     /// A play button was accepted and the battle is on its way; every play handler checks it, so a second tap
@@ -125,6 +132,12 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>, IBat
     /// <summary>A ring arena: every hit knocks down. False while no arena exists.</summary>
     public bool IsRingArena => currentLevel.Exists() && currentLevel!.hitsForKO > 0;
 
+    /// <summary>A red-light arena: it carries the doll's head. False while no arena exists.</summary>
+    public bool IsSquidGameArena => currentLevel.Exists() && currentLevel!.dollHead.Exists();
+
+    /// <summary>The red-light yard's "don't move" banner of the bound scene.</summary>
+    public UIView? dontMoveView => SceneRefs.dontMoveView;
+
     /// <summary>An arena fought in rounds, one enemy at a time: it carries round settings. False while no arena exists.</summary>
     public bool IsMortalCombatArena => currentLevel.Exists() && currentLevel!.mortalCombatGameSettings != null;
 
@@ -147,6 +160,8 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>, IBat
         cameraDollyTrackDone = false;
         mortalCombatLiveEnemiesCount = 0;
         mortalCombatRoundSettings = new();
+        squidGameState = EnumSquidGameState.None;
+        squidGameStateTimeLeft = 0;
         IsBattleStarting = false;
         _isLevelSelectionViewActive = false;
         _isBackBtnViewActive = false;
@@ -227,6 +242,9 @@ public sealed class LevelsFeature : Initable, ISceneBound<LevelsSceneRefs>, IBat
         image.TweenFade(1f, 0.3f).SetTarget(image);
         image.TweenFade(0f, 0.3f).SetDelay(1.3f).SetTarget(image).OnComplete(() => image.SceneObject.SetActive(false));
     }
+
+    /// <summary>Announces a tile that has just lit up.</summary>
+    public void TileBonusGenerate(TileBonusRef tile) => OnTileBonusGenerate.SafeInvoke(tile);
 
     public void FreeDailyArenaClicked() => OnFreeDailyArenaClicked.SafeInvoke();
 

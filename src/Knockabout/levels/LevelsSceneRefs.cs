@@ -36,6 +36,9 @@ public sealed class LevelsSceneRefs
     public SpriteTapCatcher? tapCatcher;
     public UIView? prepareToBattleView;
 
+    /// <summary>The red-light yard's "don't move" banner.</summary>
+    public UIView? dontMoveView;
+
     /// <summary>The lobby's buttons that open the wins leaderboard and the achievements.</summary>
     public Button? leaderboardBtn;
     public Button? achievementsBtn;

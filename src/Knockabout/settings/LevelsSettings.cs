@@ -126,4 +126,7 @@ public sealed class LevelsSettings
 
     /// <summary>What the camera-to-player ray looks at for obstacles that turn see-through.</summary>
     public int transparentLayerMask = Layers.Mask(Layers.Default);
+    // Red-light yard and bonus tiles
+    public SquidGameSettings squidGame = new();
+    public TileBonusSettings tileBonusSettings = new();
 }

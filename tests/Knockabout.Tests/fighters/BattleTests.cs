@@ -55,6 +55,9 @@ public class BattleTests
         if (rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena)
             Assert.Contains(seen, c => c.EndsWith("to Dead", StringComparison.Ordinal) &&
                 (c.StartsWith("FighterHit", StringComparison.Ordinal) || c.StartsWith("DeathZoneFall", StringComparison.Ordinal)));
+        // In the red-light yard the turrets kill whoever moves under red, besides the falls.
+        else if (rig.Levels.IsSquidGameArena)
+            Assert.Contains(seen, c => c.StartsWith("DeathZoneFall", StringComparison.Ordinal) || c.StartsWith("DeadlyContact", StringComparison.Ordinal));
         else Assert.Contains(seen, c => c.StartsWith("DeathZoneFall", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Refused", StringComparison.Ordinal));
     }
@@ -66,7 +69,7 @@ public class BattleTests
         // arena with one, a deadly object; nothing else.
         var blowsKill = rig.Levels.IsMortalCombatArena || rig.Levels.IsRingArena;
         var deadlyObjects = rig.Levels.currentLevel!.levelObjects.Any(o => o.Kind == EnumLevelObjectType.DeathObject);
-        Assert.All(dead.Where(c => !(deadlyObjects && DiedOnADeadlyObject(c))), c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
+        Assert.All(dead.Where(c => !(deadlyObjects && DiedOnADeadlyObject(c)) && !(rig.Levels.IsSquidGameArena && ShotByATurret(c))), c => Assert.True(c.deathReason == ECharacterDeathReason.DeathZone
             || (c.deathReason == ECharacterDeathReason.Character && (blowsKill || (c.lastAttackedByCharacter == rig.Player && !c.isPlayer))),
             $"{c.id} died of {c.deathReason} by {c.lastAttackedByCharacter?.id}"));
         if (!rig.Levels.lastLevelWon)
@@ -79,6 +82,10 @@ public class BattleTests
         Assert.True(knockOuts > 0);
         Assert.True(rig.Characters.allCharacters.Sum(c => c.killsCount) > 0, "no fall was credited to a blow");
     }
+
+    private static bool ShotByATurret(CharacterRefs fighter) =>
+        fighter.stateChangeCause == EnumCharacterStateChangeCause.DeadlyContact && fighter.damageSource == EnumDamageSourceType.Turret
+        && fighter.lastAttackedByTurret.Exists();
 
     private static bool DiedOnADeadlyObject(CharacterRefs fighter) =>
         fighter.stateChangeCause == EnumCharacterStateChangeCause.DeadlyContact && fighter.damageSource == EnumDamageSourceType.LevelObject;

@@ -54,6 +54,20 @@ internal sealed class FightLogicRig<TLogic> where TLogic : Component, new()
         }
     }
 
+    /// <summary>A fighter whose head is a free body (no gravity) 1.6 units above the place given.</summary>
+    public CharacterRefs HeadedFighter(Vector3 at, string id = "brick")
+    {
+        var fighter = Fighter(at, id: id);
+        using (Engine.BeginBuild())
+        {
+            var head = Part(fighter, EnumBodyPart.Head);
+            head.Transform.Position = at + new Vector3(0, 1.6f, 0);
+            head.body = head.SceneObject.AddComponent<Rigidbody>();
+            head.body.UseGravity = false;
+        }
+        return fighter;
+    }
+
     public RagdollPartRefs Part(CharacterRefs fighter, EnumBodyPart type)
     {
         var part = Engine.CreateObject(type.ToString(), fighter.SceneObject).AddComponent<RagdollPartRefs>();

@@ -3,6 +3,7 @@ using System.Linq;
 using Knockabout.Content;
 using Knockabout.Fighters;
 using Knockabout.Frame.Helpers;
+using Knockabout.Levels;
 using Knockabout.Settings;
 
 namespace Knockabout.Tests.Fighters;

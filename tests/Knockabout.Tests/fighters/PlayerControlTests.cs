@@ -44,6 +44,27 @@ public class PlayerControlTests
         Assert.Equal(max, CountAttacks(rig, 5));
     }
 
+    /// <summary>Under yellow and red letting go never swings; Space, held on purpose, still does.</summary>
+    [Theory]
+    [InlineData(Knockabout.Levels.EnumSquidGameState.GreenLight, "release", true)]
+    [InlineData(Knockabout.Levels.EnumSquidGameState.YellowLight, "release", false)]
+    [InlineData(Knockabout.Levels.EnumSquidGameState.RedLight, "release", false)]
+    [InlineData(Knockabout.Levels.EnumSquidGameState.RedLight, "space", true)]
+    public void UnderYellowAndRedLettingGoDoesNotAttackButSpaceStillDoes(Knockabout.Levels.EnumSquidGameState light, string control, bool attacks)
+    {
+        using var rig = Quiet();
+        rig.Characters.IsAttackBtnActive = false;
+        rig.Levels.squidGameState = light;
+        if (control == "release")
+        {
+            rig.Game.Input.Hold(Key.W);
+            rig.Game.Host.Step(10);
+            rig.Game.Input.Release(Key.W);
+        }
+        else rig.Game.Input.Hold(Key.Space);
+        Assert.Equal(attacks, CountAttacks(rig, 2) > 0);
+    }
+
     [Fact]
     public void WithTheAttackButtonChosenLettingGoNeverAttacks()
     {

@@ -103,6 +103,8 @@ public class ReviveDecisionTests
         Assert.True(rig.Characters.PlayerRevived);
         Assert.False(rig.Player.canAttackAfterSpawn);
         Assert.InRange(rig.Player.reviveTime, before, DateTime.Now);
+        // The turrets' grace after a revive counts the engine's real seconds, which no clock change moves.
+        Assert.InRange(rig.Player.reviveRealTime, rig.Engine.Time.UnscaledTime - 0.1, rig.Engine.Time.UnscaledTime);
         Assert.False(rig.View.IsShown);
     }
 

@@ -1,4 +1,4 @@
-namespace Knockabout.Fighters;
+namespace Knockabout.Levels;
 
 /// <summary>What a bonus tile gives the fighter that steps on it; announced through the fighter hub.</summary>
 public enum EnumTileBonus
