@@ -13,7 +13,9 @@ namespace Knockabout.Tests.Services.Analytics;
 /// checked-in file, in its order, to the same services, with the same parameter keys in the same order, the same
 /// value types and the same values. A renamed, missing or reordered event fails here long before a dashboard
 /// shows a hole. After a deliberate change, <c>UPDATE_GOLDEN=1</c> rewrites the file; review it in its commit.
+/// The road runs alone: beside other tests' engines on other threads its log came out different now and then.
 /// </summary>
+[Collection(PlayedAlone.Name)]
 public class EventRoadTests
 {
     public static readonly string GoldenPath =
