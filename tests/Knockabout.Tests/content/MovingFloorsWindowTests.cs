@@ -66,7 +66,8 @@ public class MovingFloorsWindowTests
             .WaitGameSeconds(1.5)
             .Screenshot("behind_boathouse")
             .Do(() => animal = Levels().currentLevel!.animalsRefs.OrderBy(a => Vector3.Distance(a.Transform.Position, Player().mainBody!.Position)).First())
-            .Until(() => animal!.body!.Velocity.Y > 1f, "the nearest animal hops", 60 * 10)
+            // A hop's lift is drawn anew each time and some are barely off the ground: wait for one that shows.
+            .Until(() => animal!.body!.Velocity.Y > 1f, "the nearest animal hops", 60 * 25)
             .Wait(4)
             .Screenshot("animal_hop")
             .Do(() =>
@@ -78,7 +79,15 @@ public class MovingFloorsWindowTests
             .Do(() => Teleport(Player(), new Vector3(0, ArenaKit.FloorTop + 0.05f, -3.5f)))
             .WaitGameSeconds(2)
             .Screenshot("penguin_walking")
-            .Do(() => ThrowAt(Characters(), game.Engine.FindFirst<PenguinLogic>()!.Penguin!.Transform.Position, 7f))
+            // The penguin walks its route, so where it is by now depends on the frames the window got: the
+            // player is put a short run from it, on the arena's side, and thrown where it is heading.
+            .Do(() => Teleport(Player(), NearPenguin(game.Engine.FindFirst<PenguinLogic>()!.Penguin!, 1.6f)))
+            .Wait(3)
+            .Do(() =>
+            {
+                var penguin = game.Engine.FindFirst<PenguinLogic>()!.Penguin!;
+                ThrowAt(Characters(), penguin.body!.Position + penguin.body.Velocity * 0.2f, 7f);
+            })
             .Until(() => game.Engine.FindFirst<PenguinLogic>()!.Penguin!.dead, "the penguin is knocked over", 120)
             .WaitSeconds(0.8)
             .Screenshot("penguin_knocked");
@@ -128,6 +137,14 @@ public class MovingFloorsWindowTests
         fighter.mainBody.Velocity = Vector3.Zero;
         foreach (var part in fighter.ragdollParts)
             if (part.body != null) part.body.Position += delta;
+    }
+
+    private static Vector3 NearPenguin(PenguinRefs penguin, float distance)
+    {
+        var at = penguin.body!.Position;
+        var inward = new Vector3(-at.X, 0, -at.Z);
+        inward = inward.LengthSquared() > 1e-6f ? Vector3.Normalize(inward) : Vector3.UnitZ;
+        return at + inward * distance + new Vector3(0, 0.05f, 0);
     }
 
     private static void ThrowAt(CharactersFeature characters, Vector3 target, float speed)

@@ -89,9 +89,10 @@ internal static class PenguinModel
             .Rotate(Head, 0f, 0, 0, 5f).Rotate(Head, 0.3f, 0, 0, -5f).Rotate(Head, 0.6f, 0, 0, 5f)
             .Rotate(FlipperLeft, 0f, 0, 0, -30f).Rotate(FlipperLeft, 0.3f, 0, 0, -10f).Rotate(FlipperLeft, 0.6f, 0, 0, -30f)
             .Rotate(FlipperRight, 0f, 0, 0, 10f).Rotate(FlipperRight, 0.3f, 0, 0, 30f).Rotate(FlipperRight, 0.6f, 0, 0, 10f);
+        // Knocked over: it tips onto its back, flippers flung out.
         var death = new AnimationClip("Death", 0.5f)
-            .Rotate(Body, 0f, 0).Rotate(Body, 0.5f, -20f)
-            .Rotate(Head, 0f, 0).Rotate(Head, 0.5f, -35f)
+            .Rotate(Body, 0f, 0).Rotate(Body, 0.5f, -75f)
+            .Rotate(Head, 0f, 0).Rotate(Head, 0.5f, -25f)
             .Rotate(FlipperLeft, 0f, 0, 0, -10f).Rotate(FlipperLeft, 0.5f, 0, 0, -95f)
             .Rotate(FlipperRight, 0f, 0, 0, 10f).Rotate(FlipperRight, 0.5f, 0, 0, 95f);
         var controller = new AnimatorController("Penguin");
