@@ -188,6 +188,46 @@ public static class BattleBench
                 run.KnockOuts, run.Standing);
         }
         BenchReport.Show(table);
+        BenchReport.Show(Mechanics());
+    }
+
+    /// <summary>
+    /// Each arena with a mechanic of its own beside itself with that mechanic stopped (its logics switched off once
+    /// the battle has started: the same arena, fighters and seed): what the turning floors, the river with its bridge
+    /// and animals, the red light and the bonus tiles cost a frame. A round of every pair first warms the code up;
+    /// the two measured rounds follow, off and on in turn.
+    /// </summary>
+    private static BenchTable Mechanics()
+    {
+        var table = new BenchTable("battle: each arena's own mechanics stopped and running, its own fighters at peace, single-threaded physics",
+            "arena", "mechanics", "real-time x", "frame", "physics", "logic", "bytes/frame", "logic bytes", "physics bytes");
+        var mechanics = new (string Arena, Action<Engine> Stop)[]
+        {
+            ("turntables", Stop<LevelCirclePlatformsLogic>),
+            ("river_crossing", e => { Stop<Levels.BridgeRotatorLogic>(e); Stop<Levels.Objects.LevelWaterLogic>(e); Stop<Levels.MinecraftAnimalsLogic>(e); Stop<TransparentObjectsLogic>(e); }),
+            ("red_light_yard", Stop<Levels.Objects.SquidGameLogic>),
+            ("bonus_plaza", e => { Stop<Levels.Objects.TileBonusGeneratorLogic>(e); Stop<Levels.Objects.TileBonusLogic>(e); }),
+        };
+        for (var round = 0; round < 3; round++)
+            foreach (var (id, stop) in mechanics)
+                foreach (var on in new[] { false, true })
+                {
+                    using var battle = BenchBattle.Lobby(window: false);
+                    battle.Engine.Random = new Random(7);
+                    battle.StartFightOn(id);
+                    if (!on) stop(battle.Engine);
+                    BattleRun run = Measure(battle, GameSeconds, peace: true);
+                    if (round == 0) continue;
+                    FrameFigures f = run.Frames;
+                    table.Add(id, on ? "running" : "stopped", run.RealTimeFactor, f.Mean, f.MeanOf(FrameCost.Physics) + f.MeanOf(FrameCost.Contacts),
+                        f.MeanOf(FrameCost.Logic), run.BytesPerFrame, f.BytesOf(FrameCost.Logic), f.BytesOf(FrameCost.Physics) + f.BytesOf(FrameCost.Contacts));
+                }
+        return table;
+    }
+
+    private static void Stop<T>(Engine engine) where T : Component
+    {
+        foreach (var logic in engine.FindAll<T>()) logic.Enabled = false;
     }
 
     private sealed record BattleRun(FrameFigures Frames, double RealTimeFactor, long BytesPerFrame, int[] Collections, int KnockOuts, int Standing);
