@@ -36,7 +36,15 @@ public static class Screenshots
             Console.Error.WriteLine("Screenshots need a display; run under the virtual screen (xvfb-run) when there is none.");
             return 1;
         }
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Cannot write into '{folder}': {e.Message}");
+            return 1;
+        }
         var engine = new Engine();
         var render = engine.AddSystem(new RenderSystem());
         render.Settings.Fog = false;

@@ -28,11 +28,17 @@ public sealed class InputState
     /// <summary>A popup that must be answered holds the back key (Escape): nothing reads it until the answer.</summary>
     public bool BackKeyBlocked { get; set; }
 
+    /// <summary>
+    /// A popup that must be answered holds the keyboard: the game reads no key until the answer (a fighter under it
+    /// stands, a hint under it stays), while the focus keys still move over the popup.
+    /// </summary>
+    public bool KeysHeld { get; set; }
+
     public bool GetKey(Key key) => Reads(key) && currentFrame.KeysHeld[(int)key];
     public bool GetKeyDown(Key key) => Reads(key) && currentFrame.KeysHeld[(int)key] && !previousFrame.KeysHeld[(int)key];
     public bool GetKeyUp(Key key) => Reads(key) && !currentFrame.KeysHeld[(int)key] && previousFrame.KeysHeld[(int)key];
 
-    /// <summary>The keys as they are, whatever <see cref="Blocked"/> says: for what blocks the game's input (an ad on screen).</summary>
+    /// <summary>The keys as they are, whatever <see cref="Blocked"/> and <see cref="KeysHeld"/> say: for what blocks the game's input (an ad on screen, a popup).</summary>
     public bool GetRawKey(Key key) => currentFrame.KeysHeld[(int)key];
     public bool GetRawKeyDown(Key key) => currentFrame.KeysHeld[(int)key] && !previousFrame.KeysHeld[(int)key];
 
@@ -65,7 +71,7 @@ public sealed class InputState
         source.Poll(currentFrame);
     }
 
-    private bool Reads(Key key) => !Blocked && !(BackKeyBlocked && key == Key.Escape);
+    private bool Reads(Key key) => !Blocked && !KeysHeld && !(BackKeyBlocked && key == Key.Escape);
 
     private float Axis(Key positive, Key positiveArrow, Key negative, Key negativeArrow)
     {

@@ -65,11 +65,13 @@ public sealed class KeyboardFocus
     {
         if (input.RawPointerDown || Suspended || editing) Clear();
         if (Suspended || editing) return;
-        // While the game's input is blocked only a screen that takes it anyway hears the keys, read as they are.
+        // While the game's input is blocked only a screen that takes it anyway hears the keys, read as they are;
+        // while a popup holds the keys they are read as they are too, for the popup on top.
         bool blocked = input.Blocked;
-        bool shift = Held(input, Key.LeftShift, blocked) || Held(input, Key.RightShift, blocked);
-        var move = ReadMove(input, shift, blocked);
-        bool submit = Down(input, Key.Enter, blocked) || Down(input, Key.KeypadEnter, blocked);
+        bool raw = blocked || input.KeysHeld;
+        bool shift = Held(input, Key.LeftShift, raw) || Held(input, Key.RightShift, raw);
+        var move = ReadMove(input, shift, raw);
+        bool submit = Down(input, Key.Enter, raw) || Down(input, Key.KeypadEnter, raw);
         if (move == Move.None && !wanted) return;
         wanted = true;
 
@@ -192,7 +194,7 @@ public sealed class KeyboardFocus
         for (int i = canvases.Count - 1; i >= 0 && !found; i--)
         {
             if (blocked && !canvases[i].FocusWhileInputBlocked) continue;
-            Visit(canvases[i].SceneObject, 1);
+            Visit(canvases[i], 1);
             if (candidates.Count == 0) continue;
             found = true;
             group = canvases[i].EffectiveFocusGroup;
@@ -200,10 +202,17 @@ public sealed class KeyboardFocus
         if (!found) return;
         candidates.Clear();
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].EffectiveFocusGroup == group && (!blocked || canvases[i].FocusWhileInputBlocked)) Visit(canvases[i].SceneObject, 1);
+            if (canvases[i].EffectiveFocusGroup == group && (!blocked || canvases[i].FocusWhileInputBlocked)) Visit(canvases[i], 1);
     }
 
-    private void Visit(SceneObject node, float alpha)
+    private void Visit(Canvas canvas, float alpha) =>
+        Visit(canvas.SceneObject, alpha, true, canvas.GetComponent<RectTransform>()?.ScreenRect ?? default);
+
+    /// <remarks>
+    /// A shown graphic that takes the pointer over the whole screen (a popup's shade) stops the pointer from
+    /// reaching anything drawn before it, so the keys drop those controls as well.
+    /// </remarks>
+    private void Visit(SceneObject node, float alpha, bool blocks, UIRect screen)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var components = node.Components;
@@ -213,12 +222,26 @@ public sealed class KeyboardFocus
             {
                 if (!group.Interactable) return;
                 alpha *= group.Alpha;
+                blocks &= group.BlocksRaycasts;
             }
         }
         if (alpha <= 0.01f) return;
         for (int i = 0; i < components.Count; i++)
+        {
+            if (blocks && components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && Covers(graphic, screen))
+                candidates.Clear();
             if (components[i] is Button or Toggle && components[i] is Selectable { IsInteractable: true } selectable && HasArea(selectable))
                 candidates.Add(selectable);
-        for (int i = 0; i < node.Transform.ChildCount; i++) Visit(node.Transform.GetChild(i).SceneObject, alpha);
+        }
+        for (int i = 0; i < node.Transform.ChildCount; i++) Visit(node.Transform.GetChild(i).SceneObject, alpha, blocks, screen);
+    }
+
+    private static bool Covers(Graphic graphic, UIRect screen)
+    {
+        if (screen.Width <= 0 || screen.Height <= 0) return false;
+        var r = graphic.RectTransform.ScreenRect;
+        const float Slack = 1;
+        return r.X <= screen.X + Slack && r.Y <= screen.Y + Slack && r.X + r.Width >= screen.X + screen.Width - Slack
+            && r.Y + r.Height >= screen.Y + screen.Height - Slack;
     }
 }

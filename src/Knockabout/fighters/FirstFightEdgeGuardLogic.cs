@@ -33,7 +33,11 @@ public sealed class FirstFightEdgeGuardLogic : Component
     }
 
     /// <summary>The body keeps up with the walk, and the floor goes on far enough in the steered direction.</summary>
-    public static bool MayWalkOn(PhysicsWorld world, CharacterRefs player, CharactersSettings settings)
+    public static bool MayWalkOn(PhysicsWorld world, CharacterRefs player, CharactersSettings settings) =>
+        MayWalkOn(world, player, settings, settings.edgeGuardMargin);
+
+    /// <summary>The same check with another stop distance ahead (an AI fighter's).</summary>
+    public static bool MayWalkOn(PhysicsWorld world, CharacterRefs player, CharactersSettings settings, float margin)
     {
         var body = player.mainBody!.Position;
         var speed = 0f;
@@ -44,7 +48,7 @@ public sealed class FirstFightEdgeGuardLogic : Component
         }
         var direction = Flat(player.movementDirection);
         if (direction.LengthSquared() < 1e-6f) return true;
-        var lookAhead = settings.edgeGuardMargin + speed * settings.edgeGuardLookAheadSeconds;
+        var lookAhead = margin + speed * settings.edgeGuardLookAheadSeconds;
         var probe = body + Vector3.Normalize(direction) * lookAhead + Vector3.UnitY * RayHeight;
         return world.Raycast(probe, -Vector3.UnitY, out _, RayHeight + settings.edgeGuardFloorDepth, FighterLayers.GroundMask);
     }

@@ -193,7 +193,7 @@ public sealed class LevelCirclePlatformsLogic : Component
             var body = fighter.mainBody;
             // An AI fighter stops short of the edge of a moving floor (or of the river) rather than step off it
             // while its next decision is due; the floor may have turned its way toward the rim meanwhile.
-            if (!fighter.isPlayer && !FirstFightEdgeGuardLogic.MayWalkOn(world, fighter, s)) fighter.movementDirection = Vector3.Zero;
+            if (!fighter.isPlayer && !FirstFightEdgeGuardLogic.MayWalkOn(world, fighter, s, s.aiEdgeGuardMargin)) fighter.movementDirection = Vector3.Zero;
             var origin = body.Position + Vector3.UnitY * s.groundCheckSpherecastOriginOffset;
             if (world.SphereCast(origin, s.groundCheckSpherecastRadius, -Vector3.UnitY, out var hit, s.groundCheckRaycastDistance, mask, TriggerQuery.Ignore)
                 && hit.Rigidbody is { IsKinematic: true } floor)

@@ -39,8 +39,15 @@ public sealed partial class AchievementFeature : Component
     {
         var family = type.ToString();
         foreach (var data in achievementTasksDatas)
-            if (!data.localCollected && FamilyOf(data.name) == family) return data;
+            if (!data.localCollected && IsOfFamily(data.name, family)) return data;
         return null;
+    }
+
+    // As FamilyOf(name) == family, without cutting a new string: this runs at every progress report of a fight.
+    private static bool IsOfFamily(string name, string family)
+    {
+        var cut = name.LastIndexOf('_');
+        return name.AsSpan(0, cut < 0 ? name.Length : cut).SequenceEqual(family);
     }
 
     public List<AchievementTaskData> GetAllAchievementDatasByTaskType(EnumTaskType type)

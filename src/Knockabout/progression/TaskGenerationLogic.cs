@@ -39,10 +39,15 @@ public sealed class TaskGenerationLogic : Component
         pool.RemoveAll(kind => !CanDraw(kind));
         if (pool.Count == 0)
         {
-            // Every completable kind goes back in, also those of listed tasks: taking those out could leave the
-            // pool empty while collected tasks wait for their cards to go.
-            foreach (var kind in _tasks.settings.availableTasks)
-                if (CanDraw(kind)) pool.Add(kind);
+            // Every completable kind goes back in, less one of each listed task's kind, so no two tasks on the
+            // panel share a kind (the second would never move: progress goes to the first). Collected tasks
+            // still waiting for their cards to go could take the last kinds: then only the open ones count, and
+            // failing that every kind comes back.
+            Refill(pool, collectedToo: true);
+            if (pool.Count == 0) Refill(pool, collectedToo: false);
+            if (pool.Count == 0)
+                foreach (var kind in _tasks.settings.availableTasks)
+                    if (CanDraw(kind)) pool.Add(kind);
             if (pool.Count == 0)
             {
                 Log.Warning("No task kind can be completed now; no task is added");
@@ -58,6 +63,15 @@ public sealed class TaskGenerationLogic : Component
         var data = new TaskData(drawn, settings.maxProgresses[index], reward);
         _tasks.AddTaskData(data);
         return data;
+    }
+
+    private void Refill(List<EnumTaskType> pool, bool collectedToo)
+    {
+        pool.Clear();
+        foreach (var kind in _tasks.settings.availableTasks)
+            if (CanDraw(kind)) pool.Add(kind);
+        foreach (var listed in _tasks.tasksDatas)
+            if (collectedToo || !listed.collected) pool.Remove(listed.type);
     }
 
     // A kind without settings or targets would give a task nobody can show; it is left out like a finished one.

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Knockabout.Frame.Helpers;
@@ -34,7 +35,8 @@ public sealed class TasksBaseLogic : Component
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
 
     /// <summary>The pending appearance of a new card after a collection; closing the panel stops it.</summary>
-    private Routine? _showTaskCoroutine;
+    /// <summary>The new cards still waiting to appear (two quick collections wait side by side); closing stops them.</summary>
+    private readonly List<Routine> _showTaskCoroutines = new();
 
     private System.Action<TaskData>? _onProgress;
     private int _shownSeconds = -1;
@@ -80,12 +82,17 @@ public sealed class TasksBaseLogic : Component
 
     // ---- building the cards ----
 
-    /// <summary>Gives a player without tasks their first ones, then makes a card for each task.</summary>
+    /// <summary>
+    /// Gives a player without tasks their first ones, and one short of tasks (a stored task the load had to drop)
+    /// the missing ones, then makes a card for each task.
+    /// </summary>
     public void BuildCards()
     {
-        if (_tasks.tasksDatas.Count == 0)
-            for (var i = 0; i < _tasks.settings.activeTasksCount; i++)
-                if (_tasks.GenerateTaskData() == null) break;
+        var open = 0;
+        foreach (var task in _tasks.tasksDatas)
+            if (!task.collected) open++;
+        for (; open < _tasks.settings.activeTasksCount; open++)
+            if (_tasks.GenerateTaskData() == null) break;
         for (var slot = 0; slot < _tasks.tasksDatas.Count; slot++) MakeCard(_tasks.tasksDatas[slot], slot);
     }
 
@@ -193,8 +200,8 @@ public sealed class TasksBaseLogic : Component
         view.refreshBtnsView?.Hide();
         foreach (var card in view.tasksViews)
             if (card.data is { collected: false }) card.view?.Hide();
-        StopRoutine(_showTaskCoroutine);
-        _showTaskCoroutine = null;
+        foreach (var pending in _showTaskCoroutines) StopRoutine(pending);
+        _showTaskCoroutines.Clear();
     }
 
     // ---- the cards ----
@@ -275,11 +282,11 @@ public sealed class TasksBaseLogic : Component
         if (card.data is not { } task || CardStateOf(task) != TaskCardState.Ready) return;
         if (_tasks.GenerateTaskData() is { } fresh && MakeCard(fresh, card.orderAtView) is { } next)
         {
-            StopRoutine(_showTaskCoroutine);
-            _showTaskCoroutine = DelayedCallUtil.DelayedCall(this, _tasks.settings.newTaskAppearDelay, () =>
+            _showTaskCoroutines.RemoveAll(static r => !r.IsRunning);
+            _showTaskCoroutines.Add(DelayedCallUtil.DelayedCall(this, _tasks.settings.newTaskAppearDelay, () =>
             {
                 if (_tasks.IsViewActive) next.view?.Show();
-            });
+            }));
         }
         _shop.AddMoney(task.moneyReward, "task", task.type.ToString());
         task.collected = true;

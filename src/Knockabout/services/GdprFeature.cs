@@ -10,7 +10,8 @@ namespace Knockabout.Services;
 /// Asks the player, once, whether ads may be personalised: the popup opens at start and at the mediation's
 /// "initialised" notice while no answer is kept, and from the settings' privacy choices to change an answer.
 /// Accept and decline hand the answer to the mediation, which keeps it, and close the popup. While it is open
-/// it is modal: it lies over every screen, takes the pointer, and holds the back key until it is answered.
+/// it is modal: it lies over every screen, takes the pointer, and holds the keys (the back key among them; the
+/// focus keys move over the popup alone) until it is answered.
 /// </summary>
 public sealed class GdprFeature : Component
 {
@@ -30,7 +31,7 @@ public sealed class GdprFeature : Component
     {
         if (IsOpen) return;
         IsOpen = true;
-        Engine.Input.BackKeyBlocked = true;
+        HoldKeys(true);
         viewRefs.shadeView?.Show();
         viewRefs.view?.Show();
         OnIsOpenSet.SafeInvoke();
@@ -62,8 +63,14 @@ public sealed class GdprFeature : Component
         Listen(viewRefs.termsUrlBtn, OpenTerms, false);
         Listen(viewRefs.acceptBtn, Accept, false);
         Listen(viewRefs.declineBtn, Decline, false);
-        // A popup that goes with its scene must not leave the back key held for the next one.
-        if (IsOpen) Engine.Input.BackKeyBlocked = false;
+        // A popup that goes with its scene must not leave the keys held for the next one.
+        if (IsOpen) HoldKeys(false);
+    }
+
+    private void HoldKeys(bool held)
+    {
+        Engine.Input.BackKeyBlocked = held;
+        Engine.Input.KeysHeld = held;
     }
 
     private static void Listen(Platform.UI.Button? button, Action handler, bool on)
@@ -85,7 +92,7 @@ public sealed class GdprFeature : Component
         if (!IsOpen) return;
         _mediation.HasUserConsent = consent;
         IsOpen = false;
-        Engine.Input.BackKeyBlocked = false;
+        HoldKeys(false);
         viewRefs.shadeView?.Hide();
         viewRefs.view?.Hide();
         OnIsOpenSet.SafeInvoke();

@@ -174,6 +174,12 @@ public sealed class CharactersSettings
     /// </summary>
     public float edgeGuardMargin = 1.5f;
 
+    /// <summary>
+    /// An AI fighter's stop short of a moving floor's edge, in metres ahead: under its reach for a blow, so a
+    /// player standing at the rim is still within its arm.
+    /// </summary>
+    public float aiEdgeGuardMargin = 0.6f;
+
     public float edgeGuardLookAheadSeconds = 0.3f;
 
     /// <summary>How far below the main body the guard still finds the floor (metres).</summary>

@@ -121,6 +121,23 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void AShadeOverTheWholeScreenKeepsTheKeysFromWhatIsUnderItAsItKeepsThePointer()
+    {
+        Grid();
+        var shade = UIFactory.Image(ui.Root, "shade", new Vector4(0, 0, 0, 0.6f));
+        shade.RectTransform.Stretch();
+        AddButton("ok", new Vector2(600, 500));
+        Assert.Equal(["ok", "ok"], Walk(2));
+
+        // One that lets the pointer through, or covers only part of the screen, hides nothing.
+        shade.RaycastTarget = false;
+        Assert.Equal(["a", "b", "c", "d", "ok"], Walk(5));
+        shade.RaycastTarget = true;
+        shade.RectTransform.Place(Vector2.Zero, new Vector2(400, 500), new Vector2(600, 900));
+        Assert.Equal(["a", "b", "c", "d", "ok"], Walk(5));
+    }
+
+    [Fact]
     public void AScreenThatComesUpOverTheRingTakesItAndGivesItBackWhenItGoes()
     {
         Grid();

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Numerics;
+using Knockabout.Fighters;
 using Knockabout.Frame.Save;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
@@ -15,7 +16,8 @@ namespace Knockabout.Tests.Content;
 
 /// <summary>
 /// The consent popup in a real window: on a first start it lies over the tutorial, the tutorial's FIGHT! button
-/// under it takes no press and Escape does nothing, and Accept closes it; in the lobby, the settings' privacy
+/// under it takes no press, Escape does nothing and WASD leaves the fighter be, and Accept (reached with the keys)
+/// closes it; in the lobby, the settings' privacy
 /// choices bring it back over the settings popup, where Decline changes the answer.
 /// </summary>
 [Collection("Window")]
@@ -32,6 +34,8 @@ public class ConsentWindowTests
         GdprFeature Gdpr() => engine.FindFirst<GdprFeature>()!;
         CompleteTutorialBtnViewRefs Fight() => engine.FindFirst<TutorialFeature>()!.completeTutorialBtnView!;
         var fightPresses = 0;
+        var standing = Vector3.Zero;
+        CharacterRefs Player() => engine.FindFirst<CharactersFeature>()!.player!;
         var script = new WindowScript(engine, folder, input)
             .Until(() => engine.FindFirst<LoaderFeature>()?.IsFinished == true && Gdpr() is { } gdpr
                          && gdpr.viewRefs.view!.State == ViewState.Visible, "the consent popup is up", 900)
@@ -43,8 +47,22 @@ public class ConsentWindowTests
             .Wait(20)
             .Expect(() => fightPresses == 0, "a press went through the consent popup to the tutorial")
             .Expect(() => Gdpr().IsOpen, "Escape closed the consent popup")
-            .Click(() => Gdpr().viewRefs.acceptBtn!)
-            .Until(() => Gdpr().viewRefs.view!.State == ViewState.Hidden, "Accept closed the popup", 120)
+            // The keys are the popup's: WASD leaves the fighter where it stands, and Shift+Tab and Enter answer
+            // without ending the tutorial's hint under it.
+            .Do(() => standing = Player().mainBody!.Position)
+            .Hold(Key.W)
+            .Wait(40)
+            .Release(Key.W)
+            .Expect(() => Vector3.Distance(standing, Player().mainBody!.Position) < 0.2f, "WASD moved the fighter under the consent popup")
+            .Hold(Key.LeftShift)
+            .Press(Key.Tab)
+            .Wait(1)
+            .Release(Key.LeftShift)
+            .Wait(1)
+            .Expect(() => UISystem.Of(engine).KeyboardFocus.Current == Gdpr().viewRefs.acceptBtn, "Shift+Tab did not reach Accept")
+            .Press(Key.Enter)
+            .Until(() => Gdpr().viewRefs.view!.State == ViewState.Hidden, "Enter on Accept closed the popup", 120)
+            .Expect(() => Fight().view!.State == ViewState.Visible && fightPresses == 0, "Enter went through to the tutorial's hint")
             .Expect(() => LocalAdMediation.Of(engine).Consent == UserConsent.Granted, "the answer was not kept")
             .Wait(10)
             .Screenshot("answered");

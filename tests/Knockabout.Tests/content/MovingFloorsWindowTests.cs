@@ -5,6 +5,7 @@ using Knockabout.Content.Arenas;
 using Knockabout.Fighters;
 using Knockabout.Frame.Startup;
 using Knockabout.Levels;
+using Knockabout.Tests.Fighters;
 using Knockabout.Levels.Objects;
 
 namespace Knockabout.Tests.Content;
@@ -38,7 +39,7 @@ public class MovingFloorsWindowTests
             {
                 Peace(Characters(), true);
                 ridden = TurnOne(game.Engine.FindFirst<LevelCirclePlatformsLogic>()!);
-                Teleport(Player(), ridden.Transform.Position + new Vector3(0, 0.6f, 0) + Vector3.Normalize(-ridden.Transform.Position with { Y = 0 }) * 2.5f);
+                FighterPlacement.Teleport(Player(), ridden.Transform.Position + new Vector3(0, 0.6f, 0) + Vector3.Normalize(-ridden.Transform.Position with { Y = 0 }) * 2.5f);
             })
             .WaitGameSeconds(3)
             .Do(() => spot = Spot(ridden!, Player()))
@@ -55,14 +56,14 @@ public class MovingFloorsWindowTests
                 Play(Levels(), RiverCrossingArena.Id);
             })
             .WaitGameSeconds(0.5)
-            .Do(() => Teleport(Player(), new Vector3(-3f, ArenaKit.FloorTop + 0.05f, -6.5f)))
+            .Do(() => FighterPlacement.Teleport(Player(), new Vector3(-3f, ArenaKit.FloorTop + 0.05f, -6.5f)))
             .Until(() => game.Engine.FindFirst<BridgeRotatorLogic>()!.IsMoving, "the deck slides", 60 * 5)
             .WaitGameSeconds(2)
             .Screenshot("deck_slid")
             .Until(() => game.Engine.FindFirst<LevelWaterLogic>()!.SplashesShowing > 0, "a ball splashes into the river", 60 * 15)
             .Wait(6)
             .Screenshot("splash")
-            .Do(() => Teleport(Player(), new Vector3(-6.5f, ArenaKit.FloorTop + 0.05f, -12f)))
+            .Do(() => FighterPlacement.Teleport(Player(), new Vector3(-6.5f, ArenaKit.FloorTop + 0.05f, -12f)))
             .WaitGameSeconds(1.5)
             .Screenshot("behind_boathouse")
             .Do(() => animal = Levels().currentLevel!.animalsRefs.OrderBy(a => Vector3.Distance(a.Transform.Position, Player().mainBody!.Position)).First())
@@ -76,12 +77,12 @@ public class MovingFloorsWindowTests
                 Play(Levels(), "frost_ring");
             })
             .WaitGameSeconds(0.5)
-            .Do(() => Teleport(Player(), new Vector3(0, ArenaKit.FloorTop + 0.05f, -3.5f)))
+            .Do(() => FighterPlacement.Teleport(Player(), new Vector3(0, ArenaKit.FloorTop + 0.05f, -3.5f)))
             .WaitGameSeconds(2)
             .Screenshot("penguin_walking")
             // The penguin walks its route, so where it is by now depends on the frames the window got: the
             // player is put a short run from it, on the arena's side, and thrown where it is heading.
-            .Do(() => Teleport(Player(), NearPenguin(game.Engine.FindFirst<PenguinLogic>()!.Penguin!, 1.6f)))
+            .Do(() => FighterPlacement.Teleport(Player(), NearPenguin(game.Engine.FindFirst<PenguinLogic>()!.Penguin!, 1.6f)))
             .Wait(3)
             .Do(() =>
             {
@@ -128,16 +129,6 @@ public class MovingFloorsWindowTests
 
     private static Vector3 Spot(CirclePlatformRefs platform, CharacterRefs fighter) =>
         Vector3.Transform(fighter.mainBody!.Position - platform.Transform.Position, Quaternion.Inverse(platform.Transform.Rotation));
-
-    // The whole fighter, walking body and ragdoll, moved as one.
-    private static void Teleport(CharacterRefs fighter, Vector3 to)
-    {
-        var delta = to - fighter.mainBody!.Position;
-        fighter.mainBody.Position = to;
-        fighter.mainBody.Velocity = Vector3.Zero;
-        foreach (var part in fighter.ragdollParts)
-            if (part.body != null) part.body.Position += delta;
-    }
 
     private static Vector3 NearPenguin(PenguinRefs penguin, float distance)
     {

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Knockabout.Content.Arenas;
 using Knockabout.Fighters;
 using Knockabout.Levels;
 using Xunit;
@@ -48,5 +49,51 @@ public class MovingFloorBattleTests
 
         Assert.True(ended, rig.Describe());
         Assert.True(walkedOff.Count == 0, "AI fighters walked off: " + string.Join("; ", walkedOff));
+    }
+
+    /// <summary>
+    /// A player standing still just inside the hub's rim, between two platforms, is within an AI attacker's reach:
+    /// the attacker's stop short of the edge leaves it close enough for a blow, as it would be mid-floor.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_AI_fighter_strikes_a_player_standing_at_the_rim(int attempt)
+    {
+        using var rig = new BattleRig(GameArenas.IndexOf("turntables"), attempt: attempt);
+        rig.Game.Host.RunSeconds(rig.Levels.settings.startBattleDelay + 1f);
+        var centre = rig.Levels.currentLevel!.Transform.Position;
+        var platforms = rig.Game.Find<LevelCirclePlatformsLogic>().Platforms!.allCirclePlatforms;
+        var angles = new List<float>();
+        foreach (var platform in platforms)
+            angles.Add(System.MathF.Atan2(platform.Transform.Position.Z - centre.Z, platform.Transform.Position.X - centre.X));
+        angles.Sort();
+        var between = (angles[0] + angles[1]) / 2;
+        var outward = new Vector3(System.MathF.Cos(between), 0, System.MathF.Sin(between));
+        var floor = rig.Player.mainBody!.Position.Y;
+        FighterPlacement.Teleport(rig.Player, (centre + outward * (TurntablesArena.HubRadius - 0.3f)) with { Y = floor });
+        CharacterRefs? attacker = null;
+        var others = 0;
+        foreach (var fighter in rig.Characters.allCharacters)
+        {
+            if (fighter.isPlayer || fighter.state == EnumCharacterState.Dead) continue;
+            if (attacker == null)
+            {
+                attacker = fighter;
+                FighterPlacement.Teleport(fighter, (centre + outward * (TurntablesArena.HubRadius - 3.3f)) with { Y = floor });
+                continue;
+            }
+            // The rest stand at peace across the hub, out of the way.
+            fighter.peaceMode = true;
+            var side = new Vector3(-outward.Z, 0, outward.X) * (others++ - 2);
+            FighterPlacement.Teleport(fighter, (centre - outward * 5f + side) with { Y = floor });
+        }
+        Assert.NotNull(attacker);
+        rig.Player.lastAttackedByCharacter = null;
+
+        // Mid-floor the first blow comes within about 4 s; stopped a pace short of the rim it took 8 s and more.
+        var struck = rig.Game.Host.RunUntil(() => rig.Player.lastAttackedByCharacter == attacker, 60 * 6);
+
+        Assert.True(struck, "no blow within 6 s: " + rig.Describe());
     }
 }

@@ -12,7 +12,7 @@ public class TaskGenerationTests
         [EnumTaskType.Wins, EnumTaskType.Plays, EnumTaskType.Kills, EnumTaskType.WatchAd, EnumTaskType.MultiHits];
 
     [Fact]
-    public void ADryPoolRefillsWithEveryKindEvenThoseListedAndTheLevelGrows()
+    public void ADryPoolRefillsWithTheKindsNotListedAndTheLevelGrows()
     {
         using var rig = new TasksRig(settings: TasksRig.Table(Five));
         rig.Tasks.taskLevel = 1;
@@ -21,8 +21,10 @@ public class TaskGenerationTests
         var task = rig.Tasks.GenerateTaskData()!;
 
         Assert.Equal(2, rig.Tasks.taskLevel);
-        Assert.Equal(4, rig.Tasks.tasksPool.Count);
-        Assert.DoesNotContain(task.type, rig.Tasks.tasksPool);
+        Assert.DoesNotContain(task.type, new[] { EnumTaskType.Wins, EnumTaskType.Plays, EnumTaskType.Kills });
+        var left = Assert.Single(rig.Tasks.tasksPool);
+        Assert.NotEqual(task.type, left);
+        Assert.DoesNotContain(left, new[] { EnumTaskType.Wins, EnumTaskType.Plays, EnumTaskType.Kills });
         Assert.Equal((20, 200), (task.maxProgress, task.moneyReward));
         Assert.Same(task, rig.Tasks.tasksDatas[^1]);
     }

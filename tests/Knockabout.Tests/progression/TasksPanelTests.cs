@@ -40,7 +40,10 @@ public class TasksPanelTests
     public void ACardShowsItsTasksStateAndABarFilledFromXToY(int progress, int target, bool collected, string text,
         TaskCardState state, bool fillShown)
     {
-        using var rig = Started(Record(new TaskData(EnumTaskType.Wins, target, 150) { progress = progress, collected = collected }));
+        // A panel of one task: the unfinished-task mark below is this card's alone.
+        var one = TasksRig.Table();
+        one.activeTasksCount = 1;
+        using var rig = Started(Record(new TaskData(EnumTaskType.Wins, target, 150) { progress = progress, collected = collected }), one);
         rig.Tasks.IsViewActive = true;
         var card = rig.View.tasksViews[0];
         var range = card.progressBarFillImageWidthRange;
@@ -88,7 +91,7 @@ public class TasksPanelTests
         Assert.Contains(card.data, rig.Tasks.tasksDatas);
         rig.Host.Step(250); // past 5 s
         Assert.DoesNotContain(card, rig.View.tasksViews);
-        Assert.Equal(2, rig.Tasks.tasksDatas.Count);
+        Assert.Equal(rig.Tasks.settings.activeTasksCount, rig.Tasks.tasksDatas.Count);
         Assert.DoesNotContain(rig.Tasks.tasksDatas, t => t.collected);
     }
 
@@ -106,6 +109,35 @@ public class TasksPanelTests
         rig.Tasks.IsViewActive = true;
         rig.Host.Step(20);
         Assert.True(fresh.view.IsVisible);
+    }
+
+    [Fact]
+    public void TwoQuickCollectionsBothShowTheirNewCards()
+    {
+        using var rig = Started(Record(new TaskData(EnumTaskType.Wins, 3, 150) { progress = 3 }, new TaskData(EnumTaskType.Plays, 3, 90) { progress = 3 },
+            new TaskData(EnumTaskType.Kills, 10, 100)));
+        rig.Tasks.IsViewActive = true;
+        rig.Host.Step(20);
+
+        rig.Panel!.Collect(rig.View.tasksViews[0]);
+        rig.Host.Step(5);
+        rig.Panel.Collect(rig.View.tasksViews[1]);
+        rig.Host.Step(60); // 1 s: past the new cards' delay after either collection
+
+        var fresh = rig.View.tasksViews.Skip(3).ToList();
+        Assert.Equal(2, fresh.Count);
+        Assert.All(fresh, card => Assert.True(card.view!.IsVisible));
+    }
+
+    [Fact]
+    public void ARecordShortOfTasksIsMadeUpToTheFullCountWithCards()
+    {
+        // The load dropped a stored task (a kind this build has no settings for): the panel fills its slot.
+        using var rig = Started(Record(new TaskData(EnumTaskType.Wins, 3, 150), new TaskData(EnumTaskType.Plays, 3, 90)));
+
+        Assert.Equal(rig.Tasks.settings.activeTasksCount, rig.Tasks.tasksDatas.Count);
+        Assert.Equal(rig.Tasks.tasksDatas, rig.View.tasksViews.Select(c => c.data));
+        Assert.Single(rig.Tasks.tasksDatas.Select(t => t.type).Except([EnumTaskType.Wins, EnumTaskType.Plays]));
     }
 
     [Fact]

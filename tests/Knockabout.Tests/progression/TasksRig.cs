@@ -74,11 +74,14 @@ internal sealed class TasksRig : IDisposable
                 Knockabout.Platform.UI.UISystem.Of(Engine);
                 GameTexts.EnsureLoaded(Engine);
                 Knockabout.Platform.Audio.AudioSystem.Of(Engine);
-                var canvas = Engine.CreateObject("Lobby Canvas");
-                canvas.AddComponent<Knockabout.Platform.UI.Canvas>();
-                var back = Knockabout.Platform.UI.UIFactory.View(canvas, "Back Button View");
+                // As the game has them: the lobby's canvas, and over it the popups' canvas with the back button.
+                var scene = Engine.CreateObject("Scene");
+                Engine.CreateObject("Lobby Canvas", scene).AddComponent<Knockabout.Platform.UI.Canvas>();
+                var popups = Engine.CreateObject("Lobby Popups Canvas", scene);
+                popups.AddComponent<Knockabout.Platform.UI.Canvas>().SortOrder = 1;
+                var back = Knockabout.Platform.UI.UIFactory.View(popups, "Back Button View");
                 var entryPoint = Engine.CreateObject("Entry Point").AddComponent<GameEntryPoint>();
-                Tasks = TasksPanel.Build(Engine.CreateObject("Scene"), logics, entryPoint,
+                Tasks = TasksPanel.Build(scene, logics, entryPoint,
                     new LevelsSceneRefs { backBtnView = new BackBtnViewRefs { view = back } });
                 Panel = logics.GetComponent<TasksBaseLogic>();
             }

@@ -3,6 +3,7 @@ using Knockabout.Frame.Startup;
 using Knockabout.Levels;
 using Knockabout.Levels.Screens;
 using Knockabout.Platform.Core;
+using Knockabout.Platform.UI;
 using Knockabout.Services;
 using Knockabout.Services.Haptics;
 using Knockabout.Services.Music;
@@ -26,10 +27,14 @@ public static class LobbyParts
         entryPoint.initablesOnStart.Add(settingsView);
         var rateUs = hubs.AddComponent<RateUsViewFeature>();
         hubs.AddComponent<VibrationsFeature>();
-        // The popup goes on the lobby's canvas under the back button, which closes it.
+        // The popups lie on a canvas of their own over every lobby widget and the coin counter, so their shade
+        // keeps the pointer and the focus keys from all of them; the back button, which closes them, goes over
+        // the popups on that canvas.
+        var popups = PopupsCanvas(root);
+        SettingsPopup.Build(popups, settingsView);
+        RateUsPopup.Build(popups, rateUs);
         var backButton = levelsRefs.backBtnView!.view!.Transform;
-        SettingsPopup.Build(backButton.Parent!.SceneObject, settingsView);
-        RateUsPopup.Build(backButton.Parent!.SceneObject, rateUs);
+        backButton.SetParent(popups.Transform, worldPositionStays: false);
         backButton.SetAsLastSibling();
 
         logics.AddComponent<CharactersSaveAndLoadDataLogic>();
@@ -53,5 +58,17 @@ public static class LobbyParts
         logics.AddComponent<LobbyMusicLogic>();
         logics.AddComponent<ArenaMusicLogic>();
         logics.AddComponent<AudioPitchLogic>();
+    }
+
+    /// <summary>Over the coin counter, under the arena cards (which go while a popup is open); one focus group with the lobby.</summary>
+    public const int PopupsSortOrder = CoinCounter.SortOrder + 1;
+
+    private static SceneObject PopupsCanvas(SceneObject root)
+    {
+        var canvasObject = root.Engine.CreateObject("Lobby Popups Canvas", root);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = PopupsSortOrder;
+        canvas.FocusGroup = LobbyWidgets.FocusGroup;
+        return canvasObject;
     }
 }

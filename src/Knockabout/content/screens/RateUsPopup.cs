@@ -7,7 +7,7 @@ namespace Knockabout.Content.Screens;
 
 /// <summary>
 /// The rate-us popup: a card over a shade with the question, a row of five stars (a gold and a grey one at each
-/// place, one of them shown) and the rate button. It sits on the lobby's canvas under the back button, which
+/// place, one of them shown) and the rate button. It sits on the lobby's popup canvas under the back button, which
 /// closes it (as Esc does).
 /// </summary>
 public static class RateUsPopup

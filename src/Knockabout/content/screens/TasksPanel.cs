@@ -24,17 +24,21 @@ public static class TasksPanel
     private static readonly Vector2 PanelSize = new(1500, 800);
     private static readonly Vector2 BarSize = new(360, 34);
 
-    /// <summary>Call after the lobby's widgets are built: the panel goes on their canvas, under the back button.</summary>
+    /// <summary>
+    /// Call after the lobby's widgets and popups are built: the button goes on the lobby's canvas, the panel on the
+    /// popups' canvas (over the coin counter), under the back button.
+    /// </summary>
     public static TasksFeature Build(SceneObject root, SceneObject logics, GameEntryPoint entryPoint, LevelsSceneRefs levelsRefs)
     {
         var backButton = levelsRefs.backBtnView!.view!.Transform;
-        var lobbyCanvas = backButton.Parent!.SceneObject;
+        var popupsCanvas = backButton.Parent!.SceneObject;
+        var lobbyCanvas = root.Transform.Find("Lobby Canvas")!.SceneObject;
         RegisterSprites();
         var hubObject = root.Engine.CreateObject("Tasks", root);
         var hub = hubObject.AddComponent<TasksFeature>();
         hub.settings = GameSettings.Tasks();
         hub.openTasksBtnView = OpenButton(lobbyCanvas);
-        hub.tasksView = Panel(lobbyCanvas);
+        hub.tasksView = Panel(popupsCanvas);
         backButton.SetAsLastSibling();
         entryPoint.initablesOnStart.Add(hub);
         logics.AddComponent<TasksSaveAndLoadDataLogic>();

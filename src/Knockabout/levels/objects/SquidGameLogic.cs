@@ -191,10 +191,11 @@ public sealed class SquidGameLogic : Component
 
     private void TryShootCharacter()
     {
-        if (_levels.squidGameState != EnumSquidGameState.RedLight || _levels.state != EnumLevelState.Running) return;
         var now = Time.UnscaledTime;
         foreach (var turret in _levels.currentLevel!.turrets)
         {
+            // A shot can end the battle (the player's death with no revive to offer): the turrets after it hold fire.
+            if (_levels.squidGameState != EnumSquidGameState.RedLight || _levels.state != EnumLevelState.Running) return;
             if (!turret.Exists() || turret.cooldown > 0 || turret.target is not CharacterRefs target || !target.Exists()) continue;
             if (target.state == EnumCharacterState.Dead) continue;
             if (now - turret.targetChangedTime < Settings.turretAfterTargetChangedCooldown) continue;

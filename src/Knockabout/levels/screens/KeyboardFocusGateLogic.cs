@@ -7,8 +7,8 @@ namespace Knockabout.Levels.Screens;
 
 /// <summary>
 /// Leaves the arrows, Tab and Enter to the fight while a battle reads the keyboard: the level runs, time runs
-/// (the revive offer and an ad pause it) and the first fight's hint is not up. Every other moment the keys
-/// move the focus ring over the screen on top.
+/// (the revive offer and an ad pause it), the first fight's hint is not up and no popup holds the keys. Every
+/// other moment the keys move the focus ring over the screen on top.
 /// </summary>
 public sealed class KeyboardFocusGateLogic : Component
 {
@@ -19,7 +19,8 @@ public sealed class KeyboardFocusGateLogic : Component
     public bool BattleReadsKeyboard() =>
         _levels.state == EnumLevelState.Running
         && Time.TimeScale > 0
-        && _tutorial.controlsHintView?.view is not { IsVisible: true };
+        && _tutorial.controlsHintView?.view is not { IsVisible: true }
+        && !Engine.Input.KeysHeld;
 
     protected override void Update() => UISystem.Of(Engine).KeyboardFocus.Suspended = BattleReadsKeyboard();
 

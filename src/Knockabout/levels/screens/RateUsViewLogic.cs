@@ -30,6 +30,10 @@ public sealed class RateUsViewLogic : Component
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
     [SimpleInject] private SaveAndLoadDataFeature _saveAndLoad = null!;
     [SimpleInject] private GdprFeature _gdpr = null!;
+    [SimpleInject] private ShopFeature _shop = null!;
+    [SimpleInject] private TasksFeature _tasks = null!;
+    [SimpleInject] private HeroPathFeature _heroPath = null!;
+    [SimpleInject] private AchievementFeature _achievements = null!;
 
     private readonly List<Action> _starHandlers = new();
     private string? _url;
@@ -132,6 +136,18 @@ public sealed class RateUsViewLogic : Component
         !_dailyReward.readyToShowView && !_dailyReward.IsViewShown && _tutorial.currentTutorial == EnumTutorialStep.None
         && !_gdpr.IsOpen;
 
+    /// <summary>
+    /// A screen of the lobby's is open (the shop, the tasks panel, the hero path, the achievements, the
+    /// leaderboard): the popup waits until it is closed, as Back there would close the popup, counted as
+    /// answered, before the player ever saw it.
+    /// </summary>
+    private bool AScreenIsOpen =>
+        _shop.openedShopPart != EnumShopPart.None || _tasks.IsViewActive || _heroPath.IsHeroPathViewActive
+        || _achievements.IsAchievementsViewActive || _achievements.IsLeaderboardViewActive;
+
+    /// <summary>Seconds between two looks whether the screen over the lobby has been closed.</summary>
+    public const float WaitForScreenSeconds = 0.5f;
+
     private void DecideShow()
     {
         if (_levels.state != EnumLevelState.Lobby) return;
@@ -148,6 +164,12 @@ public sealed class RateUsViewLogic : Component
         _scheduled = null;
         _rateUs.readyToShowView = false;
         if (_levels.state != EnumLevelState.Lobby || _levels.IsBattleStarting || !LobbyIsFree || _rateUs.IsActive) return;
+        if (AScreenIsOpen)
+        {
+            _rateUs.readyToShowView = true;
+            _scheduled = DelayedCallUtil.DelayedCall(this, WaitForScreenSeconds, ShowScheduled);
+            return;
+        }
         _rateUs.IsActive = true;
     }
 

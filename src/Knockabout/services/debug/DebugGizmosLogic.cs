@@ -43,7 +43,9 @@ public sealed class DebugGizmosLogic : Component
         {
             if (!block.Exists() || !block.SceneObject.ActiveInHierarchy) continue;
             var t = block.Transform;
-            gizmos.WireBox(t.Position + block.centerOffset, t.Rotation, block.blockSize, BlockColor);
+            // The size is the block's in its parent's units (the arena builder's numbers): a scaled parent scales it.
+            var size = t.Parent is { } parent ? block.blockSize * parent.LossyScale : block.blockSize;
+            gizmos.WireBox(t.Position + block.centerOffset, t.Rotation, size, BlockColor);
         }
         foreach (var point in _points)
             if (point.Exists() && point.SceneObject.ActiveInHierarchy)

@@ -93,6 +93,23 @@ public class SquidGameTests
     }
 
     [Fact]
+    public void AShotThatEndsTheBattleStopsTheOtherTurretsInTheSameFrame()
+    {
+        var first = rig.Fighter(new Vector3(-3, 0, 10));
+        var second = rig.Fighter(new Vector3(5, 0, 10));
+        first.movementDirection = second.movementDirection = Vector3.UnitX;
+        rig.Fight.SetAll(first, second);
+        rig.Yard(EnumLevelState.Running, turrets: 2);
+        // As when the player falls with no revive to offer: the battle is decided inside the shot.
+        rig.Characters.OnCharacterStateSet += c => { if (c == first && c.state == S.Dead) rig.Levels.SetState(EnumLevelState.LevelComplete); };
+        rig.RunIntoRed(0.6f);
+
+        Assert.Equal(S.Dead, first.state);
+        Assert.Equal(EnumLevelState.LevelComplete, rig.Levels.state);
+        Assert.NotEqual(S.Dead, second.state);
+    }
+
+    [Fact]
     public void FightersNotSwitchedOnYetAreNeitherAimedAtNorShot()
     {
         var waiting = rig.Fighter(new Vector3(0, 0, 6));

@@ -103,6 +103,34 @@ public class RateUsViewLogicTests
         Assert.False(rig.rateUs.readyToShowView);
     }
 
+    [Theory]
+    [InlineData("hero path")]
+    [InlineData("tasks panel")]
+    [InlineData("shop")]
+    public void OverAnOpenLobbyScreenThePopupWaitsUntilItIsClosed(string screen)
+    {
+        using var rig = new Rig();
+        void Open(bool open)
+        {
+            switch (screen)
+            {
+                case "hero path": rig.game.Find<HeroPathFeature>().IsHeroPathViewActive = open; break;
+                case "tasks panel": rig.game.Find<TasksFeature>().IsViewActive = open; break;
+                default: rig.game.Find<ShopFeature>().SetOpenedShopPart(open ? EnumShopPart.Characters : EnumShopPart.None); break;
+            }
+        }
+        rig.BackFromABattle();
+        Open(true);
+        rig.game.Host.RunSeconds(RateUsViewLogic.ShowDelay + 2f);
+        Assert.False(rig.rateUs.IsActive);
+
+        Open(false);
+        rig.game.Host.RunSeconds(RateUsViewLogic.WaitForScreenSeconds + 0.1f);
+
+        Assert.True(rig.rateUs.IsActive);
+        Assert.True(rig.rateUs.refs.view!.IsVisible);
+    }
+
     [Fact]
     public void ThePopupOpensWithTheTopRatingLitInPlaceOfTheArenaCardsAndShowsEveryChoiceAsItIsSent()
     {
