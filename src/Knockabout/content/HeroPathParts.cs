@@ -36,7 +36,7 @@ public static class HeroPathParts
     /// <summary>The lobby widget goes on the lobby's canvas, so call this once the lobby is built.</summary>
     public static void BuildLobbyWidget(SceneObject root, HeroPathFeature hub, SceneObject logics)
     {
-        var canvas = root.Transform.Find("Lobby Canvas")?.SceneObject;
+        var canvas = root.Transform.Find(LobbyWidgets.CanvasName)?.SceneObject;
         if (canvas == null) return;
         HeroPathScreen.BuildWidget(canvas, hub);
         logics.AddComponent<HeroPathPointsViewLogic>();

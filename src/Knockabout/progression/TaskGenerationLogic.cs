@@ -43,11 +43,9 @@ public sealed class TaskGenerationLogic : Component
             // panel share a kind (the second would never move: progress goes to the first). Collected tasks
             // still waiting for their cards to go could take the last kinds: then only the open ones count, and
             // failing that every kind comes back.
-            Refill(pool, collectedToo: true);
-            if (pool.Count == 0) Refill(pool, collectedToo: false);
-            if (pool.Count == 0)
-                foreach (var kind in _tasks.settings.availableTasks)
-                    if (CanDraw(kind)) pool.Add(kind);
+            Refill(pool, LeaveOut.ListedKinds);
+            if (pool.Count == 0) Refill(pool, LeaveOut.OpenKinds);
+            if (pool.Count == 0) Refill(pool, LeaveOut.None);
             if (pool.Count == 0)
             {
                 Log.Warning("No task kind can be completed now; no task is added");
@@ -65,13 +63,17 @@ public sealed class TaskGenerationLogic : Component
         return data;
     }
 
-    private void Refill(List<EnumTaskType> pool, bool collectedToo)
+    private enum LeaveOut { ListedKinds, OpenKinds, None }
+
+    /// <summary>The completable kinds in settings order, less one of each listed (or only each open) task's kind.</summary>
+    private void Refill(List<EnumTaskType> pool, LeaveOut leaveOut)
     {
         pool.Clear();
         foreach (var kind in _tasks.settings.availableTasks)
             if (CanDraw(kind)) pool.Add(kind);
+        if (leaveOut == LeaveOut.None) return;
         foreach (var listed in _tasks.tasksDatas)
-            if (collectedToo || !listed.collected) pool.Remove(listed.type);
+            if (leaveOut == LeaveOut.ListedKinds || !listed.collected) pool.Remove(listed.type);
     }
 
     // A kind without settings or targets would give a task nobody can show; it is left out like a finished one.

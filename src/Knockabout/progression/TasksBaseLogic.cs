@@ -34,7 +34,6 @@ public sealed class TasksBaseLogic : Component
     [SimpleInject] private AdsFeature _ads = null!;
     [SimpleInject] private SettingsViewFeature _settingsView = null!;
 
-    /// <summary>The pending appearance of a new card after a collection; closing the panel stops it.</summary>
     /// <summary>The new cards still waiting to appear (two quick collections wait side by side); closing stops them.</summary>
     private readonly List<Routine> _showTaskCoroutines = new();
 

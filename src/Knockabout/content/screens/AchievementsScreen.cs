@@ -26,7 +26,7 @@ public static class AchievementsScreen
         canvas.AddComponent<RectTransform>().Stretch();
         hub.achievementsView = AchievementsView(canvas, hub);
         hub.leaderboardView = LeaderboardView(canvas);
-        if (root.Transform.Find("Lobby Canvas")?.SceneObject is { } lobby)
+        if (root.Transform.Find(LobbyWidgets.CanvasName)?.SceneObject is { } lobby)
             hub.lobbyButtonsView = LobbyButtons(lobby, levelsRefs);
     }
 

@@ -18,12 +18,15 @@ public static class LobbyWidgets
     /// <summary>The keyboard focus group of the lobby's canvases.</summary>
     public const int FocusGroup = SortOrder;
 
+    /// <summary>The name of the lobby's canvas under the scene root, where later lobby buttons find it.</summary>
+    public const string CanvasName = "Lobby Canvas";
+
     /// <summary>Seconds the "get ready" call stays before it leaves by itself.</summary>
     public const float PrepareToBattleSeconds = 1.4f;
 
     public static void Build(SceneObject root, LevelsSceneRefs refs)
     {
-        var canvasObject = root.Engine.CreateObject("Lobby Canvas", root);
+        var canvasObject = root.Engine.CreateObject(CanvasName, root);
         var lobbyCanvas = canvasObject.AddComponent<Canvas>();
         lobbyCanvas.SortOrder = SortOrder;
         // The menu, the counter and the arena cards are one screen for the focus keys, on two canvases.

@@ -32,7 +32,7 @@ public static class TasksPanel
     {
         var backButton = levelsRefs.backBtnView!.view!.Transform;
         var popupsCanvas = backButton.Parent!.SceneObject;
-        var lobbyCanvas = root.Transform.Find("Lobby Canvas")!.SceneObject;
+        var lobbyCanvas = root.Transform.Find(LobbyWidgets.CanvasName)!.SceneObject;
         RegisterSprites();
         var hubObject = root.Engine.CreateObject("Tasks", root);
         var hub = hubObject.AddComponent<TasksFeature>();
